@@ -1,0 +1,9 @@
+namespace Orbfall.Engine;
+
+/// <summary>How serious a log line is.</summary>
+public enum LogLevel
+{
+    Debug,
+    Warning,
+    Error,
+}
