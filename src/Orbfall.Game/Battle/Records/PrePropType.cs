@@ -1,0 +1,10 @@
+namespace Orbfall.Game;
+
+/// <summary>The boosters chosen before a level.</summary>
+internal enum PrePropType
+{
+    Ball3,
+    Rocket,
+    Move3,
+    Move5,
+}

@@ -1,0 +1,35 @@
+namespace Orbfall.Game;
+
+/// <summary>Everything that the player can own. The range of a value tells whether it is counted, timed or a box.</summary>
+internal enum ItemPropType
+{
+    None = -1,
+    Coin = 0,
+    PropPreBall3 = 1,
+    PropPreRocket = 2,
+    PropPreMove3 = 3,
+    MatchPropBomb = 4,
+    MatchPropSame = 5,
+    MatchPropHorizon = 6,
+    MatchPropRocket = 7,
+    ReviveTicket = 8,
+    LimitPropBegin = 100,
+    LimitPropPreBall3 = 101,
+    LimitPropPreRocket = 102,
+    LimitPropPreMove3 = 103,
+    LimitMatchPropBomb = 104,
+    LimitMatchPropSame = 105,
+    LimitMatchPropHorizon = 106,
+    LimitMatchPropRocket = 107,
+    LimitDoubleBubble = 108,
+    LimitDoubleStar = 109,
+    LimitRevive = 110,
+    LimitDoubleMedal = 111,
+    LimitPropOver = 199,
+    BoxPropStart = 900,
+    StarBox = 901,
+    LevelBox = 902,
+    ExtendBox = 903,
+    ExtendBox2 = 904,
+    BoxPropEnd = 999,
+}
