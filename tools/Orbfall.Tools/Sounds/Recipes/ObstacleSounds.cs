@@ -1,0 +1,64 @@
+using static Orbfall.Tools.Curves;
+using static Orbfall.Tools.Foley;
+using static Orbfall.Tools.Instruments;
+using static Orbfall.Tools.Pitch;
+using static Orbfall.Tools.Recipe;
+using static Orbfall.Tools.Sound;
+
+namespace Orbfall.Tools;
+
+/// <summary>What stands in the way on the grid; each sounds like the stuff it is made of.</summary>
+internal static class ObstacleSounds
+{
+    public static Recipe[] Recipes =>
+    [
+        Effect("sound_ice_ball", -2, () => Mix(
+            Burst(0.06, 4200, 2000) * 0.6,
+            Note(Glass, "A5", 0.16) * 0.5,
+            Debris(10, 0.26, size => Glass(1900 + 1900 * size, 0.12)).At(0.02) * 0.4).Reverb(0.25, 0.4)),
+
+        Effect("sound_mud_1", -2, () => Squelch(0.18)),
+
+        Effect("sound_mud_2", () => Mix(
+            Squelch(0.3),
+            Debris(6, 0.24, size => Pop(280 + 380 * size, 0.07)).LowPass(1500).At(0.08) * 0.5)),
+
+        Effect("sound_grove", Quiet, () => Mix(
+            Note(Wood, "E5", 0.05) * 0.7,
+            Debris(9, 0.24, size => Whoosh(0.07, 0.2, 2200 + 2200 * size, 1800)) * 0.6)),
+
+        Effect("sound_web_destroy", Quiet, () => Mix(
+            Burst(0.05, 1500, 3800).Flutter(110) * 0.8,
+            Tone(0.22, Bend(Hz("A4"), Hz("D4")).Wobble(6, 0.03), 0.6, 0.4, 0.2).Decay().At(0.025) * 0.7)),
+
+        // The covers and the fog move after every shot.
+        Effect("sound_ball_open", Faint, () => Mix(
+            Whoosh(0.14, 0.6, 600, 1700) * 0.3,
+            Run(Pop, "C5 G5", 0.07, 0.11))),
+
+        Effect("sound_ball_off", Faint, () => Mix(
+            Whoosh(0.1, 0.6, 1700, 600) * 0.3,
+            Note(Pop, "G4", 0.08) * 0.6,
+            Note(Wood, "C4", 0.12).At(0.07))),
+
+        Effect("sound_fog_open", Faint, () => Mix(
+            Whoosh(0.5, 0.3, 450, 1300, 700) * 0.7,
+            Chord(Flute, "D5 A5", 0.35).Swell(0.5) * 0.12)),
+
+        Effect("sound_unlock", () => Mix(
+            Note(Metal, "A5", 0.05) * 0.6,
+            Mix(Tick(2400), Note(Metal, "D5", 0.12), Thump(Hz("D3"), 0.1) * 0.6).At(0.08),
+            Run(Bell, "G5 D6", 0.07, 0.4).At(0.17) * 0.6).Reverb(0.25, 0.5)),
+
+        // The links break 0.1 s apart, and each should get its own clink.
+        Effect("sound_chain", Quiet, () => Mix(
+            Tick(3600) * 0.6,
+            Note(Metal, "E6", 0.07),
+            Note(Metal, "A6", 0.05).At(0.028) * 0.6)),
+    ];
+
+    private static Sound Squelch(double seconds) => Mix(
+        Thump(Hz("C3"), seconds * 0.8) * 0.7,
+        Whoosh(seconds, 0.1, 1500, 420, 800).Flutter(42, 0.7) * 0.55,
+        Tone(seconds, Glide(Hz("A4"), Hz("C4"), Hz("G4")), 0.3).Flutter(21, 0.6).Decay(0.01) * 0.7);
+}
