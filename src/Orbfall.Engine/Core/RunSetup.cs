@@ -1,0 +1,37 @@
+namespace Orbfall.Engine;
+
+/// <summary>Everything that a run takes from the outside world. The defaults suit a run without a window.</summary>
+public sealed record RunSetup
+{
+    public AssetLibrary Library { get; init; } = AssetLibrary.Shipped;
+
+    /// <summary>The player's data folder.</summary>
+    public IFiles Files { get; init; } = new MemoryFiles();
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>The source of every choice that need not be repeatable.</summary>
+    public Random Random { get; init; } = new();
+
+    /// <summary>The logical screen, which the window scales and letterboxes.</summary>
+    public Vector2 ScreenSize { get; init; } = new(720, 1280);
+
+    public bool IsMobile { get; init; }
+
+    /// <summary>A culture name such as "en-GB" or "zh-Hant-TW".</summary>
+    public string SystemLanguage { get; init; } = "en";
+
+    public Action<LogLevel, string> Log { get; init; } = (_, _) => { };
+
+    /// <summary>Tells the player of trouble that must not pass unnoticed although the log is silent.</summary>
+    public Action<string> Alert { get; init; } = _ => { };
+
+    public IGlyphMetrics Glyphs { get; init; } = new EstimatedGlyphMetrics();
+
+    public ISpeaker? Speaker { get; init; }
+
+    public Func<string> ReadClipboard { get; init; } = () => "";
+
+    /// <summary>Outside services that the engine only passes on; see <see cref="Run.Find{T}"/>.</summary>
+    public IReadOnlyList<object> Services { get; init; } = [];
+}

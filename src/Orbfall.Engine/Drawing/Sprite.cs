@@ -1,0 +1,62 @@
+using System.Buffers.Binary;
+using System.Globalization;
+using System.Xml;
+
+namespace Orbfall.Engine;
+
+/// <summary>The edges of a sprite that keep their size when it is stretched, in pixels.</summary>
+public readonly record struct Border(float Left, float Top, float Right, float Bottom);
+
+/// <summary>A named picture. The engine knows its measures; turning its source into pixels is the renderer's work.</summary>
+public sealed class Sprite
+{
+    private readonly Lazy<(Vector2 Size, Border Slice)> _measures;
+
+    private Sprite(string name, Func<(Vector2, Border)> measure)
+    {
+        Name = name;
+        _measures = new(measure);
+    }
+
+    /// <summary>Plain white, to be tinted.</summary>
+    public static Sprite Solid { get; } =
+        FromSvg("solid", () => """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><path d="M0 0h8v8H0z" fill="#fff"/></svg>""");
+
+    public string Name { get; }
+
+    /// <summary>In logical pixels.</summary>
+    public Vector2 Size => _measures.Value.Size;
+
+    public Border Slice => _measures.Value.Slice;
+
+    /// <summary>Gives the source of a vector sprite; null for a bitmap.</summary>
+    public Func<string>? ReadSvg { get; private init; }
+
+    /// <summary>The source of a bitmap sprite; empty for a vector one.</summary>
+    public ReadOnlyMemory<byte> Png { get; private init; }
+
+    /// <summary>The root element gives <c>width</c>, <c>height</c> and, optionally, <c>data-slice="left top right bottom"</c>.</summary>
+    public static Sprite FromSvg(string name, Func<string> read) => new(name, () => MeasureSvg(read())) { ReadSvg = read };
+
+    /// <summary>Throws <see cref="InvalidDataException"/> when the bytes are not a PNG file.</summary>
+    public static Sprite FromPng(string name, byte[] png)
+    {
+        if (png is not [0x89, (byte)'P', (byte)'N', (byte)'G', ..] || png.Length < 24)
+            throw new InvalidDataException("Not a PNG file.");
+        var size = new Vector2(BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20)));
+        return new Sprite(name, () => (size, default)) { Png = png };
+    }
+
+    public override string ToString() => Name;
+
+    private static (Vector2, Border) MeasureSvg(string svg)
+    {
+        using var root = XmlReader.Create(new StringReader(svg));
+        root.MoveToContent();
+        var size = new Vector2(Numbers("width")[0], Numbers("height")[0]);
+        return (size, Numbers("data-slice") is [var left, var top, var right, var bottom] ? new Border(left, top, right, bottom) : default);
+
+        float[] Numbers(string attribute) =>
+            [.. root[attribute]?.Split(' ').Select(number => float.Parse(number, CultureInfo.InvariantCulture)) ?? []];
+    }
+}

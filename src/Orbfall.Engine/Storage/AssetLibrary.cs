@@ -1,0 +1,56 @@
+namespace Orbfall.Engine;
+
+/// <summary>The art, sound and text that ship with the program. It never changes, so all runs share it; files load on demand.</summary>
+public sealed class AssetLibrary
+{
+    private readonly Dictionary<string, Sprite> _sprites = [];
+    private readonly Dictionary<string, AudioClip> _sounds = [];
+    private readonly Dictionary<string, Lazy<string>> _texts = new(StringComparer.OrdinalIgnoreCase);
+
+    public AssetLibrary(string root)
+    {
+        var palettes = FilesIn("art", "*.palette").ToDictionary(NameOf, file => ArtPalette.Parse(File.ReadLines(file)));
+        foreach (var file in FilesIn("art", "*.svg"))
+            AddDrawing(file, palettes);
+        foreach (var file in FilesIn("audio", "*.wav"))
+            _sounds.Add(NameOf(file), new AudioClip(NameOf(file), () => File.OpenRead(file)));
+        foreach (var file in FilesIn("levels", "*", SearchOption.TopDirectoryOnly))
+            _texts.Add($"Levels/{NameOf(file)}", new(() => File.ReadAllText(file)));
+
+        // A folder of texts reads as one resource, so that a large table can be kept in pieces.
+        var textRoot = Path.Join(root, "text");
+        foreach (var pieces in FilesIn("text", "*").GroupBy(file => Path.GetRelativePath(textRoot, file).Split('/', '\\', '.')[0]))
+            _texts.Add(pieces.Key, new(() => string.Join('\n', pieces.Select(File.ReadAllText))));
+
+        IEnumerable<string> FilesIn(string folder, string pattern, SearchOption depth = SearchOption.AllDirectories) =>
+            Directory.Exists(Path.Join(root, folder))
+                ? Directory.EnumerateFiles(Path.Join(root, folder), pattern, depth).Order(StringComparer.Ordinal)
+                : [];
+    }
+
+    /// <summary>The "assets" folder beside the program.</summary>
+    public static AssetLibrary Shipped { get; } = new(Path.Join(AppContext.BaseDirectory, "assets"));
+
+    public IReadOnlyDictionary<string, Sprite> Sprites => _sprites;
+    public IReadOnlyDictionary<string, AudioClip> Sounds => _sounds;
+
+    public string? Text(string name) => _texts.GetValueOrDefault(name)?.Value;
+
+    private static string NameOf(string file) => Path.GetFileNameWithoutExtension(file);
+
+    /// <summary>"star.svg" is one sprite; "gem.hues.svg" is one for each variant of the palette "hues".</summary>
+    private void AddDrawing(string file, Dictionary<string, ArtPalette> palettes)
+    {
+        if (NameOf(file).Split('.') is not [var stem, var palette])
+        {
+            Add(NameOf(file), () => File.ReadAllText(file));
+            return;
+        }
+
+        var pattern = stem.Contains("{}") ? stem : stem + "_{}";
+        foreach (var variant in palettes[palette].Variants)
+            Add(pattern.Replace("{}", variant), () => palettes[palette].Apply(variant, File.ReadAllText(file)));
+
+        void Add(string name, Func<string> read) => _sprites.Add(name, Sprite.FromSvg(name, read));
+    }
+}

@@ -1,0 +1,24 @@
+namespace Orbfall.Engine;
+
+/// <summary>
+/// The player's data folder. Paths are relative to it, with forward slashes.
+/// Failures are <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/>.
+/// </summary>
+public interface IFiles
+{
+    bool Exists(string path);
+
+    byte[] Read(string path);
+
+    /// <summary>Replaces a file wholly or not at all, optionally keeping its old content under another path.</summary>
+    void Write(string path, ReadOnlySpan<byte> content, string? backupPath = null);
+
+    void Move(string path, string newPath);
+
+    void Delete(string path);
+
+    void CreateFolder(string path);
+
+    /// <summary>The paths of the files with an extension in a folder and its subfolders, in order.</summary>
+    IReadOnlyList<string> List(string folder, string extension);
+}

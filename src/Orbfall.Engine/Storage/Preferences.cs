@@ -1,0 +1,129 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Orbfall.Engine;
+
+/// <summary>
+/// The saved key-value store. All changes of one frame reach the disk together at its end, so a crash never splits them.
+/// </summary>
+public sealed class Preferences
+{
+    public const string FileName = "save.json";
+    public const string PreviousFileName = "save.previous.json";
+
+    private const int FramesBetweenRetries = 120;
+
+    private readonly IFiles _files;
+    private readonly Action<string> _alert;
+    private readonly SavedValues _values;
+    private bool _hasChanges;
+    private bool _isFailing;
+    private int _framesUntilRetry;
+
+    public Preferences(IFiles files, Action<string> alert)
+    {
+        _files = files;
+        _alert = alert;
+        _values = Load(FileName) ?? Load(PreviousFileName) ?? new SavedValues([], [], []);
+    }
+
+    public int GetInt(string key, int fallback = 0) => _values.Integers.GetValueOrDefault(key, fallback);
+
+    public float GetFloat(string key, float fallback = 0) => _values.Floats.GetValueOrDefault(key, fallback);
+
+    public string GetString(string key, string fallback = "") => _values.Strings.GetValueOrDefault(key) ?? fallback;
+
+    public void SetInt(string key, int value) => Set(_values.Integers, key, value);
+
+    public void SetFloat(string key, float value) => Set(_values.Floats, key, value);
+
+    public void SetString(string key, string value) => Set(_values.Strings, key, value);
+
+    public bool HasKey(string key) =>
+        _values.Integers.ContainsKey(key) || _values.Floats.ContainsKey(key) || _values.Strings.ContainsKey(key);
+
+    public void Delete(string key) =>
+        _hasChanges |= _values.Integers.Remove(key) || _values.Floats.Remove(key) || _values.Strings.Remove(key);
+
+    public void DeleteAll()
+    {
+        _values.Integers.Clear();
+        _values.Floats.Clear();
+        _values.Strings.Clear();
+        _hasChanges = true;
+    }
+
+    /// <summary>Saves now, without waiting for the end of the frame.</summary>
+    public void Flush()
+    {
+        if (!_hasChanges)
+            return;
+        try
+        {
+            _files.Write(FileName, JsonSerializer.SerializeToUtf8Bytes(_values, SaveJson.Default.SavedValues), PreviousFileName);
+            _hasChanges = _isFailing = false;
+        }
+        catch (Exception failure) when (failure.IsFileFailure())
+        {
+            if (!_isFailing)
+                _alert($"Progress could not be saved; the game will keep trying. {failure.Message}");
+            _isFailing = true;
+            _framesUntilRetry = FramesBetweenRetries;
+        }
+    }
+
+    internal void SaveChanges()
+    {
+        if (!_isFailing || --_framesUntilRetry <= 0)
+            Flush();
+    }
+
+    private void Set<T>(Dictionary<string, T> table, string key, T value)
+    {
+        if (table.TryGetValue(key, out var old) && EqualityComparer<T>.Default.Equals(old, value))
+            return;
+        Delete(key);
+        table[key] = value;
+        _hasChanges = true;
+    }
+
+    private SavedValues? Load(string path)
+    {
+        if (!_files.Exists(path))
+            return null;
+        try
+        {
+            return JsonSerializer.Deserialize(_files.Read(path), SaveJson.Default.SavedValues) ?? throw new JsonException();
+        }
+        catch (Exception failure) when (failure is JsonException || failure.IsFileFailure())
+        {
+            SetAside(path);
+            return null;
+        }
+    }
+
+    private void SetAside(string path)
+    {
+        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !_files.Exists(name));
+        try
+        {
+            _files.Move(path, aside);
+            _alert($"{path} could not be read and was set aside as {aside}.");
+        }
+        catch (Exception failure) when (failure.IsFileFailure())
+        {
+            _alert($"{path} could be neither read nor set aside. {failure.Message}");
+        }
+    }
+}
+
+internal sealed record SavedValues(
+    Dictionary<string, int> Integers, Dictionary<string, float> Floats, Dictionary<string, string> Strings);
+
+[JsonSourceGenerationOptions(
+    WriteIndented = true,
+    RespectNullableAnnotations = true,
+    RespectRequiredConstructorParameters = true,
+    NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
+[JsonSerializable(typeof(SavedValues))]
+internal sealed partial class SaveJson : JsonSerializerContext;
