@@ -3,6 +3,7 @@ using Orbfall.Tools;
 
 var tools = new RootCommand("What the makers of Orbfall run.")
 {
+    LevelsCommand.Create(),
     SoundsCommand.Create(),
 };
 
