@@ -16,6 +16,9 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
 
     public static Rect Around(Vector2 center, Vector2 size) => new(center - size / 2, center + size / 2);
 
+    /// <summary>A rectangle that has the origin at a share of its size.</summary>
+    public static Rect Pivoted(Vector2 size, Vector2 pivot) => new(-size * pivot, size * (Vector2.One - pivot));
+
     /// <summary>The smallest rectangle that holds four points.</summary>
     public static Rect Enclosing(Vector2 a, Vector2 b, Vector2 c, Vector2 d) =>
         new(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));

@@ -43,6 +43,21 @@ public abstract class Component
     {
     }
 
+    /// <summary>Runs when it is added to its node, on the stage or off it.</summary>
+    internal virtual void OnAttached()
+    {
+    }
+
+    /// <summary>Runs when the node's world placement, having been read, goes out of date. It must not read it anew.</summary>
+    internal virtual void OnMoved()
+    {
+    }
+
+    /// <summary>Runs when a child comes, goes, is shown, hidden or reordered, or needs other room.</summary>
+    internal virtual void OnChildrenChanged()
+    {
+    }
+
     /// <summary>Lets a component change how its node and all below it are drawn and hit.</summary>
     internal virtual void Affect(ref DrawState state)
     {

@@ -24,5 +24,9 @@ public static class Make
     /// <summary>A text. Given a size it wraps and shrinks to fit; without one it takes the room it needs.</summary>
     public static Node Text(string name, TextStyle style, string content = "") => new Node(name).With(new Text(style) { Content = content });
 
+    /// <summary>An upright scroll view whose content is clipped by a viewport that fills it.</summary>
+    public static Node Scroll(string name, Node content, string viewport = "viewport") =>
+        Group(name, Group(viewport, content).Stretched().With<ClipMask>()).With(new ScrollView { Content = content });
+
     public static Node Particles(string name, params Emitter[] emitters) => new Node(name).With(new Particles(emitters));
 }

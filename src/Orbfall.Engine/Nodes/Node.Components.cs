@@ -11,6 +11,8 @@ public sealed partial class Node
     {
         component.Node = this;
         _components = [.. _components, component];
+        component.OnAttached();
+        Parent?.NoteChildrenChanged();
         component.Refresh();
         return component;
     }
@@ -37,4 +39,10 @@ public sealed partial class Node
 
     /// <summary>Every component of a kind on this node and below it, inactive nodes included.</summary>
     public T[] GetComponentsInChildren<T>() where T : class => [.. Subtree().SelectMany(node => node._components.OfType<T>())];
+
+    internal void NoteChildrenChanged()
+    {
+        foreach (var component in _components)
+            component.OnChildrenChanged();
+    }
 }

@@ -15,13 +15,13 @@ public sealed partial class Node
     public Vector2 AnchorMax { get; set => Change(ref field, value); } = Middle;
 
     /// <summary>The share of its own rectangle about which the node is placed, turned and scaled.</summary>
-    public Vector2 Pivot { get; set => Change(ref field, value); } = Middle;
+    public Vector2 Pivot { get; set => Reshape(ref field, value); } = Middle;
 
     /// <summary>The pivot's distance from its place between the anchors.</summary>
     public Vector2 AnchoredPosition { get; set => Change(ref field, value); }
 
     /// <summary>How much larger the rectangle is than the space between its anchors.</summary>
-    public Vector2 SizeDelta { get; set => Change(ref field, value); }
+    public Vector2 SizeDelta { get; set => Reshape(ref field, value); }
 
     public Vector2 Scale { get; set => Change(ref field, value); } = Vector2.One;
 
@@ -39,7 +39,7 @@ public sealed partial class Node
     }
 
     /// <summary>The rectangle in the node's own space, whose origin is the pivot.</summary>
-    public Rect Rect => new(-Size * Pivot, Size * (Vector2.One - Pivot));
+    public Rect Rect => Rect.Pivoted(Size, Pivot);
 
     /// <summary>The upright bounds of the rectangle in world space.</summary>
     public Rect WorldBounds => Rect.Transformed(LocalToWorld);
@@ -91,7 +91,8 @@ public sealed partial class Node
 
     private Vector2 AnchorSpan => (Parent?.Size ?? default) * (AnchorMax - AnchorMin);
 
-    private Vector2 AnchorPoint => Parent is null ? default : Parent.Size * (AnchorMin + (AnchorMax - AnchorMin) * Pivot - Parent.Pivot);
+    internal Vector2 AnchorPoint =>
+        Parent is null ? default : Parent.Size * (AnchorMin + (AnchorMax - AnchorMin) * Pivot - Parent.Pivot);
 
     private Placement WorldPlacement
     {
@@ -130,12 +131,22 @@ public sealed partial class Node
         Invalidate();
     }
 
+    private void Reshape(ref Vector2 stored, Vector2 value)
+    {
+        if (stored == value)
+            return;
+        Change(ref stored, value);
+        Parent?.NoteChildrenChanged();
+    }
+
     // A stale node has only stale descendants, which is why this may stop early.
     private void Invalidate()
     {
         if (_isStale)
             return;
         _isStale = true;
+        foreach (var component in _components)
+            component.OnMoved();
         foreach (var child in _children)
             child.Invalidate();
     }

@@ -25,6 +25,7 @@ public sealed partial class Node(string name)
             if (field == value)
                 return;
             field = value;
+            Parent?.NoteChildrenChanged();
             Settle();
         }
     } = true;
@@ -42,6 +43,7 @@ public sealed partial class Node(string name)
                 return;
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            Parent.NoteChildrenChanged();
         }
     }
 
@@ -82,12 +84,13 @@ public sealed partial class Node(string name)
             throw new ArgumentException($"\"{Name}\" can't become its own descendant.", nameof(parent));
 
         var placement = keepWorldPlacement ? WorldPlacement : (Placement?)null;
-        Parent?._children.Remove(this);
+        LeaveParent();
         Parent = parent;
         parent._children.Add(this);
         Invalidate();
         if (placement is { } kept)
             WorldPlacement = kept;
+        parent.NoteChildrenChanged();
         Settle();
     }
 
@@ -106,12 +109,18 @@ public sealed partial class Node(string name)
             child.Destroy();
         foreach (var component in _components)
             component.Destroy();
-        Parent?._children.Remove(this);
+        LeaveParent();
     }
 
     public override string ToString() => Parent?.Parent is null ? Name : $"{Parent}/{Name}";
 
     internal static Node RootOf(Stage stage) => new("Stage") { Stage = stage, IsActiveInHierarchy = true };
+
+    private void LeaveParent()
+    {
+        Parent?._children.Remove(this);
+        Parent?.NoteChildrenChanged();
+    }
 
     // Flags first, hooks second, so that a hook finds the whole subtree in its new state.
     private void Settle()

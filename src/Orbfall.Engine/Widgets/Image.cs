@@ -12,7 +12,7 @@ public enum FillOrigin
 /// <summary>A sprite stretched over its node's rectangle, by nine slices if it has a border; on a node without a size, at its own.</summary>
 public sealed class Image : Visual
 {
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get; set => Reshape(ref field, value); }
 
     /// <summary>Whether the pointer hits it, however transparent it is.</summary>
     public bool TakesTaps { get; set; } = true;
@@ -24,6 +24,8 @@ public sealed class Image : Visual
     public float Fill { get; set => field = value > 0 ? Math.Min(value, 1) : 0; } = 1;
 
     public FillOrigin FillOrigin { get; set; }
+
+    internal override Rect NaturalArea => Rect.Pivoted(Sprite?.Size ?? default, Node.Pivot);
 
     public void SetNativeSize() => Node.Size = Sprite?.Size ?? default;
 
@@ -59,7 +61,7 @@ public sealed class Image : Visual
     private Rect AreaFor(Sprite sprite)
     {
         if (Node.Size == default)
-            return new Rect(-sprite.Size * Node.Pivot, sprite.Size * (Vector2.One - Node.Pivot));
+            return NaturalArea;
         if (!PreserveAspect)
             return Node.Rect;
         var room = Node.Size / sprite.Size;

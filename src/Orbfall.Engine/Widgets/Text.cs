@@ -4,7 +4,7 @@ namespace Orbfall.Engine;
 public sealed class Text : Visual
 {
     /// <summary>How far the baseline lies below the top of a line, as a share of the size; it centres capitals and digits.</summary>
-    private const float Ascent = 0.87f;
+    internal const float Ascent = 0.87f;
 
     private readonly TextLayout _layout = new();
     private TextLayout? _freeLayout;
@@ -17,15 +17,15 @@ public sealed class Text : Visual
         get;
         set
         {
-            field = value;
+            Reshape(ref field, value);
             Color = value.Color;
         }
     }
 
-    public string Content { get; set; } = "";
+    public string Content { get; set => Reshape(ref field, value); } = "";
 
     /// <summary>The tag of the language whose typefaces are preferred.</summary>
-    public string Font { get; set; } = "en";
+    public string Font { get; set => Reshape(ref field, value); } = "en";
 
     /// <summary>The width that the text would take with no limit set.</summary>
     public float PreferredWidth => (_freeLayout ??= new TextLayout()).Fit(Content, Font, Style, default).Extent.X;
@@ -38,6 +38,8 @@ public sealed class Text : Visual
 
     /// <summary>Whether it leaves its rectangle even at its smallest.</summary>
     public bool Overflows => Layout.Overflows;
+
+    internal override Rect NaturalArea => Rect.Pivoted(Layout.Extent, Style.Alignment);
 
     private TextLayout Layout => _layout.Fit(Content, Font, Style, Node.Size);
 
