@@ -4,6 +4,7 @@ using Orbfall.Tools;
 var tools = new RootCommand("What the makers of Orbfall run.")
 {
     LevelsCommand.Create(),
+    ShotCommand.Create(),
     SoundsCommand.Create(),
 };
 

@@ -24,7 +24,14 @@ internal readonly struct Painter
     /// <summary>From pixels around the visual's node to the screen.</summary>
     public Matrix3x2 FromLocal { get; }
 
-    public void Draw(Sprite sprite, Rect area, Rect source, Color color) => Draw(sprite, area, source, color, FromLocal, _additive);
+    /// <summary>Draws a piece of an image. A sliced one tells at what share of their size its corners stand.</summary>
+    public void Draw(Sprite sprite, Rect area, Rect source, Color color, float sliceScale = 0)
+    {
+        var quad = Place(area, FromLocal, color);
+        (quad.Sprite, quad.Source, quad.Additive) = (sprite, source, _additive);
+        quad.SliceScale = sliceScale * MathF.Sqrt(Math.Abs(FromLocal.GetDeterminant()));
+        Add(quad, margin: 0);
+    }
 
     public void Draw(Sprite sprite, Rect area, Rect source, Color color, in Matrix3x2 toScreen, bool additive)
     {

@@ -18,6 +18,9 @@ public struct Quad
     /// <summary>The piece of the sprite, in shares of its size, y up.</summary>
     public Rect Source;
 
+    /// <summary>For a piece of a sliced sprite, how much its corners are magnified on the screen; otherwise 0.</summary>
+    public float SliceScale;
+
     public Glyph Glyph;
     public Color LeftColor, RightColor;
     public bool Additive;

@@ -51,7 +51,7 @@ public sealed class Image : Visual
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
-                PaintPiece(painter, sprite, Cell(cuts, column, row), Cell(sources, column, row), shown);
+                PaintPiece(painter, sprite, Cell(cuts, column, row), Cell(sources, column, row), shown, shrink);
         }
     }
 
@@ -76,13 +76,13 @@ public sealed class Image : Visual
         _ => area with { Min = area.At(new Vector2(0, 1 - Fill)) },
     };
 
-    private void PaintPiece(in Painter painter, Sprite sprite, Rect piece, Rect source, Rect shown)
+    private void PaintPiece(in Painter painter, Sprite sprite, Rect piece, Rect source, Rect shown, float sliceScale = 0)
     {
         var part = piece.Intersect(shown);
         if (part is not { Width: > 0, Height: > 0 })
             return;
         if (part != piece)
             source = new Rect(source.At((part.Min - piece.Min) / piece.Size), source.At((part.Max - piece.Min) / piece.Size));
-        painter.Draw(sprite, part, source, Color);
+        painter.Draw(sprite, part, source, Color, sliceScale);
     }
 }

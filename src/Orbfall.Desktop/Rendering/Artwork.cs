@@ -1,0 +1,95 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Orbfall.Desktop;
+
+/// <summary>A sprite or a glyph as a recorded drawing, which can be turned into pixels at any size.</summary>
+internal sealed class Artwork : IDisposable
+{
+    private readonly SKPicture _picture;
+    private readonly IDisposable _owner;
+
+    private Artwork(SKPicture picture, SKRect bounds, IDisposable owner) => (_picture, Bounds, _owner) = (picture, bounds, owner);
+
+    /// <summary>In the drawing's own units, y down.</summary>
+    public SKRect Bounds { get; }
+
+    public Vector2 Size => new(Bounds.Width, Bounds.Height);
+
+    public static Artwork Of(Sprite sprite)
+    {
+        var bounds = SKRect.Create(sprite.Size.X, sprite.Size.Y);
+        if (sprite.ReadSvg is { } read)
+        {
+            var svg = SKSvg.CreateFromSvg(read());
+            return new Artwork(svg.Picture ?? throw new InvalidDataException($"The sprite {sprite} draws nothing."), bounds, svg);
+        }
+
+        // A player's own picture may be damaged beyond its header; it then stays blank.
+        using var image = SKImage.FromEncodedData(sprite.Png.Span);
+        return Record(bounds, canvas =>
+        {
+            if (image is not null)
+                canvas.DrawImage(image, bounds, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        });
+    }
+
+    /// <summary>A white character at the size <see cref="Typefaces.Em"/>, grown on every side by a stroke.</summary>
+    public static Artwork Of(int codePoint, string font, float stroke)
+    {
+        const float Margin = 3;
+        var (shape, swell) = Typefaces.Installed.Shape(codePoint, font);
+        using var path = shape;
+        var growth = stroke + swell;
+        return Record(SKRect.Inflate(path.Bounds, growth + Margin, growth + Margin), canvas =>
+        {
+            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+            canvas.DrawPath(path, paint);
+            (paint.Style, paint.StrokeWidth, paint.StrokeJoin) = (SKPaintStyle.Stroke, 2 * growth, SKStrokeJoin.Round);
+            if (growth > 0)
+                canvas.DrawPath(path, paint);
+        });
+    }
+
+    /// <summary>Fills a size with the drawing, as premultiplied RGBA rows, inside a rim that repeats its outermost pixels.</summary>
+    public unsafe void Rasterise(Span<uint> pixels, PixelSize size, int rim)
+    {
+        var stride = size.Width + 2 * rim;
+        pixels.Clear();
+        fixed (uint* corner = &pixels[rim * stride + rim])
+        {
+            var format = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var surface = SKSurface.Create(format, (nint)corner, stride * sizeof(uint));
+            surface.Canvas.Scale(size.Width / Bounds.Width, size.Height / Bounds.Height);
+            surface.Canvas.Translate(-Bounds.Left, -Bounds.Top);
+            surface.Canvas.DrawPicture(_picture);
+        }
+        Extrude(pixels, size, rim);
+    }
+
+    public void Dispose() => _owner.Dispose();
+
+    private static Artwork Record(SKRect bounds, Action<SKCanvas> draw)
+    {
+        using var recorder = new SKPictureRecorder();
+        draw(recorder.BeginRecording(bounds));
+        var picture = recorder.EndRecording();
+        return new Artwork(picture, bounds, picture);
+    }
+
+    private static void Extrude(Span<uint> pixels, PixelSize size, int rim)
+    {
+        var stride = size.Width + 2 * rim;
+        for (var y = rim; y < rim + size.Height; y++)
+        {
+            var row = pixels.Slice(y * stride, stride);
+            row[..rim].Fill(row[rim]);
+            row[^rim..].Fill(row[^(rim + 1)]);
+        }
+        for (var y = 0; y < rim; y++)
+        {
+            pixels.Slice(rim * stride, stride).CopyTo(pixels[(y * stride)..]);
+            pixels.Slice((rim + size.Height - 1) * stride, stride).CopyTo(pixels[((rim + size.Height + y) * stride)..]);
+        }
+    }
+}

@@ -1,0 +1,131 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Orbfall.Desktop;
+
+/// <summary>Draws the engine's draw lists at the real resolution of the current render target, which needs a stencil.</summary>
+internal sealed class Renderer : IDisposable
+{
+    /// <summary>Outlines of nearly the same thickness share one drawing; this is the step, in units of <see cref="Typefaces.Em"/>.</summary>
+    private const float StrokeStep = 0.25f;
+
+    private readonly GraphicsDevice _device;
+    private readonly QuadBatch _batch;
+    private readonly Dictionary<Sprite, Picture> _sprites = [];
+    private readonly Dictionary<(int CodePoint, string Font, int Stroke), Picture> _glyphs = [];
+    private Letterbox _box;
+    private int _frame;
+
+    public Renderer(GraphicsDevice device) => (_device, _batch, Atlas) = (device, new QuadBatch(device), new Atlas(device));
+
+    public Atlas Atlas { get; }
+
+    /// <summary>The draw calls since the frame began.</summary>
+    public int DrawCalls => _batch.DrawCalls;
+
+    /// <summary>Makes every frame perfectly sharp, at the price of rasterising sizes that a tween only passes through.</summary>
+    public bool DrawsStills { get; set; }
+
+    public void BeginFrame(Letterbox box)
+    {
+        Atlas.Trim(_frame++);
+        (_box, _batch.DrawCalls) = (box, 0);
+        _device.Clear(ClearOptions.Target, Xna.Color.Black, 1, 0);
+    }
+
+    /// <summary>Draws a list over whatever this frame already shows.</summary>
+    public void Draw(DrawList list)
+    {
+        _device.Clear(ClearOptions.Stencil, Xna.Color.Black, 1, 0);
+        DrawRuns(list, stamps: true);
+        DrawRuns(list, stamps: false);
+        _batch.Flush();
+    }
+
+    public void Dispose()
+    {
+        foreach (var picture in _sprites.Values.Concat(_glyphs.Values))
+            picture.Dispose();
+        Atlas.Dispose();
+        _batch.Dispose();
+    }
+
+    /// <summary>With premultiplied colours, light that hides nothing is simply added, so glows need no batch of their own.</summary>
+    private static Xna.Color Premultiplied(Color color, bool additive)
+    {
+        var alpha = Math.Clamp(color.A, 0, 1);
+        return new Xna.Color(color.R * alpha, color.G * alpha, color.B * alpha, additive ? 0 : alpha);
+    }
+
+    private void DrawRuns(DrawList list, bool stamps)
+    {
+        foreach (ref readonly var run in list.Runs)
+        {
+            if (run.Mask == MaskRole.Stamp != stamps)
+                continue;
+            _batch.Use(_box.ToWindow(run.Clip), run.Mask, run.Layer);
+            foreach (ref readonly var quad in list.QuadsOf(run))
+            {
+                if (quad.Sprite is { } sprite)
+                    DrawSprite(quad, sprite);
+                else
+                    DrawGlyph(quad);
+            }
+        }
+    }
+
+    private void DrawSprite(in Quad quad, Sprite sprite)
+    {
+        if (!_sprites.TryGetValue(sprite, out var picture))
+            _sprites[sprite] = picture = new Picture(Artwork.Of(sprite), Atlas);
+
+        var scale = sprite == Sprite.Solid ? 1 : quad.SliceScale > 0 ? quad.SliceScale : Magnification(quad, sprite.Size * quad.Source.Size);
+        Emit(quad, picture.TileFor(scale * _box.Scale, _box.Scale, _frame, DrawsStills));
+    }
+
+    private void DrawGlyph(Quad quad)
+    {
+        var glyph = quad.Glyph;
+        var unit = glyph.Size / Typefaces.Em;
+        var key = (glyph.CodePoint, glyph.Font, Stroke: (int)MathF.Round(glyph.Stroke / unit / StrokeStep));
+        if (!_glyphs.TryGetValue(key, out var picture))
+            _glyphs[key] = picture = new Picture(Artwork.Of(key.CodePoint, key.Font, key.Stroke * StrokeStep), Atlas);
+
+        var resting = unit * _box.Scale;
+        var tile = picture.TileFor(Magnification(quad, Vector2.One) * resting, resting, _frame, DrawsStills);
+
+        var (pen, bounds) = (quad.BottomLeft, picture.Artwork.Bounds);
+        var (right, down) = ((quad.BottomRight - pen) * unit, (pen - quad.TopLeft) * unit);
+        quad.BottomLeft = pen + right * bounds.Left + down * bounds.Bottom;
+        quad.BottomRight = pen + right * bounds.Right + down * bounds.Bottom;
+        quad.TopRight = pen + right * bounds.Right + down * bounds.Top;
+        quad.TopLeft = pen + right * bounds.Left + down * bounds.Top;
+        quad.Source = Rect.Unit;
+        Emit(quad, tile);
+    }
+
+    /// <summary>How much larger than a size a quad is; for one that is stretched unevenly, the mean of both ways.</summary>
+    private static float Magnification(in Quad quad, Vector2 size)
+    {
+        var width = Vector2.Distance(quad.BottomLeft, quad.BottomRight);
+        var height = Math.Max(Vector2.Distance(quad.BottomLeft, quad.TopLeft), Vector2.Distance(quad.BottomRight, quad.TopRight));
+        return size is { X: > 0, Y: > 0 } ? MathF.Sqrt(width * height / (size.X * size.Y)) : 1;
+    }
+
+    private void Emit(in Quad quad, Tile tile)
+    {
+        var topLeft = tile.Area.At(new Vector2(quad.Source.Min.X, 1 - quad.Source.Max.Y));
+        var bottomRight = tile.Area.At(new Vector2(quad.Source.Max.X, 1 - quad.Source.Min.Y));
+        var (left, right) = (Premultiplied(quad.LeftColor, quad.Additive), Premultiplied(quad.RightColor, quad.Additive));
+        var vertices = _batch.Add(tile.Texture);
+        vertices[0] = Vertex(quad.BottomLeft, left, topLeft.X, bottomRight.Y);
+        vertices[1] = Vertex(quad.BottomRight, right, bottomRight.X, bottomRight.Y);
+        vertices[2] = Vertex(quad.TopRight, right, bottomRight.X, topLeft.Y);
+        vertices[3] = Vertex(quad.TopLeft, left, topLeft.X, topLeft.Y);
+    }
+
+    private VertexPositionColorTexture Vertex(Vector2 point, Xna.Color color, float u, float v)
+    {
+        var place = _box.ToWindow(point);
+        return new VertexPositionColorTexture(new Xna.Vector3(place.X, place.Y, 0), color, new Xna.Vector2(u, v));
+    }
+}
