@@ -1,0 +1,81 @@
+namespace Orbfall.Game;
+
+// The files with which a desktop player replaces pictures, sounds and settings. One that can't be read is logged and skipped.
+internal static partial class ResRef
+{
+    private const string ConfigFile = "./GlobalConfig.ini";
+
+    private static IFiles Files => Run.Current.Files;
+
+    /// <summary>Puts the pictures and sounds of the override folders in place of the built-in ones of the same name.</summary>
+    public static void LoadTestRes()
+    {
+        _loadOverrides("./ExternalPic/", ".png", "Load Texture {0}", _replacePicture);
+        _loadOverrides("./ExternalAudio/", ".wav", "Load Audio {0}", _replaceSound);
+        _loadOverrides("./ExternalSprite/", ".png", "Load Sprite {0}", _replacePicture);
+    }
+
+    private static void _loadOverrides(string folder, string extension, string report, Action<string, byte[]> replace)
+    {
+        _makeFolder(folder);
+        _tolerate(folder, () =>
+        {
+            var paths = Files.List(folder, extension);
+            ZLog.d(report, paths.Count);
+            foreach (var path in paths)
+                _tolerate(path, () => replace(Path.GetFileName(path).Split('.')[0], Files.Read(path)));
+        });
+    }
+
+    private static void _replacePicture(string name, byte[] png)
+    {
+        if (Assets.Library.Sprites.ContainsKey(name))
+            Assets.Replace(Sprite.FromPng(name, png));
+    }
+
+    private static void _replaceSound(string name, byte[] wav)
+    {
+        // Asking for the length finds a damaged file now rather than in the middle of a match.
+        if (Assets.Library.Sounds.ContainsKey(name) && new AudioClip(name, () => new MemoryStream(wav)) is { Length: > 0 } clip)
+            Assets.Replace(clip);
+    }
+
+    /// <summary>Reads "key = value" lines and "#" comments. The last of a repeated key wins.</summary>
+    private static Dictionary<string, string> _readConfig()
+    {
+        Dictionary<string, string> config = [];
+        var text = AppMgr.IsMobile() ? null : _readText(ConfigFile);
+        foreach (var line in (text ?? "").Lines().Where(line => !line.StartsWith('#')))
+        {
+            if (line.Split('=', 2) is [{ Length: > 0 } key, { Length: > 0 } value])
+                config[key.Trim()] = value.Trim();
+        }
+        return config;
+    }
+
+    private static string? _readText(string path)
+    {
+        string? text = null;
+        _tolerate(path, () => text = Files.Exists(path) ? Files.ReadText(path) : null);
+        return text;
+    }
+
+    /// <summary>Makes a folder so that the player can find it; once a run, however often it is read.</summary>
+    private static void _makeFolder(string folder)
+    {
+        if (Run.Shared<State>().MadeFolders.Add(folder))
+            _tolerate(folder, () => Files.CreateFolder(folder));
+    }
+
+    private static void _tolerate(string path, Action access)
+    {
+        try
+        {
+            access();
+        }
+        catch (Exception failure) when (failure.IsFileFailure() || failure is InvalidDataException)
+        {
+            ZLog.e("ResRef failed to use {0}, {1}", path, failure.Message);
+        }
+    }
+}
