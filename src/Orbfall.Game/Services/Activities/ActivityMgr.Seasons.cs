@@ -1,0 +1,152 @@
+namespace Orbfall.Game;
+
+// The season pass: when a season starts, when it ends, and what follows it.
+internal sealed partial class ActivityMgr
+{
+    private const int SeasonDays = 30;
+
+    /// <summary>Awards left over from an ended season, for the main screen to hand out. No season leaves any at present.</summary>
+    public List<PropInfo> SeasonAwardsLegacy { get; } = [];
+
+    public void CheckSeasonState()
+    {
+        ZLog.d("clear legacy");
+        SeasonAwardsLegacy.Clear();
+        foreach (var act in DataMgr.Instance.GetSeasonData().Acts)
+            CheckSeasonActivity(act, autoStart: true);
+    }
+
+    /// <summary>With <paramref name="autoStart"/>, a cycle that ends may be followed by the next in the same check.</summary>
+    public void CheckSeasonActivity(SeasonActivity act, bool autoStart)
+    {
+        var season = act.ActivityName;
+        ZLog.d("Check Season {0}", season);
+        switch (Player.GetSeasonState(season))
+        {
+            case CycleState.Running:
+                _checkSeasonOver(act, autoStart);
+                break;
+            case CycleState.Waiting when Time.Now >= Player.GetSeasonStartTime(season):
+                ZLog.d("达到开启时间，尝试开启");
+                _tryToStartNewSeasonCycle(act);
+                break;
+            case CycleState.Closed:
+                _tryToStartNewSeasonCycle(act);
+                break;
+        }
+    }
+
+    public string GetSeasonActivityTimeLeft(SeasonName season) => _timeLeft(Player.GetSeasonEndTime(season));
+
+    /// <summary>Which day of the season it is, from 1; -1 until it has begun.</summary>
+    public int GetSeasonStartDays(SeasonName season)
+    {
+        var days = (Time.Now - Player.GetSeasonStartTime(season)).TotalDays;
+        return days > 0 ? (int)Math.Ceiling(days) : -1;
+    }
+
+    public PropChangeReason GetPropChangeReasonBySeasonName(SeasonName season) =>
+        season == SeasonName.Normal ? PropChangeReason.NormalSeason : PropChangeReason.None;
+
+    /// <summary>The timed prop that comes with the premium track of a season that collects this item.</summary>
+    public ItemPropType GetSeasonPremiumAward(CollectType collectItem) =>
+        collectItem == CollectType.SeasonMedal ? ItemPropType.LimitDoubleMedal : ItemPropType.None;
+
+    /// <summary>The number of the cycle after the player's last one, which the season need not have.</summary>
+    private static int _getNextSeasonCycle(SeasonActivity act)
+    {
+        var number = Player.GetSeasonCycleIndex(act.ActivityName) + 1;
+        return act.Recycle && number > act.Cycles.Count ? 1 : number;
+    }
+
+    private static void _tryToStartNewSeasonCycle(SeasonActivity act)
+    {
+        ZLog.d("尝试开启新一个赛季周期");
+        var season = act.ActivityName;
+        var number = _getNextSeasonCycle(act);
+        var mayPlay = Player.GetCurLevel() >= act.UnlockLevel && !Player.HasRecordSeasonId(act.UniqueID);
+        if (!mayPlay || act.GetCycle(number) is not { } cycle || _datesOf(cycle, Time.Now) is not var (start, end))
+        {
+            Player.SetSeasonState(season, CycleState.Closed);
+            return;
+        }
+
+        Player.SetSeasonStartTime(season, start);
+        Player.SetSeasonEndTime(season, end);
+        ZLog.d("开启赛季{0}周期{1}成功", season, number);
+        Player.RecordSeasonId(act.UniqueID);
+        Player.SetSeasonState(season, CycleState.Running);
+        Player.SetSeasonCycleIndex(season, number);
+        Player.IncreaseSeasonTotalCycle(season);
+        Player.SetSeasonItem(season, cycle.CollectItem);
+        if (season == SeasonName.Normal)
+            SdkInterface.TrackEvent("gold_ticket_start", _cycleProperties(cycle.CollectItem, Player.GetSeasonTotalCycle(season)));
+    }
+
+    /// <summary>The dates of a cycle that starts now, or null when it cannot.</summary>
+    private static (DateTime Start, DateTime End)? _datesOf(SeasonCycle cycle, DateTime now) => cycle.Type switch
+    {
+        SeasonType.NaturalMonth => (now.GetStartOfMonth(), now.GetStartOfNextMonth()),
+        SeasonType.StaticDays => (now.GetStartOfDay(), now.GetStartOfDay().AddDays(SeasonDays)),
+        SeasonType.StaticDate when cycle.StartTime <= now && now <= cycle.EndTime => (cycle.StartTime, cycle.EndTime),
+        _ => null,
+    };
+
+    private void _checkSeasonOver(SeasonActivity act, bool autoNext)
+    {
+        var season = act.ActivityName;
+        ZLog.d("检查活动{0}是否需要结束", season);
+        var cycle = act.GetCycle(Player.GetSeasonCycleIndex(season));
+        var end = Player.GetSeasonEndTime(season);
+        var hasRunOut = Time.Now > end;
+        var endsEarly = cycle is { Type: SeasonType.StaticDays } && !act.WaitForEnd && _hasClaimedAll(season, cycle);
+        if (!hasRunOut && !endsEarly)
+            return;
+
+        _onSeasonOver(act);
+        Player.SetSeasonState(season, CycleState.Closed);
+        if (act.GetCycle(_getNextSeasonCycle(act)) is null)
+            return;
+
+        if (cycle is { Type: SeasonType.StaticDays } && act.Interval > 0)
+            Player.SetSeasonStartTime(season, (hasRunOut ? end : Time.Now.GetStartOfDay()).AddDays(act.Interval));
+
+        if (Time.Now < Player.GetSeasonStartTime(season))
+        {
+            ZLog.d("未超过周期间隔，进入未启动状态, 开启时间:{0}", Player.GetSeasonStartTime(season));
+            Player.SetSeasonState(season, CycleState.Waiting);
+        }
+        else if (autoNext)
+        {
+            _tryToStartNewSeasonCycle(act);
+        }
+    }
+
+    private static bool _hasClaimedAll(SeasonName season, SeasonCycle cycle) =>
+        Player.GetSeasonTaskIndex(season) >= cycle.Tasks.Count
+        && Enumerable.Range(0, cycle.Tasks.Count).Reverse().All(task =>
+            Player.GetSeasonAwardState(season, task, free: true) && Player.GetSeasonAwardState(season, task, free: false));
+
+    private void _onSeasonOver(SeasonActivity act)
+    {
+        var season = act.ActivityName;
+        var item = Player.GetSeasonItem(season);
+        if (season == SeasonName.Normal)
+        {
+            var properties = _cycleProperties(item, Player.GetSeasonTotalCycle(season));
+            properties["collection_state"] = Player.GetSeasonTaskIndex(season);
+            properties["play_day_count"] = GetSeasonStartDays(season);
+            SdkInterface.TrackEvent("gold_ticket_end", properties);
+        }
+
+        Player.SetLimitPropOutofTime(GetSeasonPremiumAward(item));
+        Player.SetSeasonTaskIndex(season, 0);
+        Player.SetSeasonItem(season, CollectType.None);
+        Player.SetSeasonCount(season, 0);
+        Player.SetSeasonShowCount(season, 0);
+        Player.SetSeasonItemTmp(season, CollectType.None);
+        Player.SetSeasonCountTmp(season, 0);
+        Player.ClearSeasonAwardState(season);
+        Player.SetSeasonPremium(season, false);
+    }
+}

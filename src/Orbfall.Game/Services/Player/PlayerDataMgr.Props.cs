@@ -1,0 +1,110 @@
+using Key = Orbfall.Game.PlayerDataKeys;
+
+namespace Orbfall.Game;
+
+// Coins, boosters, time-limited props and the piggy bank.
+internal sealed partial class PlayerDataMgr
+{
+    /// <summary>The least that can be taken out of the piggy bank.</summary>
+    public const int MinWithdrawCoin = 500;
+
+    private static readonly Dictionary<ItemPropType, Key> PropKeys = new()
+    {
+        [ItemPropType.Coin] = Key.PropCoin,
+        [ItemPropType.PropPreBall3] = Key.PropPreBall3,
+        [ItemPropType.PropPreRocket] = Key.PropPreRocket,
+        [ItemPropType.PropPreMove3] = Key.PropPreMove3,
+        [ItemPropType.MatchPropBomb] = Key.PropMatchBomb,
+        [ItemPropType.MatchPropSame] = Key.PropMatchSame,
+        [ItemPropType.MatchPropHorizon] = Key.PropMatchHorizon,
+        [ItemPropType.MatchPropRocket] = Key.PropMatchRocket,
+        [ItemPropType.ReviveTicket] = Key.ReviveTicket,
+        [ItemPropType.LimitPropPreBall3] = Key.LimitPropPreBall3,
+        [ItemPropType.LimitPropPreRocket] = Key.LimitPropPreRocket,
+        [ItemPropType.LimitPropPreMove3] = Key.LimitPropPreMove3,
+        [ItemPropType.LimitMatchPropBomb] = Key.LimitMatchPropBomb,
+        [ItemPropType.LimitMatchPropSame] = Key.LimitMatchPropSame,
+        [ItemPropType.LimitMatchPropHorizon] = Key.LimitMatchPropHorizon,
+        [ItemPropType.LimitMatchPropRocket] = Key.LimitMatchPropRocket,
+        [ItemPropType.LimitDoubleBubble] = Key.LimitDoubleBubble,
+        [ItemPropType.LimitDoubleStar] = Key.LimitDoubleStar,
+        [ItemPropType.LimitRevive] = Key.LimitRevive,
+        [ItemPropType.LimitDoubleMedal] = Key.LimitDoubleMedal,
+    };
+
+    /// <summary>
+    /// Grants a prop, or spends it with a negative count; a time-limited prop is extended by that many minutes.
+    /// False, with nothing changed, when the player holds too few or the prop is not one that is stored.
+    /// </summary>
+    public bool AddProp(ItemPropType type, int cnt, PropChangeReason reason)
+    {
+        var key = _getPropKey(type);
+        if (key == Key.None)
+            return false;
+
+        if (IsLimitProp(type))
+        {
+            var from = IsLimitProOutOfTime(type) ? Time.Now : readDateTime(key);
+            writeDateTime(key, from.AddMinutes(cnt));
+            return true;
+        }
+
+        var before = readInt(key);
+        if (before + cnt < 0)
+            return false;
+
+        writeInt(key, before + cnt);
+        _reportPropChange(type, before, cnt, reason);
+        return true;
+    }
+
+    public int GetPropCount(ItemPropType type) => IsLimitProp(type) ? 0 : readInt(_getPropKey(type));
+
+    public bool IsLimitProp(ItemPropType type) => type is >= ItemPropType.LimitPropBegin and <= ItemPropType.LimitPropOver;
+
+    public DateTime GetLimitPropEndTime(ItemPropType type) =>
+        IsLimitProp(type) ? readDateTime(_getPropKey(type)) : DateTime.MinValue;
+
+    public bool IsLimitProOutOfTime(ItemPropType type) => GetLimitPropEndTime(type) <= Time.Now;
+
+    public void SetLimitPropOutofTime(ItemPropType type)
+    {
+        if (IsLimitProp(type) && PropKeys.TryGetValue(type, out var key))
+            writeDateTime(key, DateTime.MinValue);
+    }
+
+    public int GetBankCoin() => readInt(Key.BankCoin);
+
+    public void AddBankCoin(int addCoin) => SetBankCoin(GetBankCoin() + addCoin);
+
+    public void SetBankCoin(int coin) => writeInt(Key.BankCoin, Math.Min(coin, PiggyBankMax));
+
+    /// <summary>Moves coins from the piggy bank to the purse; false when they are too few or not there.</summary>
+    public bool Withdraw(int withdrawCoin)
+    {
+        if (withdrawCoin < MinWithdrawCoin || GetBankCoin() < withdrawCoin)
+            return false;
+
+        writeInt(Key.BankCoin, GetBankCoin() - withdrawCoin);
+        AddProp(ItemPropType.Coin, withdrawCoin, PropChangeReason.PiggyBankGet);
+        return true;
+    }
+
+    private static Key _getPropKey(ItemPropType type) => PropKeys.GetValueOrDefault(type, Key.None);
+
+    private static void _reportPropChange(ItemPropType type, int before, int change, PropChangeReason reason)
+    {
+        if (SdkInterface.ItemPropTypeToAnalyticsKey(type) is { Length: > 0 } property)
+            SdkInterface.SetUserProperties(new() { [property] = before + change });
+
+        SdkInterface.TrackEvent("resource_change", new()
+        {
+            ["resource_id"] = type.ToString(),
+            ["change_type"] = change > 0 ? "Add" : "Cost",
+            ["change_num"] = Math.Abs(change),
+            ["change_before"] = before,
+            ["change_after"] = before + change,
+            ["change_reason"] = reason.ToString(),
+        });
+    }
+}
