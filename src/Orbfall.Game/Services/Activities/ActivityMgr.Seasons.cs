@@ -5,7 +5,7 @@ internal sealed partial class ActivityMgr
 {
     private const int SeasonDays = 30;
 
-    /// <summary>Awards left over from an ended season, for the main screen to hand out. No season leaves any at present.</summary>
+    /// <summary>Awards left by an ended season, for the main screen to hand out. The present rules leave none.</summary>
     public List<PropInfo> SeasonAwardsLegacy { get; } = [];
 
     public void CheckSeasonState()

@@ -2,7 +2,7 @@ using static Orbfall.Game.ItemPropType;
 
 namespace Orbfall.Game;
 
-/// <summary>One step of a season: the medals it takes, its free and premium award, and their contents if they are boxes.</summary>
+/// <summary>One step of a season: the medals it takes, its two awards, and their contents if they are boxes.</summary>
 internal sealed record SeasonTask(
     int Score,
     PropInfo AwardFree,

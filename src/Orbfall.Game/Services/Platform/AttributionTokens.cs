@@ -72,7 +72,8 @@ internal static class AttributionTokens
     ];
 
     /// <summary>Coins held after a purchase, by hundreds up to 500 or more.</summary>
-    public static readonly IReadOnlyList<string> CoinsAfterPurchase = ["orb051", "orb052", "orb053", "orb054", "orb055", "orb056"];
+    public static readonly IReadOnlyList<string> CoinsAfterPurchase =
+        ["orb051", "orb052", "orb053", "orb054", "orb055", "orb056"];
 
     /// <summary>In-level boosters held after a purchase: none, up to 5, up to 10, up to 20, more.</summary>
     public static readonly IReadOnlyList<string> BoostersAfterPurchase = ["orb057", "orb058", "orb059", "orb060", "orb061"];

@@ -6,13 +6,13 @@ namespace Orbfall.Game;
 internal static partial class SdkInterface
 {
     /// <summary>The policy in use, if any. Changes to it take effect at once.</summary>
-    public static RandomSeedData? GetRandomSeedData() => Current.RandomSeedPolocy;
+    public static RandomSeedData? GetRandomSeedData() => Current._randomSeedPolocy;
 
     public static void LoadLocalRandomSeedPolocyData()
     {
         var text = ResRef.LoadLevelSeedData(fromExternal: true);
         if (_parsePolicy(text, "GetLocalRandomSeedPolocyData failed, msg:{0}") is { } builtIn)
-            Current.RandomSeedPolocy = builtIn;
+            Current._randomSeedPolocy = builtIn;
     }
 
     /// <summary>Lays the host's online policy over the one in use.</summary>
@@ -20,7 +20,7 @@ internal static partial class SdkInterface
     {
         var text = AdSDK.GetOnlineParam("random_seed_polocy");
         if (_parsePolicy(text, "GetRandomSeedPolocyData failed, msg:{0}") is { } online)
-            (Current.RandomSeedPolocy ??= new RandomSeedData()).Merge(online);
+            (Current._randomSeedPolocy ??= new RandomSeedData()).Merge(online);
     }
 
     /// <summary>The seed for a new match of this level, or 0 for a fresh random one. Replays are never hand-seeded.</summary>

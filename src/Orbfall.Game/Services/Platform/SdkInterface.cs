@@ -133,6 +133,6 @@ internal static partial class SdkInterface
         public bool AwaitsVideoEnd;
 
         public string PayScene = "";
-        public RandomSeedData? RandomSeedPolocy;
+        public RandomSeedData? _randomSeedPolocy;
     }
 }

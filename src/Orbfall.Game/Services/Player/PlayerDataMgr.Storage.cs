@@ -25,7 +25,7 @@ internal sealed partial class PlayerDataMgr
         SaveData();
     }
 
-    private static bool hasKey(Key key) => Store.HasKey(key.ToString());
+    private static bool hasKey(Key key) => Store.HasKey(_nameOf(key));
 
     private static int readInt(Key key, SeasonName? season = null) => Store.GetInt(_nameOf(key, season), 0);
 
@@ -41,9 +41,9 @@ internal sealed partial class PlayerDataMgr
 
     private static void writeFlag(Key key, SeasonName? season, bool value) => writeInt(key, season, value ? 1 : 0);
 
-    private static float readFloat(Key key) => Store.GetFloat(key.ToString(), 0);
+    private static float readFloat(Key key) => Store.GetFloat(_nameOf(key), 0);
 
-    private static void writeFloat(Key key, float value) => Store.SetFloat(key.ToString(), value);
+    private static void writeFloat(Key key, float value) => Store.SetFloat(_nameOf(key), value);
 
     private static string readString(Key key, SeasonName? season = null) => Store.GetString(_nameOf(key, season), "");
 
@@ -82,8 +82,8 @@ internal sealed partial class PlayerDataMgr
             list.Add(default);
     }
 
-    private static string _nameOf(Key key, SeasonName? season) =>
-        season is { } name ? SeasonKeys.Names[(key, name)] : key.ToString();
+    private static string _nameOf(Key key, SeasonName? season = null) =>
+        season is { } name ? SeasonKeys.Names[(key, name)] : Enum.GetName(key)!;
 
     private static string[] _split(string text, char separator) => text.Length == 0 ? [] : text.Split(separator);
 

@@ -55,7 +55,7 @@ internal static partial class Utils
     public static PayType ProductId2PayType(string productId) =>
         Products.FirstOrDefault(product => product.Value.Id == productId).Key;
 
-    /// <summary>The price used for bookkeeping and offer rules. Players are shown that of <see cref="CommodityInfoMgr"/>.</summary>
+    /// <summary>The price for bookkeeping and offer rules. Players see that of <see cref="CommodityInfoMgr"/>.</summary>
     public static float GetProductPriceByUSD(PayType type) => Products.GetValueOrDefault(type).Usd;
 
     public static string GetVideoId(VideoAdType type) => VideoIds.GetValueOrDefault(type, "");

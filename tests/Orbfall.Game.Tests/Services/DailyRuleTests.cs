@@ -1,0 +1,115 @@
+namespace Orbfall.Game.Tests;
+
+public class DailyRuleTests
+{
+    [Fact]
+    public void Midnight_resets_the_daily_counters_and_nothing_else()
+    {
+        using var game = new ServicesRun("2025-03-10 23:00:00");
+        string[] daily =
+        [
+            "SpinAdTimes", "VideoAward2Times", "VideoAward3Times", "VideoAward4Times", "PopDontGiveUpTimes", "RefuseAddMoveTimes",
+            "CloseAddMoveTimes", "CloseShopTimes", "GiftPopTimes", "ShowInsertAdTimes", "ShowRemoveAdTimes", "TodayLevelPass",
+            "HasLoggedLoadingTime", "SpinOpenTimes",
+        ];
+        game.Play(minutes: 29);
+        Array.ForEach(daily, key => game.Store.SetInt(key, 1));
+        game.Player.OnVideAdOver(VideoAdType.VideoAward1);
+        game.Play(minutes: 1);
+        Assert.All(daily, key => Assert.Equal(1, game.Store.GetInt(key)));
+        Assert.Equal(ActivityState.Wait, game.Activities.CanVideoAward1());
+
+        game.SetClock("2025-03-11 00:00:00");
+        game.Play(minutes: 30);
+
+        Assert.All(daily, key => Assert.Equal(0, game.Store.GetInt(key)));
+        Assert.Equal(ActivityState.Normal, game.Activities.CanVideoAward1());
+        Assert.Equal((30, 60), (game.Player.TodayGameTime, game.Player.TotalGameTime));
+        Assert.Equal(2, game.TimesSent("1_playing30min_act"));
+    }
+
+    [Theory]
+    [InlineData(1, "1_24h_playing30min_act,1_24h_playing45min_act,1_24h_playing60min_act,1_48h_playing60min_act")]
+    [InlineData(24, "1_48h_playing30min_act,1_48h_playing60min_act")]
+    [InlineData(48, "")]
+    public void The_first_hour_of_play_is_reported_by_how_soon_it_came(int hoursSinceInstall, string events)
+    {
+        using var game = new ServicesRun();
+        game.Player.FirstOpenAppRealTime = Time.Now.AddHours(-hoursSinceInstall);
+
+        game.Play(minutes: 60);
+
+        Assert.Equal(events, game.Store.GetString("AttributionEventSingle"));
+    }
+
+    [Fact]
+    public void Video_gifts_unlock_one_another_after_their_waits()
+    {
+        using var game = new ServicesRun("2025-03-10 10:00:00");
+        ActivityState[] States() =>
+            [game.Activities.CanVideoAward2(false), game.Activities.CanVideoAward3(false), game.Activities.CanVideoAward4(false)];
+        Assert.Equal([ActivityState.Normal, ActivityState.Closed, ActivityState.Closed], States());
+        Assert.Equal(ActivityState.NoAd, game.Activities.CanVideoAward2(considerAdExist: true));
+
+        game.Player.OnVideAdOver(VideoAdType.VideoAward2);
+        game.SetClock("2025-03-10 10:09:59");
+        for (var i = 0; i < 4; i++)
+            game.Player.OnVideAdOver(VideoAdType.VideoAward2);
+        Assert.Equal([ActivityState.Complete, ActivityState.Wait, ActivityState.Closed], States());
+
+        game.SetClock("2025-03-10 10:10:00");
+        Assert.Equal(ActivityState.Normal, States()[1]);
+        game.Player.OnVideAdOver(VideoAdType.VideoAward3);
+        Assert.Equal([ActivityState.Complete, ActivityState.Complete, ActivityState.Wait], States());
+
+        game.SetClock("2025-03-10 10:40:00");
+        Assert.Equal(ActivityState.Normal, States()[2]);
+    }
+
+    [Fact]
+    public void The_gift_bundle_is_offered_for_two_days_and_rests_for_one()
+    {
+        using var game = new ServicesRun("2025-03-10 10:00:00");
+        (bool Shows, bool Pops) At(string time)
+        {
+            game.SetClock(time);
+            return (game.Activities.ShouldShowGift(), game.Activities.ShouldPopGift());
+        }
+
+        game.ReachLevel(15);
+        Assert.Equal((false, false), At("2025-03-10 10:00:00"));
+        game.ReachLevel(16);
+        Assert.Equal((false, true), At("2025-03-10 10:00:00"));
+
+        game.Activities.OnPopGift();
+        Assert.Equal((true, false), At("2025-03-10 10:09:59"));
+        Assert.Equal((true, true), At("2025-03-12 10:00:00"));
+        Assert.Equal((false, false), At("2025-03-12 10:00:01"));
+        Assert.Equal((false, true), At("2025-03-13 10:00:00"));
+
+        game.Activities.OnPopGift();
+        game.Activities.OnBuyBundle();
+        Assert.Equal((false, false), At("2025-03-14 09:59:59"));
+        Assert.Equal((false, true), At("2025-03-14 10:00:00"));
+        game.Player.GiftPopTimes = 5;
+        Assert.False(game.Activities.ShouldPopGift());
+    }
+
+    [Theory]
+    [InlineData(0f, 0, 0, 0)]
+    [InlineData(1.99f, 1, 0, 1)]
+    [InlineData(9.99f, 2, 0, 1)]
+    [InlineData(9.99f, 3, 7, 2)]
+    [InlineData(9.99f, 3, 8, 1)]
+    [InlineData(99.99f, 2, 0, 5)]
+    public void The_bundle_on_offer_follows_the_last_weeks_spending(float price, int purchases, int daysAgo, int index)
+    {
+        using var game = new ServicesRun();
+        for (var i = 0; i < purchases; i++)
+            game.Player.OnPaySuccess(price);
+
+        game.Advance(TimeSpan.FromDays(daysAgo));
+
+        Assert.Equal(index, game.Activities.GetShowGiftIndex());
+    }
+}

@@ -1,0 +1,93 @@
+using static Orbfall.Game.SeasonName;
+using static Orbfall.Game.Tests.ServicesRun;
+
+namespace Orbfall.Game.Tests;
+
+public class SeasonTests
+{
+    [Fact]
+    public void The_season_runs_once_for_thirty_days_from_level_fifty()
+    {
+        using var game = new ServicesRun("2025-03-10 12:00:00");
+        game.ReachLevel(49);
+        game.Activities.CheckOnMain();
+        Assert.Null(DataMgr.Instance.GetCurrentSeasonTask(Normal));
+
+        game.ReachLevel(50);
+        game.Activities.CheckOnMain();
+        Assert.Equal(3, DataMgr.Instance.GetCurrentSeasonTask(Normal)?.Score);
+        Assert.Equal("29d 12h", game.Activities.GetSeasonActivityTimeLeft(Normal));
+        Assert.Equal(1, game.Activities.GetSeasonStartDays(Normal));
+
+        game.Restart("2025-04-09 00:00:01");
+        game.Player.SetSeasonPremium(Normal, true);
+        game.Player.SetSeasonTaskIndex(Normal, 7);
+        game.Player.AddProp(ItemPropType.LimitDoubleMedal, 600, PropChangeReason.NormalSeason);
+        game.Activities.CheckOnMain();
+        game.Activities.CheckOnMain();
+
+        Assert.Equal(CycleState.Closed, game.Player.GetSeasonState(Normal));
+        Assert.False(game.Player.GetSeasonPremium(Normal));
+        Assert.True(game.Player.IsLimitProOutOfTime(ItemPropType.LimitDoubleMedal));
+        Assert.Equal(["SeasonMedal", 1, 50, 7, 31], game.Analytics.Named("gold_ticket_end").Single().Properties.Values);
+    }
+
+    [Fact]
+    public void The_season_ends_early_only_when_both_tracks_are_claimed()
+    {
+        using var game = new ServicesRun();
+        game.ReachLevel(50);
+        game.Activities.CheckOnMain();
+        game.Player.SetSeasonTaskIndex(Normal, 25);
+
+        foreach (var free in new[] { true, false })
+        {
+            Assert.Equal(CycleState.Running, game.Player.GetSeasonState(Normal));
+            for (var task = 0; task < 25; task++)
+                game.Player.SetSeasonAwardState(Normal, task, free);
+            game.Activities.CheckOnMain();
+        }
+
+        Assert.Equal(CycleState.Closed, game.Player.GetSeasonState(Normal));
+        Assert.Equal("", game.Store.GetString("SeasonAwardState_Normal"));
+    }
+
+    [Theory]
+    [InlineData("", 2)]
+    [InlineData("winter", 1)]
+    public void A_recycling_season_returns_after_its_interval_unless_it_is_unique(string id, int cycles)
+    {
+        using var game = new ServicesRun("2025-03-10 12:00:00");
+        var act = Season(SeasonType.StaticDays) with { Recycle = true, Interval = 2, UniqueID = id };
+        game.Activities.CheckSeasonActivity(act, autoStart: true);
+
+        game.SetClock("2025-04-10 23:00:00");
+        game.Activities.CheckSeasonActivity(act, autoStart: true);
+        Assert.Equal(CycleState.Waiting, game.Player.GetSeasonState(Christmas));
+        game.SetClock("2025-04-11 00:00:00");
+        game.Activities.CheckSeasonActivity(act, autoStart: true);
+
+        Assert.Equal(cycles, game.Player.GetSeasonTotalCycle(Christmas));
+    }
+
+    [Theory]
+    [InlineData(nameof(SeasonType.NaturalMonth), "2025-12-10", "2026-01-01")]
+    [InlineData(nameof(SeasonType.StaticDate), "2025-12-20", "2025-12-27")]
+    [InlineData(nameof(SeasonType.StaticDate), "2025-12-19", "0001-01-01")]
+    public void Calendar_seasons_take_their_dates_from_the_calendar(string type, string now, string end)
+    {
+        using var game = new ServicesRun(now);
+        var act = Season(Enum.Parse<SeasonType>(type));
+        act.Cycles[0].SetDate(Date("2025-12-20"), Date("2025-12-27"));
+
+        game.Activities.CheckSeasonActivity(act, autoStart: true);
+
+        Assert.Equal(Date(end), game.Player.GetSeasonEndTime(Christmas));
+    }
+
+    private static SeasonActivity Season(SeasonType type)
+    {
+        var coin = new PropInfo(ItemPropType.Coin, 1);
+        return new SeasonActivity(Christmas, UnlockLevel: 1, [new(type, CollectType.SeasonMedal, [new(1, coin, coin)])]);
+    }
+}
