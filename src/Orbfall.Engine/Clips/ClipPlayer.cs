@@ -17,7 +17,7 @@ public sealed class ClipPlayer(params Clip[] clips) : Component, IAnimated
     public float Speed { get; set; } = 1;
 
     public string? Current => _clip?.Name;
-    public bool IsPlaying => _clip is not null && (_loops || _time < _clip.Length);
+    public bool IsPlaying => _clip is not null && (_loops || _time < _clip.Length - Time.Slack);
 
     // Bound all at once, before any clip has moved a node, so that every track sees the true rest pose.
     private Dictionary<Clip, BoundTrack[]> Bound =>
@@ -53,13 +53,13 @@ public sealed class ClipPlayer(params Clip[] clips) : Component, IAnimated
         if (_clip is null || !IsPlaying)
             return;
         _time += Time.Delta * Speed;
-        if (_time >= _clip.Length && _queue.TryDequeue(out var next))
+        if (_time >= _clip.Length - Time.Slack && _queue.TryDequeue(out var next))
         {
             Begin(next.Name, next.Loop);
             return;
         }
-        if (_loops)
-            _time %= _clip.Length;
+        if (_time >= _clip.Length - Time.Slack)
+            _time = _loops && _clip.Length > 0 ? Math.Max(0, _time - _clip.Length) % _clip.Length : _clip.Length;
         Show(_clip);
     }
 
@@ -74,7 +74,7 @@ public sealed class ClipPlayer(params Clip[] clips) : Component, IAnimated
     {
         Rest();
         _clip = Array.Find(clips, clip => clip.Name == name);
-        (_loops, _time) = (loop, 0);
+        (_loops, _time, _pixel) = (loop, 0, DrawState.PixelSizeAt(Node));
         if (_clip is null)
             Run.Current.Assets.NoteMissing("clip", $"{name} of {Node.Name}");
         else

@@ -41,7 +41,9 @@ public sealed class Run : IDisposable
     internal double Elapsed { get; private set; }
     internal float TimeScale { get; set; } = 1;
 
-    /// <summary>Kept apart from <see cref="RunSetup.Random"/> so that adding a sparkle never changes what the game draws.</summary>
+    /// <summary>
+    /// Kept apart from <see cref="RunSetup.Random"/> so that adding a sparkle never changes what the game draws.
+    /// </summary>
     internal Random CosmeticRandom { get; } = new(1);
 
     /// <summary>The current run's one instance of a class, created on first use.</summary>

@@ -14,7 +14,8 @@ public static class Vectors
     public static float ShortAngle(float degrees) => float.Ieee754Remainder(degrees, 360);
 
     /// <summary>The vector at length 1, or zero when it is too short to have a direction.</summary>
-    public static Vector2 Normalized(this Vector2 vector) => vector.Length() is > 1e-5f and var length ? vector / length : default;
+    public static Vector2 Normalized(this Vector2 vector) =>
+        vector.Length() is > 1e-5f and var length ? vector / length : default;
 
     public static Vector2 Rotated(this Vector2 vector, float degrees)
     {

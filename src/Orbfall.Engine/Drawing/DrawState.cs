@@ -10,7 +10,8 @@ internal struct DrawState
     public int Order;
     public float Alpha;
     public Rect Clip;
-    public bool TakesTaps;
+    public bool HasRaycaster;
+    public bool IsDeaf;
     public bool IsCulled;
 
     /// <summary>A world-space distortion that only the eye sees, such as the squash of a pressed button.</summary>
@@ -39,6 +40,6 @@ internal struct DrawState
     }
 
     /// <summary>A number that grows from back to front: by layer, then by order.</summary>
-    public readonly int DepthOf(Visual? visual) =>
-        (int)(visual?.Layer ?? Layer) * 2 * OrderLimit + OrderLimit + Math.Clamp(Order + (visual?.Order ?? 0), -OrderLimit, OrderLimit - 1);
+    public readonly int DepthOf(Visual? visual) => (int)(visual?.Layer ?? Layer) * 2 * OrderLimit
+        + OrderLimit + Math.Clamp(Order + (visual?.Order ?? 0), -OrderLimit, OrderLimit - 1);
 }

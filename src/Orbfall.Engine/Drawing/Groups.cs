@@ -6,7 +6,8 @@ public class SortingGroup : Component
     public SortingLayer? Layer { get; set; }
     public int? Order { get; set; }
 
-    internal override void Affect(ref DrawState state) => (state.Layer, state.Order) = (Layer ?? state.Layer, Order ?? state.Order);
+    internal override void Affect(ref DrawState state) =>
+        (state.Layer, state.Order) = (Layer ?? state.Layer, Order ?? state.Order);
 }
 
 /// <summary>A sorting group of the interface. Parked well off the screen, it costs nothing to draw.</summary>
@@ -29,7 +30,7 @@ public sealed class CanvasGroup : Component
     internal override void Affect(ref DrawState state)
     {
         state.Alpha *= Math.Clamp(Alpha, 0, 1);
-        state.TakesTaps &= TakesTaps;
+        state.IsDeaf |= !TakesTaps;
     }
 }
 
@@ -39,8 +40,10 @@ public sealed class ClipMask : Component
     internal override void Affect(ref DrawState state) => state.Clip = state.Clip.Intersect(Node.WorldBounds);
 }
 
-/// <summary>Opens a subtree to the pointer while it is enabled. The nearest one above a widget decides; without one nothing is hit.</summary>
+/// <summary>
+/// Opens a subtree to the pointer while it is enabled. The nearest one above a widget decides; without one nothing is hit.
+/// </summary>
 public sealed class Raycaster : Component
 {
-    internal override void Affect(ref DrawState state) => state.TakesTaps = Enabled;
+    internal override void Affect(ref DrawState state) => state.HasRaycaster = Enabled;
 }

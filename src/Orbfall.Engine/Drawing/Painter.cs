@@ -40,7 +40,9 @@ internal readonly struct Painter
         Add(quad, margin: 0);
     }
 
-    /// <summary>Draws a piece of a ribbon between two cross-sections, each a world point and the way from it to the upper edge.</summary>
+    /// <summary>
+    /// Draws a piece of a ribbon between two cross-sections, each a world point and the way from it to the upper edge.
+    /// </summary>
     public void DrawRibbon(Sprite sprite, Rect source, in RibbonEnd from, in RibbonEnd to) => Add(new Quad
     {
         BottomLeft = Vector2.Transform(from.Point - from.Side, FromWorld),

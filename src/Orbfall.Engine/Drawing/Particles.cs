@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace Orbfall.Engine;
 
 /// <summary>
-/// Throws particles whenever its node becomes active. A particle's flight is a formula of its age, so one that isn't drawn costs nothing.
+/// Throws particles whenever its node becomes active.
+/// A particle's flight is a formula of its age, so one that isn't drawn costs nothing.
 /// </summary>
 public sealed class Particles(params Emitter[] emitters) : Visual, IAnimated
 {
@@ -86,14 +87,19 @@ public sealed class Particles(params Emitter[] emitters) : Visual, IAnimated
         var share = age / particle.Life;
         var slowing = MathF.Exp(-emitter.Drag * age);
         var fall = new Vector2(0, -emitter.Gravity * age);
-        var position = particle.Start + particle.Velocity * (emitter.Drag > 0 ? (1 - slowing) / emitter.Drag : age) + fall * age / 2;
-        var angle = particle.Rotation + particle.Spin * age + (emitter.FacesTravel ? (particle.Velocity * slowing + fall).Angle() : 0);
-        var size = particle.Sprite.Size * (particle.Size / particle.Sprite.Size.X * float.Lerp(1, emitter.Growth, Ease.OutQuad.At(share)));
-        var alpha = Ramp(share, emitter.FadeIn) * Ramp(1 - share, emitter.FadeOut);
+        var travel = particle.Velocity * (emitter.Drag > 0 ? (1 - slowing) / emitter.Drag : age);
+        var position = particle.Start + travel + fall * age / 2;
+        var heading = emitter.FacesTravel ? (particle.Velocity * slowing + fall).Angle() : 0;
+        var angle = particle.Rotation + particle.Spin * age + heading;
+        var width = particle.Size * float.Lerp(1, emitter.Growth, Ease.OutQuad.At(share));
+        var size = particle.Sprite.Size * (width / particle.Sprite.Size.X);
+        var color = (particle.Color * Color).Faded(Ramp(share, emitter.FadeIn) * Ramp(1 - share, emitter.FadeOut));
 
-        var space = emitter.StaysBehind ? Matrix3x2.CreateScale(painter.Pixel) * particle.Birthplace * painter.FromWorld : painter.FromLocal;
+        var space = emitter.StaysBehind
+            ? Matrix3x2.CreateScale(painter.Pixel) * particle.Birthplace * painter.FromWorld
+            : painter.FromLocal;
         var toScreen = Matrix3x2.CreateRotation(float.DegreesToRadians(angle)) * Matrix3x2.CreateTranslation(position) * space;
-        painter.Draw(particle.Sprite, Rect.Around(default, size), Rect.Unit, (particle.Color * Color).Faded(alpha), toScreen, emitter.Additive);
+        painter.Draw(particle.Sprite, Rect.Around(default, size), Rect.Unit, color, toScreen, emitter.Additive);
 
         static float Ramp(float share, float span) => share < span ? share / span : 1;
     }

@@ -1,6 +1,8 @@
 namespace Orbfall.Engine;
 
-/// <summary>One character of one font. With a stroke it is the character grown by that many pixels, as drawn behind it for an outline.</summary>
+/// <summary>
+/// One character of one font. With a stroke it is the character grown by that many pixels, as drawn behind it for an outline.
+/// </summary>
 public readonly record struct Glyph(int CodePoint, string Font, float Size, float Stroke);
 
 /// <summary>A piece of a sprite, or a glyph, placed on the logical screen.</summary>
@@ -26,7 +28,9 @@ public struct Quad
     public bool Additive;
 }
 
-/// <summary>How a visual meets the stencil. Each render layer has a stencil of its own, stamped before anything is drawn.</summary>
+/// <summary>
+/// How a visual meets the stencil. Each render layer has a stencil of its own, stamped before anything is drawn.
+/// </summary>
 public enum MaskRole
 {
     None,

@@ -19,8 +19,8 @@ public sealed class Sprite
     }
 
     /// <summary>Plain white, to be tinted.</summary>
-    public static Sprite Solid { get; } =
-        FromSvg("solid", () => """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><path d="M0 0h8v8H0z" fill="#fff"/></svg>""");
+    public static Sprite Solid { get; } = FromSvg("solid", () =>
+        """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><path d="M0 0h8v8H0z" fill="#fff"/></svg>""");
 
     public string Name { get; }
 
@@ -35,7 +35,9 @@ public sealed class Sprite
     /// <summary>The source of a bitmap sprite; empty for a vector one.</summary>
     public ReadOnlyMemory<byte> Png { get; private init; }
 
-    /// <summary>The root element gives <c>width</c>, <c>height</c> and, optionally, <c>data-slice="left top right bottom"</c>.</summary>
+    /// <summary>
+    /// The root element gives <c>width</c>, <c>height</c> and, optionally, <c>data-slice="left top right bottom"</c>.
+    /// </summary>
     public static Sprite FromSvg(string name, Func<string> read) => new(name, () => MeasureSvg(read())) { ReadSvg = read };
 
     /// <summary>Throws <see cref="InvalidDataException"/> when the bytes are not a PNG file.</summary>
@@ -43,7 +45,9 @@ public sealed class Sprite
     {
         if (png is not [0x89, (byte)'P', (byte)'N', (byte)'G', ..] || png.Length < 24)
             throw new InvalidDataException("Not a PNG file.");
-        var size = new Vector2(BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20)));
+        var size = new Vector2(
+            BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)),
+            BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20)));
         return new Sprite(name, () => (size, default)) { Png = png };
     }
 
@@ -54,7 +58,8 @@ public sealed class Sprite
         using var root = XmlReader.Create(new StringReader(svg));
         root.MoveToContent();
         var size = new Vector2(Numbers("width")[0], Numbers("height")[0]);
-        return (size, Numbers("data-slice") is [var left, var top, var right, var bottom] ? new Border(left, top, right, bottom) : default);
+        var slice = Numbers("data-slice");
+        return (size, slice is [var left, var top, var right, var bottom] ? new Border(left, top, right, bottom) : default);
 
         float[] Numbers(string attribute) =>
             [.. root[attribute]?.Split(' ').Select(number => float.Parse(number, CultureInfo.InvariantCulture)) ?? []];

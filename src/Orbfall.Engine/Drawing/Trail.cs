@@ -28,7 +28,10 @@ public sealed class Trail : Visual, ILateUpdatable
     internal override void Paint(in Painter painter)
     {
         for (var i = 1; i < _marks.Count; i++)
-            painter.DrawRibbon(Sprite, new Rect(Youth(i - 1), 0, Youth(i), 1), EndAt(i - 1, painter.Pixel), EndAt(i, painter.Pixel));
+        {
+            var source = new Rect(Youth(i - 1), 0, Youth(i), 1);
+            painter.DrawRibbon(Sprite, source, EndAt(i - 1, painter.Pixel), EndAt(i, painter.Pixel));
+        }
     }
 
     private float Youth(int index) => Math.Clamp(1 - (float)(Time.Elapsed - _marks[index].Time) / Lifetime, 0, 1);
@@ -37,6 +40,7 @@ public sealed class Trail : Visual, ILateUpdatable
     {
         var along = _marks[Math.Min(index + 1, _marks.Count - 1)].Point - _marks[Math.Max(index - 1, 0)].Point;
         var youth = Youth(index);
-        return new RibbonEnd(_marks[index].Point, along.Normalized().Perpendicular() * (Width * pixel * youth / 2), Color.Faded(youth));
+        var side = along.Normalized().Perpendicular() * (Width * pixel * youth / 2);
+        return new RibbonEnd(_marks[index].Point, side, Color.Faded(youth));
     }
 }

@@ -20,12 +20,12 @@ public abstract class Visual : Component
     public bool Additive { get; set; }
     public MaskRole Mask { get; set; }
 
-    /// <summary>The room that it takes around the pivot of a node that has no size.</summary>
-    internal virtual Rect NaturalArea => default;
+    /// <summary>The room that it takes around the pivot, even when its node has no size.</summary>
+    internal virtual Rect Room => Node.Rect;
 
     internal abstract void Paint(in Painter painter);
 
-    /// <summary>Sets something on which <see cref="NaturalArea"/> depends.</summary>
+    /// <summary>Sets something on which <see cref="Room"/> depends.</summary>
     private protected void Reshape<T>(ref T stored, T value)
     {
         if (EqualityComparer<T>.Default.Equals(stored, value))

@@ -21,9 +21,9 @@ internal struct HitTest(Vector2 point)
     private void Visit(Node node, DrawState state)
     {
         state.Enter(node);
-        if (state.IsCulled || !state.Clip.Contains(point))
+        if (state.IsCulled || state.IsDeaf || !state.Clip.Contains(point))
             return;
-        if (state.TakesTaps && IsSolid(node) && node.Covers(point))
+        if (state.HasRaycaster && IsSolid(node) && node.Covers(point))
         {
             var depth = state.DepthOf(node.GetComponent<Visual>());
             if (depth >= _depth)

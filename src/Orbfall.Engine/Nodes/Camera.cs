@@ -23,11 +23,14 @@ public sealed class Camera(RenderLayer layer) : Component
 
     internal Matrix3x2 View => layer == RenderLayer.UI
         ? Matrix3x2.Identity
-        : Matrix3x2.CreateTranslation(-Node.Position) * Matrix3x2.CreateScale(Zoom) * Matrix3x2.CreateTranslation(Screen.Size / 2);
+        : Matrix3x2.CreateTranslation(-Node.Position)
+            * Matrix3x2.CreateScale(Zoom)
+            * Matrix3x2.CreateTranslation(Screen.Size / 2);
 
     public Vector2 WorldToScreen(Vector2 point) => Vector2.Transform(point, View);
 
-    public Vector2 ScreenToWorld(Vector2 point) => layer == RenderLayer.UI ? point : (point - Screen.Size / 2) / Zoom + Node.Position;
+    public Vector2 ScreenToWorld(Vector2 point) =>
+        layer == RenderLayer.UI ? point : (point - Screen.Size / 2) / Zoom + Node.Position;
 
     /// <summary>The point of a node's own space that lies under a screen point.</summary>
     public Vector2 ScreenToLocal(Node node, Vector2 point) => node.ToLocal(ScreenToWorld(point));

@@ -30,7 +30,7 @@ public abstract class Component
     {
     }
 
-    /// <summary>Runs once, before the first component updates that find it live.</summary>
+    /// <summary>Runs once, after it is first live and before its first call of a frame.</summary>
     protected virtual void OnStart()
     {
     }

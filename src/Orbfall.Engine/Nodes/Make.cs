@@ -13,7 +13,9 @@ public static class Make
         return new Node(name) { Size = image.Sprite?.Size ?? default }.With(image).Add(children);
     }
 
-    /// <summary>A picture that takes no taps and, until it is given a size, follows the size of whichever sprite it shows.</summary>
+    /// <summary>
+    /// A picture that takes no taps and, until it is given a size, follows the size of whichever sprite it shows.
+    /// </summary>
     public static Node Sprite(string name, string sprite, params IEnumerable<Node> children) =>
         new Node(name).With(new Image { Sprite = Run.Current.Assets.Sprite(sprite), TakesTaps = false }).Add(children);
 
@@ -22,7 +24,8 @@ public static class Make
         new Node(name).With(new Image { Sprite = Engine.Sprite.Solid, Color = color }).Add(children);
 
     /// <summary>A text. Given a size it wraps and shrinks to fit; without one it takes the room it needs.</summary>
-    public static Node Text(string name, TextStyle style, string content = "") => new Node(name).With(new Text(style) { Content = content });
+    public static Node Text(string name, TextStyle style, string content = "") =>
+        new Node(name).With(new Text(style) { Content = content });
 
     /// <summary>An upright scroll view whose content is clipped by a viewport that fills it.</summary>
     public static Node Scroll(string name, Node content, string viewport = "viewport") =>

@@ -30,7 +30,8 @@ public sealed partial class Node
     }
 
     /// <summary>The component of a kind that the node is known to have.</summary>
-    public T Get<T>() where T : class => GetComponent<T>() ?? throw new KeyNotFoundException($"\"{this}\" has no {typeof(T).Name}.");
+    public T Get<T>() where T : class =>
+        GetComponent<T>() ?? throw new KeyNotFoundException($"\"{this}\" has no {typeof(T).Name}.");
 
     public T GetOrAdd<T>() where T : Component, new() => GetComponent<T>() ?? AddComponent<T>();
 

@@ -74,8 +74,8 @@ public sealed partial class Node
 
     public float WorldRotation
     {
-        get => Rotation + (Parent?.WorldRotation ?? 0);
-        set => Rotation = value - (Parent?.WorldRotation ?? 0);
+        get => Rotation * Handedness + (Parent?.WorldRotation ?? 0);
+        set => Rotation = (value - (Parent?.WorldRotation ?? 0)) * Handedness;
     }
 
     public Vector2 WorldScale => Scale * (Parent?.WorldScale ?? Vector2.One);
@@ -88,6 +88,9 @@ public sealed partial class Node
             return _localToWorld;
         }
     }
+
+    // Under a mirrored parent a turn runs the other way round.
+    private int Handedness => Parent?.WorldScale is { } scale && scale.X * scale.Y < 0 ? -1 : 1;
 
     private Vector2 AnchorSpan => (Parent?.Size ?? default) * (AnchorMax - AnchorMin);
 
@@ -109,11 +112,14 @@ public sealed partial class Node
     public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, LocalToWorld);
 
     /// <summary>A world point in this node's space; the origin when a scale of zero leaves no answer.</summary>
-    public Vector2 ToLocal(Vector2 world) => Matrix3x2.Invert(LocalToWorld, out var inverse) ? Vector2.Transform(world, inverse) : default;
+    public Vector2 ToLocal(Vector2 world) =>
+        Matrix3x2.Invert(LocalToWorld, out var inverse) ? Vector2.Transform(world, inverse) : default;
 
     /// <summary>Whether the rectangle covers a world point. One without an area covers nothing.</summary>
     public bool Covers(Vector2 world) =>
-        Size is { X: > 0, Y: > 0 } && Matrix3x2.Invert(LocalToWorld, out var inverse) && Rect.Contains(Vector2.Transform(world, inverse));
+        Size is { X: > 0, Y: > 0 }
+        && Matrix3x2.Invert(LocalToWorld, out var inverse)
+        && Rect.Contains(Vector2.Transform(world, inverse));
 
     public void SetScale(float scale) => Scale = new Vector2(scale);
 

@@ -13,7 +13,9 @@ public sealed partial class Node(string name)
     public IReadOnlyList<Node> Children => _children;
     public bool IsDestroyed { get; private set; }
 
-    /// <summary>The camera that sees this subtree. When unset it is the interface's under a canvas, and the parent's otherwise.</summary>
+    /// <summary>
+    /// The camera that sees this subtree. When unset it is the interface's under a canvas, and the parent's otherwise.
+    /// </summary>
     public RenderLayer? RenderLayer { get; set; }
 
     /// <summary>The node's own switch; see also <see cref="IsActiveInHierarchy"/>.</summary>
@@ -105,7 +107,7 @@ public sealed partial class Node(string name)
             return;
         IsDestroyed = true;
         Settle();
-        foreach (var child in _children.ToArray())
+        while (_children.Find(static child => !child.IsDestroyed) is { } child)
             child.Destroy();
         foreach (var component in _components)
             component.Destroy();
@@ -146,6 +148,13 @@ public sealed partial class Node(string name)
         foreach (var component in _components)
             component.Refresh();
         for (var i = 0; i < _children.Count; i++)
-            _children[i].RefreshComponents();
+        {
+            var child = _children[i];
+            child.RefreshComponents();
+
+            // A hook has moved or destroyed children. Starting over misses none, and repeats no hook.
+            if (i >= _children.Count || _children[i] != child)
+                i = -1;
+        }
     }
 }

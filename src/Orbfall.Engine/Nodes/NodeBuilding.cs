@@ -61,7 +61,8 @@ public static class NodeBuilding
         /// <summary>Adds the node's light to what lies behind it instead of covering that.</summary>
         public Node Glowing() => node.Set<Visual>(visual => visual.Additive = true);
 
-        public Node Sorted(SortingLayer layer, int order = 0) => node.Set<Visual>(visual => (visual.Layer, visual.Order) = (layer, order));
+        public Node Sorted(SortingLayer layer, int order = 0) =>
+            node.Set<Visual>(visual => (visual.Layer, visual.Order) = (layer, order));
 
         public Node IgnoringTaps() => node.Set<Image>(image => image.TakesTaps = false);
 

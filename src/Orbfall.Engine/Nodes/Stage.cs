@@ -74,16 +74,26 @@ public sealed class Stage
 
     internal void Update()
     {
-        while (_unstarted.Count > 0)
-            _unstarted.Walk(_start);
+        StartNewcomers();
         _updatable.Walk(static component => component.Update());
     }
 
     internal void Animate()
     {
+        StartNewcomers();
         _animated.Walk(static component => component.Animate());
         _scrolling.Walk(static component => component.Scroll());
     }
 
-    internal void LateUpdate() => _lateUpdatable.Walk(static component => component.LateUpdate());
+    internal void LateUpdate()
+    {
+        StartNewcomers();
+        _lateUpdatable.Walk(static component => component.LateUpdate());
+    }
+
+    private void StartNewcomers()
+    {
+        while (_unstarted.Count > 0)
+            _unstarted.Walk(_start);
+    }
 }

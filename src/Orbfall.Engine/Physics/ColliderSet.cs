@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Orbfall.Engine;
 
-/// <summary>A run's live colliders in no particular order, each with a bounding disc that rules most of them out cheaply.</summary>
+/// <summary>
+/// A run's live colliders in no particular order, each with a bounding disc that rules most of them out cheaply.
+/// </summary>
 internal sealed class ColliderSet
 {
     private readonly List<Entry> _entries = [];

@@ -17,7 +17,9 @@ public sealed class Routine
 
     public bool IsRunning { get; private set; } = true;
 
-    /// <summary>Ends the sequence and runs its <c>finally</c> blocks; one that stops itself first runs on to its next wait.</summary>
+    /// <summary>
+    /// Ends the sequence and runs its <c>finally</c> blocks; one that stops itself first runs on to its next wait.
+    /// </summary>
     public void Stop()
     {
         IsRunning = false;

@@ -1,6 +1,8 @@
 namespace Orbfall.Engine;
 
-/// <summary>The art, sound and text that ship with the program. It never changes, so all runs share it; files load on demand.</summary>
+/// <summary>
+/// The art, sound and text that ship with the program. It never changes, so all runs share it; files load on demand.
+/// </summary>
 public sealed class AssetLibrary
 {
     private readonly Dictionary<string, Sprite> _sprites = [];
@@ -19,7 +21,8 @@ public sealed class AssetLibrary
 
         // A folder of texts reads as one resource, so that a large table can be kept in pieces.
         var textRoot = Path.Join(root, "text");
-        foreach (var pieces in FilesIn("text", "*").GroupBy(file => Path.GetRelativePath(textRoot, file).Split('/', '\\', '.')[0]))
+        var texts = FilesIn("text", "*").GroupBy(file => Path.GetRelativePath(textRoot, file).Split('/', '\\', '.')[0]);
+        foreach (var pieces in texts)
             _texts.Add(pieces.Key, new(() => string.Join('\n', pieces.Select(File.ReadAllText))));
 
         IEnumerable<string> FilesIn(string folder, string pattern, SearchOption depth = SearchOption.AllDirectories) =>

@@ -1,6 +1,8 @@
 namespace Orbfall.Engine;
 
-/// <summary>One run's view of the library: resources by name, the run's own replacements, and a record of what was missing.</summary>
+/// <summary>
+/// One run's view of the library: resources by name, the run's own replacements, and a record of what was missing.
+/// </summary>
 public sealed class Assets(AssetLibrary library)
 {
     private readonly Dictionary<string, Sprite> _sprites = [];

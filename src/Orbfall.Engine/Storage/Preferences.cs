@@ -16,6 +16,7 @@ public sealed class Preferences
     private readonly IFiles _files;
     private readonly Action<string> _alert;
     private readonly SavedValues _values;
+    private readonly List<string> _damagedInPlace = [];
     private bool _hasChanges;
     private bool _isFailing;
     private int _framesUntilRetry;
@@ -60,6 +61,9 @@ public sealed class Preferences
             return;
         try
         {
+            // A save would overwrite these, and push the good previous file out.
+            for (; _damagedInPlace.Count > 0; _damagedInPlace.RemoveAt(0))
+                SetAside(_damagedInPlace[0]);
             _files.Write(FileName, JsonSerializer.SerializeToUtf8Bytes(_values, SaveJson.Default.SavedValues), PreviousFileName);
             _hasChanges = _isFailing = false;
         }
@@ -97,21 +101,29 @@ public sealed class Preferences
         }
         catch (Exception failure) when (failure is JsonException || failure.IsFileFailure())
         {
-            SetAside(path);
+            TrySetAside(path);
             return null;
         }
     }
 
     private void SetAside(string path)
     {
+        if (!_files.Exists(path))
+            return;
         var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !_files.Exists(name));
+        _files.Move(path, aside);
+        _alert($"{path} could not be read and was set aside as {aside}.");
+    }
+
+    private void TrySetAside(string path)
+    {
         try
         {
-            _files.Move(path, aside);
-            _alert($"{path} could not be read and was set aside as {aside}.");
+            SetAside(path);
         }
         catch (Exception failure) when (failure.IsFileFailure())
         {
+            _damagedInPlace.Add(path);
             _alert($"{path} could be neither read nor set aside. {failure.Message}");
         }
     }

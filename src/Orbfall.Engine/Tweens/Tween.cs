@@ -6,7 +6,9 @@ public enum LoopType
     Yoyo,
 }
 
-/// <summary>A change over time. It starts by itself on the next tick unless it is put into a <see cref="TweenSequence"/>.</summary>
+/// <summary>
+/// A change over time. It starts by itself on the next tick unless it is put into a <see cref="TweenSequence"/>.
+/// </summary>
 public abstract class Tween
 {
     /// <summary>The loop count of a tween that runs until it is killed or its target is destroyed.</summary>
@@ -14,8 +16,10 @@ public abstract class Tween
 
     private double _clock;
     private int _lap;
+    private int _restarts;
     private bool _hasBegun;
     private bool _isKilled;
+    private bool _isBeingCompleted;
 
     private protected Tween(float duration, Ease ease)
     {
@@ -36,8 +40,9 @@ public abstract class Tween
     public bool IsComplete { get; private set; }
 
     /// <summary>Whether it has been neither completed nor killed.</summary>
-    public bool IsActive => !IsComplete && !_isKilled;
+    public bool IsActive => !IsComplete && !IsKilled;
 
+    internal Tween? Owner { get; set; }
     internal Ease Ease { get; set; }
     internal float Delay { get; set; }
     internal int Loops { get; set; } = 1;
@@ -48,11 +53,17 @@ public abstract class Tween
 
     internal abstract bool HasLostTarget { get; }
 
+    private bool IsKilled => _isKilled || Owner is { IsKilled: true };
+
     /// <summary>Stops it where it is or, with <paramref name="complete"/>, at its end with every callback on the way.</summary>
     public void Kill(bool complete = false)
     {
-        if (complete && IsActive && Loops != Forever)
-            Seek(double.MaxValue);
+        if (complete && IsActive && Loops != Forever && !_isBeingCompleted)
+        {
+            _isBeingCompleted = true;
+            Run.Guard(this, static tween => tween.Seek(double.MaxValue));
+            _isBeingCompleted = false;
+        }
         _isKilled = true;
         Run.Current.Tweens.Remove(this);
     }
@@ -61,6 +72,7 @@ public abstract class Tween
     public void Restart()
     {
         Rewind();
+        _restarts++;
         _isKilled = false;
         Run.Current.Tweens.Add(this);
     }
@@ -77,7 +89,7 @@ public abstract class Tween
     internal void Seek(double time)
     {
         time -= Delay;
-        if (_isKilled || time < -Time.Slack && !_hasBegun)
+        if (IsKilled || time < -Time.Slack && !_hasBegun)
             return;
         if (!_hasBegun)
         {
@@ -90,11 +102,12 @@ public abstract class Tween
         if (ends && IsComplete)
             return;
         IsComplete = false;
+        var restarts = _restarts;
         var lap = Duration == 0 ? 0 : ends ? Loops - 1 : (int)(Math.Max(0, time) / Duration);
         FinishLapsBefore(lap);
         Show(lap, ends || Duration == 0 && time >= -Time.Slack ? 1 : time <= 0 ? 0 : (float)(time / Duration - lap));
         Updated?.Invoke();
-        if (!ends || _isKilled)
+        if (!ends || IsKilled || restarts != _restarts)
             return;
         IsComplete = true;
         Run.Current.Tweens.Remove(this);
@@ -117,7 +130,7 @@ public abstract class Tween
 
     private void FinishLapsBefore(int lap)
     {
-        for (; _lap < lap && !_isKilled; _lap++)
+        for (; _lap < lap && !IsKilled; _lap++)
         {
             Show(_lap, 1);
             if (LoopType == LoopType.Restart)
@@ -127,7 +140,7 @@ public abstract class Tween
 
     private void Show(int lap, float share)
     {
-        if (!_isKilled)
+        if (!IsKilled)
             Apply(Ease.At(LoopType == LoopType.Yoyo && lap % 2 == 1 ? 1 - share : share));
     }
 }

@@ -20,8 +20,9 @@ public sealed class TweenSequence() : Tween(0, Ease.Linear)
         if (tween is null)
             return this;
         Run.Current.Tweens.Remove(tween);
-        tween.Loops = Math.Max(1, tween.Loops);
-        _children.Insert(_children.FindLastIndex(child => child.Start <= time) + 1, (time, tween));
+        (tween.Owner, tween.Loops) = (this, Math.Max(1, tween.Loops));
+        var before = _children.FindLastIndex(child => child.Start + child.Tween.Delay <= time + tween.Delay);
+        _children.Insert(before + 1, (time, tween));
         Duration = Math.Max(Duration, time + tween.TotalDuration);
         return this;
     }
@@ -42,7 +43,9 @@ public sealed class TweenSequence() : Tween(0, Ease.Linear)
         var time = progress >= 1 ? Duration + 1.0 : Math.Max(0, (double)progress * Duration);
         var isBackwards = time < _shown;
         _shown = time;
-        for (var i = 0; i < _children.Count && IsActive; i++)
+
+        // A child's callback may kill or restart the sequence.
+        for (var i = 0; i < _children.Count && IsActive && _shown == time; i++)
         {
             var (start, tween) = _children[isBackwards ? ^(i + 1) : i];
             if (isBackwards || time >= start + tween.Delay - Time.Slack)

@@ -8,10 +8,12 @@ public static class Tweens
     public static ValueTween<float> Value(Func<float> get, Action<float> set, float to, float seconds, Node? target = null) =>
         new(target, get, set, to, seconds, float.Lerp);
 
-    public static ValueTween<Vector2> Value(Func<Vector2> get, Action<Vector2> set, Vector2 to, float seconds, Node? target = null) =>
+    public static ValueTween<Vector2> Value(
+        Func<Vector2> get, Action<Vector2> set, Vector2 to, float seconds, Node? target = null) =>
         new(target, get, set, to, seconds, Vector2.Lerp);
 
-    public static ValueTween<float> Value(float from, float to, float seconds, Action<float> set) => Value(() => from, set, to, seconds);
+    public static ValueTween<float> Value(float from, float to, float seconds, Action<float> set) =>
+        Value(() => from, set, to, seconds);
 
     /// <summary>A tween that only takes time.</summary>
     public static Tween Interval(float seconds) => Value(0, 0, seconds, static _ => { });
@@ -41,11 +43,13 @@ public static class Tweens
         public ValueTween<Vector2> TweenAnchoredPosition(Vector2 to, float seconds) =>
             Value(() => node.AnchoredPosition, value => node.AnchoredPosition = value, to, seconds, node);
 
-        public ValueTween<float> TweenAnchoredX(float to, float seconds) =>
-            Value(() => node.AnchoredPosition.X, x => node.AnchoredPosition = node.AnchoredPosition with { X = x }, to, seconds, node);
+        public ValueTween<float> TweenAnchoredX(float to, float seconds) => Value(
+            () => node.AnchoredPosition.X,
+            x => node.AnchoredPosition = node.AnchoredPosition with { X = x }, to, seconds, node);
 
-        public ValueTween<float> TweenAnchoredY(float to, float seconds) =>
-            Value(() => node.AnchoredPosition.Y, y => node.AnchoredPosition = node.AnchoredPosition with { Y = y }, to, seconds, node);
+        public ValueTween<float> TweenAnchoredY(float to, float seconds) => Value(
+            () => node.AnchoredPosition.Y,
+            y => node.AnchoredPosition = node.AnchoredPosition with { Y = y }, to, seconds, node);
 
         public ValueTween<Vector2> TweenSizeDelta(Vector2 to, float seconds) =>
             Value(() => node.SizeDelta, value => node.SizeDelta = value, to, seconds, node);
@@ -73,7 +77,8 @@ public static class Tweens
         /// <summary>Wobbles the scale ever less, and ends on the scale that it began with.</summary>
         public ValueTween<Vector2> ShakeScale(float seconds, float strength, int shakesPerSecond = 10) => new ValueTween<Vector2>(
             node, () => node.Scale, value => node.Scale = value, default, seconds,
-            (rest, _, t) => rest + new Vector2(1, -1) * (strength * (1 - t) * float.SinPi(t * Math.Max(2, seconds * shakesPerSecond))))
+            (rest, _, t) => rest + new Vector2(1, -1)
+                * (strength * (1 - t) * float.SinPi(t * Math.Max(2, seconds * shakesPerSecond))))
             .Eased(Ease.Linear);
     }
 

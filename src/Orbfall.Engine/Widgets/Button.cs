@@ -1,6 +1,8 @@
 namespace Orbfall.Engine;
 
-/// <summary>A tappable node that gives way under the pointer. The squash is only drawn, so it never fights a tween of the scale.</summary>
+/// <summary>
+/// A tappable node that gives way under the pointer. The squash is only drawn, so it never fights a tween of the scale.
+/// </summary>
 public sealed class Button : PointerListener
 {
     private const float PressSeconds = 0.06f;
@@ -27,8 +29,9 @@ public sealed class Button : PointerListener
     {
         var since = (float)(Time.Elapsed - _changedAt);
         var depth = _isPressed ? Ease.OutQuad.At(since / PressSeconds) : 1 - Ease.OutBack.At(since / ReleaseSeconds);
-        if (depth != 0)
-            state.Distortion = Matrix3x2.CreateScale(float.Lerp(1, PressedScale, depth), Node.WorldBounds.Center) * state.Distortion;
+        var scale = float.Lerp(1, PressedScale, depth);
+        if (scale != 1)
+            state.Distortion = Matrix3x2.CreateScale(scale, Node.WorldBounds.Center) * state.Distortion;
     }
 
     private void SetPressed(bool isPressed)

@@ -1,6 +1,8 @@
 namespace Orbfall.Engine;
 
-/// <summary>What text layout needs to know of the fonts. A font is named by its language tag, such as "en" or "zh-Hant".</summary>
+/// <summary>
+/// What text layout needs to know of the fonts. A font is named by its language tag, such as "en" or "zh-Hant".
+/// </summary>
 public interface IGlyphMetrics
 {
     /// <summary>How far the pen moves for a character, as a share of the font size.</summary>

@@ -9,7 +9,9 @@ public enum FillOrigin
     Top,
 }
 
-/// <summary>A sprite stretched over its node's rectangle, by nine slices if it has a border; on a node without a size, at its own.</summary>
+/// <summary>
+/// A sprite stretched over its node's rectangle, by nine slices if it has a border; on a node without a size, at its own.
+/// </summary>
 public sealed class Image : Visual
 {
     public Sprite? Sprite { get; set => Reshape(ref field, value); }
@@ -25,7 +27,7 @@ public sealed class Image : Visual
 
     public FillOrigin FillOrigin { get; set; }
 
-    internal override Rect NaturalArea => Rect.Pivoted(Sprite?.Size ?? default, Node.Pivot);
+    internal override Rect Room => Node.Size == default ? Rect.Pivoted(Sprite?.Size ?? default, Node.Pivot) : Node.Rect;
 
     public void SetNativeSize() => Node.Size = Sprite?.Size ?? default;
 
@@ -60,10 +62,8 @@ public sealed class Image : Visual
 
     private Rect AreaFor(Sprite sprite)
     {
-        if (Node.Size == default)
-            return NaturalArea;
-        if (!PreserveAspect)
-            return Node.Rect;
+        if (Node.Size == default || !PreserveAspect)
+            return Room;
         var room = Node.Size / sprite.Size;
         return Rect.Around(Node.Rect.Center, sprite.Size * Math.Min(room.X, room.Y));
     }

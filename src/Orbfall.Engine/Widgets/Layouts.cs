@@ -37,10 +37,11 @@ public abstract class Layout : Component
     private protected abstract void Arrange();
 
     /// <summary>The room that a child takes, around its pivot.</summary>
-    private protected static Rect RoomOf(Node child) =>
-        child.Size == default && child.GetComponent<Visual>() is { } visual ? visual.NaturalArea : child.Rect;
+    private protected static Rect RoomOf(Node child) => child.GetComponent<Visual>()?.Room ?? child.Rect;
 
-    /// <summary>Puts a point of a child's room at a distance from the aligned point. Anchoring it there outlasts resizes.</summary>
+    /// <summary>
+    /// Puts a point of a child's room at a distance from the aligned point. Anchoring it there outlasts resizes.
+    /// </summary>
     private protected void Put(Node child, int axis, float pointOfRoom, float distance)
     {
         var inset = Padding[axis] * (1 - 2 * Alignment[axis]);

@@ -73,6 +73,8 @@ public sealed class ScrollView : PointerListener, IScrolling
 
     private Vector2 Axes => new(Horizontal ? 1 : 0, Vertical ? 1 : 0);
 
+    private Vector2 ViewSize => Vector2.Max(Viewport!.Size, Vector2.One);
+
     private Vector2 Position
     {
         get => Content!.AnchoredPosition;
@@ -99,7 +101,11 @@ public sealed class ScrollView : PointerListener, IScrolling
         if (!IsLive || Viewport is null)
             return;
         StopMovement();
-        _grip = (Viewport.ToLocal(pointer.Position - pointer.Delta), Position);
+
+        // Content caught beyond its end is held as if it had been pulled there, so that it doesn't jump.
+        var stretch = Position - Clamp(Position);
+        var pull = stretch / Give / Vector2.Max(Vector2.One - Vector2.Abs(stretch) / ViewSize, new Vector2(0.01f));
+        _grip = (Viewport.ToLocal(pointer.Position - pointer.Delta), Clamp(Position) + pull);
     }
 
     public override void OnDrag(PointerEvent pointer)
@@ -109,7 +115,7 @@ public sealed class ScrollView : PointerListener, IScrolling
         var wanted = grip.Content + (Viewport!.ToLocal(pointer.Position) - grip.Pointer) * Axes;
         var inside = Clamp(wanted);
         var excess = (wanted - inside) * Give;
-        var stretch = excess / (Vector2.One + Vector2.Abs(excess) / Vector2.Max(Viewport.Size, Vector2.One));
+        var stretch = excess / (Vector2.One + Vector2.Abs(excess) / ViewSize);
         Position = Movement == ScrollMovement.Elastic ? inside + stretch : inside;
     }
 

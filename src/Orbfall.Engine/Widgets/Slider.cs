@@ -1,7 +1,8 @@
 namespace Orbfall.Engine;
 
 /// <summary>
-/// A number picked along its node's width. A child named "fill" is an image filled up to the value; one named "handle" rides on it.
+/// A number picked along its node's width.
+/// A child named "fill" is an image filled up to the value; one named "handle" rides on it.
 /// </summary>
 public sealed class Slider(float min = 0, float max = 1) : PointerListener
 {

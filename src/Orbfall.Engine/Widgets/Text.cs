@@ -3,7 +3,9 @@ namespace Orbfall.Engine;
 /// <summary>Outlined lettering that wraps and shrinks to fit its node's rectangle.</summary>
 public sealed class Text : Visual
 {
-    /// <summary>How far the baseline lies below the top of a line, as a share of the size; it centres capitals and digits.</summary>
+    /// <summary>
+    /// How far the baseline lies below the top of a line, as a share of the size; it centres capitals and digits.
+    /// </summary>
     internal const float Ascent = 0.87f;
 
     private readonly TextLayout _layout = new();
@@ -31,7 +33,8 @@ public sealed class Text : Visual
     public float PreferredWidth => (_freeLayout ??= new TextLayout()).Fit(Content, Font, Style, default).Extent.X;
 
     /// <summary>The height that the text would take at its present width and its full size.</summary>
-    public float PreferredHeight => (_freeLayout ??= new TextLayout()).Fit(Content, Font, Style, Node.Size with { Y = 0 }).Extent.Y;
+    public float PreferredHeight =>
+        (_freeLayout ??= new TextLayout()).Fit(Content, Font, Style, Node.Size with { Y = 0 }).Extent.Y;
 
     /// <summary>The share of its size to which the text had to shrink.</summary>
     public float Shrink => Layout.Shrink;
@@ -39,7 +42,15 @@ public sealed class Text : Visual
     /// <summary>Whether it leaves its rectangle even at its smallest.</summary>
     public bool Overflows => Layout.Overflows;
 
-    internal override Rect NaturalArea => Rect.Pivoted(Layout.Extent, Style.Alignment);
+    internal override Rect Room
+    {
+        get
+        {
+            var (box, lines) = (Node.Rect, Rect.Pivoted(Layout.Extent, Style.Alignment));
+            var (across, down) = (box.Width > 0 ? box : lines, box.Height > 0 ? box : lines);
+            return new Rect(across.Min.X, down.Min.Y, across.Max.X, down.Max.Y);
+        }
+    }
 
     private TextLayout Layout => _layout.Fit(Content, Font, Style, Node.Size);
 

@@ -87,7 +87,8 @@ internal sealed class TextLayout
         var (before, here) = (this[index - 1].CodePoint, this[index].CodePoint);
         if (here == ' ')
             return index + 1 == _characters.Count || !NeverStartALine.Contains((char)this[index + 1].CodePoint);
-        return (IsIdeographic(before) || IsIdeographic(here)) && !NeverStartALine.Contains((char)here) && !NeverEndALine.Contains((char)before);
+        return (IsIdeographic(before) || IsIdeographic(here))
+            && !NeverStartALine.Contains((char)here) && !NeverEndALine.Contains((char)before);
     }
 }
 
