@@ -58,7 +58,9 @@ public abstract class Tween
     /// <summary>Stops it where it is or, with <paramref name="complete"/>, at its end with every callback on the way.</summary>
     public void Kill(bool complete = false)
     {
-        if (complete && IsActive && Loops != Forever && !_isBeingCompleted)
+        if (complete && _isBeingCompleted)
+            return;
+        if (complete && IsActive && Loops != Forever)
         {
             _isBeingCompleted = true;
             Run.Guard(this, static tween => tween.Seek(double.MaxValue));
