@@ -10,7 +10,7 @@ internal static partial class ResRef
     /// <summary>Puts the pictures and sounds of the override folders in place of the built-in ones of the same name.</summary>
     public static void LoadTestRes()
     {
-        _loadOverrides("./ExternalPic/", ".png", "Load Texture {0}", _replacePicture);
+        _loadOverrides("./ExternalPic/", ".png", "Load Texture {0}", (name, png) => _replacePicture(_spriteOf(name), png));
         _loadOverrides("./ExternalAudio/", ".wav", "Load Audio {0}", _replaceSound);
         _loadOverrides("./ExternalSprite/", ".png", "Load Sprite {0}", _replacePicture);
     }

@@ -1,0 +1,13 @@
+namespace Orbfall.Game;
+
+/// <summary>The way into the game.</summary>
+public static class Boot
+{
+    /// <summary>Sets the game going in the current run. From then on it only needs to be stepped and drawn.</summary>
+    public static void Start()
+    {
+        var persistent = Run.Current.Stage.Persistent;
+        persistent.Add(ViewRootTemplate.BackCanvas(), ViewRootTemplate.Build());
+        persistent.Add(new Node(nameof(AdSDKListener)).With<AdSDKListener>(), new Node(nameof(ProcessCtrl)).With(ProcessCtrl.Instance));
+    }
+}

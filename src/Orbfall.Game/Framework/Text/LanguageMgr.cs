@@ -1,0 +1,76 @@
+namespace Orbfall.Game;
+
+/// <summary>Gives the texts of the "Language" table in the player's language.</summary>
+internal sealed class LanguageMgr : Singleton<LanguageMgr>
+{
+    /// <summary>In the order of <see cref="LanguageType"/>.</summary>
+    private static readonly string[] LanguageFonts = ["en", "fr", "ru", "zh-Hans", "de", "it", "es", "zh-Hant", "ja", "ko"];
+
+    private static readonly Dictionary<CollectType, (string Full, string Short)> GoalKeys = new()
+    {
+        [CollectType.Bubble] = ("ClearAllBubbles", "ClearAllBubblesMin"),
+        [CollectType.Alien] = ("CollectAlien", "CollectAlienMin"),
+        [CollectType.Bird] = ("CollectAllParrots", "CollectAllParrotsMin"),
+        [CollectType.Gem] = ("CollectAllGems", "CollectAllGemsMin"),
+        [CollectType.Diamond] = ("CollectAllDiamonds", "CollectAllDiamondsMin"),
+        [CollectType.Antenna] = ("CollectAntenna", "CollectAntenna"),
+        [CollectType.Gold] = ("CollectGold", "CollectGold"),
+        [CollectType.CollectLighting] = ("CollectAllLighting", "CollectAllLightingMin"),
+    };
+
+    private static readonly Dictionary<ItemPropType, (string Name, string Description)> PropKeys = new()
+    {
+        [ItemPropType.Coin] = ("Coin", "Coin"),
+        [ItemPropType.PropPreBall3] = ("PropPreBall3", "PropPreBall3Desc"),
+        [ItemPropType.PropPreRocket] = ("PropPreRocket", "PropPreRocketDesc"),
+        [ItemPropType.PropPreMove3] = ("PropPreMove3", "PropPreMove3Desc"),
+        [ItemPropType.MatchPropBomb] = ("MatchPropBomb", "PropMatchBombDesc"),
+        [ItemPropType.MatchPropSame] = ("MatchPropSame", "PropMatchSameDesc"),
+        [ItemPropType.MatchPropHorizon] = ("MatchPropHorizon", "PropMatchHorizonDesc"),
+        [ItemPropType.MatchPropRocket] = ("MatchPropRocket", "PropMatchRocketDesc"),
+    };
+
+    private Dictionary<string, string[]>? _language_talbe;
+
+    private static int Column => PlayerDataMgr.Instance.CurrentLanguage;
+
+    /// <summary>The text of a key; empty when the key or its column is missing.</summary>
+    public string GetText(string key)
+    {
+        if ((_language_talbe ??= _loadTable()).TryGetValue(key, out var texts))
+            return texts.ElementAtOrDefault(Column) ?? "";
+        Run.Current.Assets.NoteMissing("text", key);
+        return "";
+    }
+
+    public string GetFont() => LanguageFonts.ElementAtOrDefault(Column) ?? LanguageFonts[0];
+
+    /// <summary>The font of any language, for the list in which each is named in its own letters.</summary>
+    public string GetFont(LanguageType language) => LanguageFonts[(int)language];
+
+    public void SetFontAndText(Text? t, string k)
+    {
+        if (t is not null)
+            (t.Font, t.Content) = (GetFont(), GetText(k));
+    }
+
+    /// <summary>What a level with this goal asks of the player; in fewer words when <paramref name="less"/>.</summary>
+    public string GetTextByCollectType(CollectType type, bool less) =>
+        GoalKeys.TryGetValue(type, out var keys) ? GetText(less ? keys.Short : keys.Full) : "";
+
+    public string GetTextByItemPropType(ItemPropType type) => PropKeys.TryGetValue(type, out var keys) ? GetText(keys.Name) : "";
+
+    public string GetDescByItemPropType(ItemPropType type) => PropKeys.TryGetValue(type, out var keys) ? GetText(keys.Description) : "";
+
+    /// <summary>The first row of a key wins. A row can't hold a line break, so "\n" stands for one.</summary>
+    private static Dictionary<string, string[]> _loadTable()
+    {
+        Dictionary<string, string[]> table = [];
+        foreach (var line in (Run.Current.Assets.Text("Language") ?? "").Lines().Skip(1))
+        {
+            var fields = line.Replace(@"\n", "\n").Split('\t');
+            table.TryAdd(fields[0], fields[1..]);
+        }
+        return table;
+    }
+}

@@ -1,0 +1,25 @@
+namespace Orbfall.Game;
+
+internal static partial class Utils
+{
+    /// <summary>The small pop with which a dialog's panel appears.</summary>
+    public static TweenSequence PlayUIOpenAnim(Node mainUI)
+    {
+        mainUI.SetScale(1);
+        return Tweens.Sequence()
+            .Append(mainUI.TweenScale(1.02f, 0.12f))
+            .Append(mainUI.TweenScale(0.99f, 0.09f))
+            .Append(mainUI.TweenScale(1, 0.06f));
+    }
+
+    /// <summary>Dialogs vanish without a flourish: this leaves the panel alone and ends on the next tick.</summary>
+    public static TweenSequence PlayUICloseAnim(Node mainUI) => Tweens.Sequence();
+
+    /// <summary>Waits for as long as a window is open, so that a flow can show windows one after another.</summary>
+    public static IEnumerator<Wait> WaitForUIClose(UIID uiid)
+    {
+        var ctrl = UIMgr.Instance.GetCtrl(uiid);
+        while (ctrl is { IsOpen: true })
+            yield return Wait.Frame;
+    }
+}

@@ -1,0 +1,53 @@
+using Orbfall.Game;
+
+namespace Orbfall.Tools;
+
+// The game swallows its failures so that players can play on. This is where they come to light.
+internal sealed partial class TestGame
+{
+    /// <summary>What the window manager says of the windows that have no controller.</summary>
+    private static readonly HashSet<string> AbsentWindowErrors =
+    [
+        .. from id in Enum.GetValues<UIID>()
+           where id != UIID.None && !WindowAttribute.Controllers.ContainsKey(id)
+           from message in new[]
+           {
+               $"UIMgr._open failed, uiid {id} has no ctrl",
+               $"UIMgr._close failed, uiid {id} not registed",
+               $"UIMgr.IsUIOpen failed, ui {id} not registed",
+               $"UIMgr.PreloadUI failed, {id} get ctrl failed",
+           }
+           select message,
+    ];
+
+    private readonly List<(LogLevel Level, string Message)> _log = [];
+    private readonly List<string> _expected = [];
+    private readonly SortedSet<string> _missing = [];
+
+    /// <summary>Every line logged so far, at all levels.</summary>
+    public IEnumerable<string> Log => _log.Select(line => line.Message);
+
+    private IEnumerable<string> Faults => _log
+        .Where(line => line.Level == LogLevel.Error && !AbsentWindowErrors.Contains(line.Message))
+        .Select(line => line.Message)
+        .Concat(_missing.Union(Run.Assets.Missing).Select(resource => $"missing {resource}"));
+
+    private IEnumerable<string> UnexpectedFaults => Faults.Where(fault => !_expected.Exists(fault.Contains)).Distinct();
+
+    /// <summary>
+    /// Declares that an error with this text in it is logged, earlier or later; it is a failure if none is.
+    /// A resource that doesn't exist reads as "missing sprite star".
+    /// </summary>
+    public void ExpectError(string text) => _expected.Add(text);
+
+    /// <summary>A failure that also lists what has gone wrong in the game, since that is usually its cause.</summary>
+    private InvalidOperationException Failure(string message) => new(string.Join('\n', UnexpectedFaults.Take(10).Prepend(message)));
+
+    private void Verify()
+    {
+        if (UnexpectedFaults.Any())
+            throw Failure("The game went wrong:");
+        if (_expected.Find(text => !Faults.Any(fault => fault.Contains(text))) is { } absent)
+            throw Failure($"The expected error \"{absent}\" was never logged.");
+    }
+}
