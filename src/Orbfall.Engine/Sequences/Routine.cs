@@ -28,6 +28,13 @@ public sealed class Routine
             Run.Guard(sequence, static sequence => sequence.Dispose());
     }
 
+    /// <summary>Stops it, and kills the tween that it is waiting for.</summary>
+    public void Abort()
+    {
+        _wait.Tween?.Kill();
+        Stop();
+    }
+
     internal void Resume()
     {
         if (_lastFrame != Time.Frame && _wait.IsOver)

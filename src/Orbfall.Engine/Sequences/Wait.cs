@@ -13,6 +13,8 @@ public readonly struct Wait
 
     internal IEnumerator<Wait>? Nested => _subject as IEnumerator<Wait>;
 
+    internal Tween? Tween => _subject as Tween;
+
     internal bool IsOver => _subject switch
     {
         Tween tween => !tween.IsActive,

@@ -23,6 +23,14 @@ internal sealed class Legend
 
     public void Define(string mark, string meaning) => _marks[mark] = KindsOf(meaning);
 
+    /// <summary>The first mark defined for a stack, in whatever order its sub-items come; without one, its kinds joined by "+".</summary>
+    public string MarkOf(ItemType[] kinds)
+    {
+        ItemType[] stack = [.. kinds.Take(1), .. kinds.Skip(1).Order()];
+        return _marks.FirstOrDefault(mark => mark.Value.Order().SequenceEqual(stack.Order())).Key
+            ?? (stack is [var kind] ? kind.ToString() : string.Join('+', stack.Select(each => MarkOf([each]))));
+    }
+
     /// <summary>The stack that a mark, a kind's name, or several of those joined by "+" stand for.</summary>
     public ItemType[] KindsOf(string text) =>
     [

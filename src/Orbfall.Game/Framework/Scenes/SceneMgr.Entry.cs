@@ -72,6 +72,7 @@ internal static partial class SceneMgr
         SoundMgr.Instance.PlayMusic(MapMusic);
         UIMgr.Instance.Open(UIID.GameBackGround);
         UIMgr.Instance.Open(UIID.Editor);
+        MatchLogic.Instance.CreateEditor();
     }
 
     private static void _enterMatch(int level, object?[] args)
@@ -79,6 +80,8 @@ internal static partial class SceneMgr
         var difficulty = DataMgr.Instance.LoadLevelBaseData(level)?.Hard ?? GameDifficulty.Normal;
         UIMgr.Instance.Open(UIID.GameBackGround, false, difficulty != GameDifficulty.Normal);
         UIMgr.Instance.Open(UIID.Match, difficulty);
+        MatchLogic.Instance.EnterLevel(level, realLevel: args.At(4, level), args.At<List<PrePropType>>(2));
+        MatchLogic.Instance.ComeFromMain = true;
     }
 
     private static void _logFirstLoadingTime()

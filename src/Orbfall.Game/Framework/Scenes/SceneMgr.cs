@@ -99,6 +99,7 @@ internal static partial class SceneMgr
 
         var name = scene.ToString();
         Run.Current.Stage.ReplaceScene(TemplateAttribute.All.GetValueOrDefault(name)?.Invoke() ?? new Node(name));
+        GameRef.Instance.Clear();
         UIViewRoot.Instance.OnLoadingChanged(1);
     }
 

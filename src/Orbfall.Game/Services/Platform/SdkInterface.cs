@@ -112,16 +112,18 @@ internal static partial class SdkInterface
     {
         AdSDK.HideBanner();
         ZEventSystem.Dispatch(EventConst.OnRemoveAd);
+        MatchLogic.Instance.OnRemoveAd();
     }
 
     /// <summary>The player's situation, in the twelve fields that the store's back end expects with an order.</summary>
     private static string _environmentInfo(string scene)
     {
-        var level = Player.GetCurLevel();
+        var isInMatch = SceneMgr.CurScene == SceneType.Game;
+        var level = isInMatch ? MatchLogic.Instance.CurLevel : Player.GetCurLevel();
         return string.Format(CultureInfo.InvariantCulture, "{0},{1},{2},{3},{4},{5},{6},{7},{8},{9},{10},{11}",
             0, level, Player.GetPropCount(ItemPropType.Coin), 99,
             Player.AppOpenTimes, Player.ActiveDays, Math.Max(0, Player.GetActiveNatualDays()), Player.TodayGameTime,
-            Player.TodayLevelPass, Player.PayCount, 0, scene);
+            Player.TodayLevelPass, Player.PayCount, isInMatch ? Player.GetLevelEnterCount(level) : 0, scene);
     }
 
     private sealed class State

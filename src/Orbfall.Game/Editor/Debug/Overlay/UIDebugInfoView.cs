@@ -18,7 +18,8 @@ internal sealed class UIDebugInfoView : UiDebugInfoViewBase, IUpdatable
     private static State Shared => Run.Shared<State>();
 
     /// <summary>The falling and the unstable items of the running match.</summary>
-    private static (int Falling, int Unstable) GridCounts => (0, 0);
+    private static (int Falling, int Unstable) GridCounts =>
+        MatchLogic.Instance.CurGrid is { } grid ? (grid.GetFallCount(), grid.GetUnStableCount()) : (0, 0);
 
     public static void ReadSwitches()
     {

@@ -1,0 +1,44 @@
+namespace Orbfall.Game;
+
+/// <summary>
+/// Keeps the ground under the shooter, wherever a layout puts that, and large enough to fill the bottom of the view. It rises
+/// into view when the shooter appears.
+/// </summary>
+internal sealed class GroundView : Component, ILateUpdatable
+{
+    /// <summary>How far up its picture the horizon peaks.</summary>
+    public const float Horizon = 228 / 280f;
+
+    private const float BelowShooter = 0.8f;
+    private const float RiseSeconds = 0.35f;
+
+    private Node _land = null!;
+    private Image _soil = null!;
+    private float _risen;
+
+    public void LateUpdate()
+    {
+        var match = MatchLogic.Instance;
+        if (match.Shooter is not { IsActiveInHierarchy: true } shooter || match.IsEditorMode || GameRef.Instance.GameCamera is not { } camera)
+        {
+            (_land.Active, _risen) = (false, 0);
+            return;
+        }
+
+        var horizon = shooter.Position.Y - BelowShooter;
+        var depth = horizon - (camera.Node.Position.Y - camera.Size);
+        _risen = Math.Min(1, _risen + Time.Delta / RiseSeconds);
+        _land.Active = true;
+        _land.Position = new Vector2(0, horizon - (depth + 2) * (1 - Ease.OutCubic.At(_risen)));
+        _soil.Sprite = ResRef.LoadSprite(match.Difficulty == GameDifficulty.Normal ? "battle_ground_normal" : "battle_ground_hard");
+        Cover(2 * camera.Size * Screen.Width / Screen.Height, depth);
+    }
+
+    protected override void OnCreate() => (_land, _soil) = (Node["land"], Node["land/soil"].Get<Image>());
+
+    private void Cover(float width, float depth)
+    {
+        var art = _soil.Sprite!.Size / Camera.PixelsPerUnit;
+        _soil.Node.Scale = new Vector2(width / art.X, Math.Max(1, depth / (art.Y * Horizon)));
+    }
+}
