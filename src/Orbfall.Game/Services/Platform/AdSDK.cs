@@ -83,6 +83,11 @@ internal static class AdSDK
 
     public static void OnSendMail() => AndroidCall("OnSendMail");
 
+    /// <summary>Opens the privacy policy in the system's browser. The host knows its address, as it does that of the terms.</summary>
+    public static void OpenPrivacyPage() => AndroidCall("OpenPrivacyPage");
+
+    public static void OpenTermsPage() => AndroidCall("OpenTermsPage");
+
     public static string GetCountry() => AndroidCall_String("GetCountry").ToLowerInvariant();
 
     public static string GetOnlineParam(string key) => AndroidCall_String("GetOnlineParam", key);

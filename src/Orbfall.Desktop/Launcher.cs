@@ -1,0 +1,63 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Orbfall.Desktop;
+
+/// <summary>The program: it joins the game to this computer's files, fonts, sound and display.</summary>
+internal static class Launcher
+{
+    private const int CannotStart = 1;
+
+    private static int Main(string[] arguments) => Options.Apply(arguments, Play, Console.Out, Console.Error);
+
+    private static int Play(Options options)
+    {
+        using var folderLock = FolderLock.Take(options.DataFolder);
+        if (folderLock is null)
+            return Refuse($"Orbfall is already running with the data folder {options.DataFolder}.");
+        if (Display.Connect() is { } problem)
+            return Refuse(problem);
+
+        using var director = new Director(SetupFor(options), OpenAddress);
+        using var window = new MainWindow(director, options.Size ?? Display.LargestFit(director.Screen));
+        ZLog.EnableConsole = options.Log;
+        Boot.Start();
+        window.Run();
+        return 0;
+    }
+
+    private static RunSetup SetupFor(Options options) => new()
+    {
+        Files = new DiskFiles(options.DataFolder),
+        SystemLanguage = CultureInfo.CurrentUICulture.Name,
+        Glyphs = Typefaces.Installed,
+        Speaker = new Speaker(),
+        ReadClipboard = Sdl.ReadClipboard,
+        Alert = Console.Error.WriteLine,
+        Log = (level, message) =>
+        {
+            if (options.Log)
+                Console.WriteLine($"[{level}] {message}");
+        },
+    };
+
+    private static int Refuse(string reason)
+    {
+        Console.Error.WriteLine(reason);
+        return CannotStart;
+    }
+
+    private static bool OpenAddress(Uri address)
+    {
+        try
+        {
+            System.Diagnostics.Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+            return true;
+        }
+        catch (Win32Exception)
+        {
+            return false;
+        }
+    }
+}
