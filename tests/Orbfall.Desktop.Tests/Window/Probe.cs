@@ -1,0 +1,29 @@
+namespace Orbfall.Desktop.Tests;
+
+/// <summary>
+/// A program that shows the real window with a scene made to be tested: a white screen with a lamp in its upper left quarter.
+/// A click turns the lamp from red to green, and keys and the wheel are printed.
+/// </summary>
+internal sealed class Probe : Component, IUpdatable
+{
+    public void Update()
+    {
+        if (Input.Wheel != 0)
+            Console.WriteLine($"wheel {Input.Wheel}");
+        foreach (var stroke in Input.Keystrokes)
+            Console.WriteLine($"key {(stroke.Shift ? "Shift+" : "")}{stroke.Key?.ToString() ?? stroke.Character.ToString()}");
+    }
+
+    private static void Main()
+    {
+        Display.Connect();
+        using var director = new Director(new RunSetup(), _ => false);
+        var lamp = Make.Fill("lamp", Color.Hex(0xff0000)).Sized(200).At(-180, 320);
+        lamp.AddComponent<Button>().Clicked += () => lamp.Tinted(Color.Hex(0x00ff00));
+        director.Game.Stage.Scene.Add(
+            Make.Fill("screen", Color.White, lamp).Sized(720, 1280).At(360, 640).With<Canvas>().With<Raycaster>().With<Probe>());
+
+        using var window = new MainWindow(director, new PixelSize(360, 640));
+        window.Run();
+    }
+}

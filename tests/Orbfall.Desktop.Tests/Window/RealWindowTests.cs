@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using System.Reflection;
+
+namespace Orbfall.Desktop.Tests;
+
+public class RealWindowTests
+{
+    private const int Red = 0xff0000, Green = 0x00ff00, White = 0xffffff, Black = 0;
+
+    private static readonly Assembly Game = typeof(Launcher).Assembly;
+
+    [LinuxFact]
+    public void A_resized_window_is_letterboxed_and_a_click_lands_where_it_is_seen()
+    {
+        using var desktop = new VirtualDesktop();
+        desktop.Launch(typeof(Probe).Assembly);
+        var window = desktop.AwaitWindow();
+        desktop.AwaitPixel(90, 160, Red);
+
+        // The screen is now 540 wide, with bars of 200 on either side.
+        desktop.Do($"windowsize {window} 940 960");
+        desktop.AwaitPixel(335, 240, Red);
+        Assert.Equal([Black, White, White, Black], new[] { 199, 200, 739, 740 }.Select(x => desktop.PixelAt(x, 900)));
+
+        desktop.Do("mousemove 335 240 click --delay 0 1");
+        desktop.AwaitPixel(335, 240, Green);
+    }
+
+    [LinuxFact]
+    public async Task Keys_shortcuts_and_the_wheel_reach_the_run()
+    {
+        using var desktop = new VirtualDesktop();
+        var probe = desktop.Launch(typeof(Probe).Assembly);
+        desktop.AwaitWindow();
+        desktop.AwaitPixel(90, 160, Red);
+
+        (string Action, string Heard)[] cases =
+        [
+            ("mousemove 100 100 click 4", "wheel 1"),
+            ("key x", "key x"),
+            ("key Escape", "key Escape"),
+            ("key shift+Left", "key Shift+Left"),
+            ("key ctrl+v", "key Paste"),
+            ("key Return", "key Enter"),
+        ];
+        foreach (var (action, heard) in cases)
+        {
+            desktop.Do(action);
+            Assert.Equal(heard, await probe.StandardOutput.ReadLineAsync().WaitAsync(VirtualDesktop.Patience));
+        }
+    }
+
+    [LinuxFact]
+    public void The_game_starts_without_a_sound_device_and_turns_a_second_copy_away()
+    {
+        using var desktop = new VirtualDesktop();
+        var first = desktop.Launch(Game, "--data-dir", desktop.Folder, "--size", "360x640");
+        desktop.AwaitWindow();
+        desktop.AwaitPixel(180, 320, pixel => pixel != Black);
+
+        AssertRefuses(desktop.Launch(Game, "--data-dir", desktop.Folder), "already running");
+        Assert.False(first.HasExited);
+    }
+
+    [LinuxFact]
+    public void A_missing_display_or_missing_OpenGL_is_told_in_one_line()
+    {
+        using var desktop = new VirtualDesktop("-extension", "GLX");
+
+        AssertRefuses(desktop.LaunchWithoutDisplay(Game, "--data-dir", desktop.Folder), "no display");
+        AssertRefuses(desktop.Launch(Game, "--data-dir", desktop.Folder), "no OpenGL");
+    }
+
+    private static void AssertRefuses(Process game, string reason)
+    {
+        Assert.True(game.WaitForExit(VirtualDesktop.Patience));
+        Assert.Contains(reason, Assert.Single(game.StandardError.ReadToEnd().Trim().Split('\n')));
+        Assert.Equal(1, game.ExitCode);
+    }
+}

@@ -1,0 +1,90 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using System.Reflection;
+
+namespace Orbfall.Desktop.Tests;
+
+/// <summary>An X server of the test's own, with programs on it, a pointer to move and pixels to read.</summary>
+internal sealed class VirtualDesktop : IDisposable
+{
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly List<Process> _processes = [];
+    private readonly string _display = "";
+
+    public VirtualDesktop(params string[] serverOptions)
+    {
+        var server = Start("Xvfb", ["-displayfd", "1", "-screen", "0", "1000x1000x24", "-fbdir", Folder, "-noreset", .. serverOptions]);
+        _display = ":" + server.StandardOutput.ReadLine();
+    }
+
+    public string Folder { get; } = Directory.CreateTempSubdirectory("orbfall").FullName;
+
+    public Process Launch(Assembly program, params string[] arguments) => Start("dotnet", [program.Location, .. arguments]);
+
+    public Process LaunchWithoutDisplay(Assembly program, params string[] arguments) =>
+        Start("env", ["-u", "DISPLAY", "dotnet", program.Location, .. arguments]);
+
+    /// <summary>Waits for the game's window, moves it to the top left corner and returns its id.</summary>
+    public string AwaitWindow()
+    {
+        var window = Do("search --sync --onlyvisible --name ^Orbfall$");
+        Do($"windowmove {window} 0 0 windowfocus {window}");
+        return window;
+    }
+
+    /// <summary>Runs xdotool commands and returns what they print.</summary>
+    public string Do(string commands)
+    {
+        var tool = Start("xdotool", commands.Split(' '));
+        Assert.True(tool.WaitForExit(Patience), $"xdotool {commands} never finished.");
+        return tool.StandardOutput.ReadToEnd().Trim();
+    }
+
+    public void AwaitPixel(int x, int y, int rgb) => AwaitPixel(x, y, pixel => pixel == rgb);
+
+    public void AwaitPixel(int x, int y, Func<int, bool> fits)
+    {
+        var waited = Stopwatch.StartNew();
+        for (; !fits(PixelAt(x, y)); Thread.Sleep(50))
+            Assert.True(waited.Elapsed < Patience, $"The pixel at {x}, {y} stayed {PixelAt(x, y):x6}.");
+    }
+
+    /// <summary>The server keeps its screen in a file: a header, a colour table, then rows of 32-bit pixels.</summary>
+    public int PixelAt(int x, int y)
+    {
+        const int HeaderSize = 0, BytesPerRow = 48, Colours = 76, BytesPerColour = 12;
+        var dump = File.ReadAllBytes(Path.Join(Folder, "Xvfb_screen0"));
+        var offset = Field(HeaderSize) + Field(Colours) * BytesPerColour + y * Field(BytesPerRow) + x * sizeof(int);
+        return BinaryPrimitives.ReadInt32LittleEndian(dump.AsSpan(offset)) & 0xffffff;
+
+        int Field(int at) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(at));
+    }
+
+    public void Dispose()
+    {
+        foreach (var process in Enumerable.Reverse(_processes))
+        {
+            process.Kill();
+            process.WaitForExit();
+            process.Dispose();
+        }
+        Directory.Delete(Folder, recursive: true);
+    }
+
+    private Process Start(string program, string[] arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = _display;
+        start.Environment["SDL_VIDEODRIVER"] = "x11,offscreen";
+        start.Environment["ALSOFT_DRIVERS"] = "none";
+        _processes.Add(Process.Start(start)!);
+        return _processes[^1];
+    }
+}
+
+/// <summary>A test that needs an X server of its own, which only Linux has.</summary>
+internal sealed class LinuxFactAttribute : FactAttribute
+{
+    public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "It needs Xvfb.";
+}
