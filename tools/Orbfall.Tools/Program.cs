@@ -3,6 +3,7 @@ using Orbfall.Tools;
 
 var tools = new RootCommand("What the makers of Orbfall run.")
 {
+    GalleryCommand.Create(),
     LevelsCommand.Create(),
     ShotCommand.Create(),
     SoundsCommand.Create(),

@@ -13,7 +13,7 @@ internal sealed partial class TestGame : IDisposable
     private const float DefaultTimeout = 30;
 
     private static readonly TimeSpan StepSpan = TimeSpan.FromTicks((TimeSpan.TicksPerSecond + 59) / 60);
-    private static readonly string[] LanguageTags = ["en", "fr", "ru", "zh-Hans", "de", "it", "es", "zh-Hant", "ja", "ko"];
+    public static readonly string[] LanguageTags = ["en", "fr", "ru", "zh-Hans", "de", "it", "es", "zh-Hant", "ja", "ko"];
 
     private readonly GameOptions _options;
 
