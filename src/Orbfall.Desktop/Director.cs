@@ -1,3 +1,5 @@
+using Orbfall.Game;
+
 namespace Orbfall.Desktop;
 
 /// <summary>The game and the host's overlay as one show. While a card is up the game stands still and gets no input.</summary>

@@ -1,3 +1,5 @@
+using Orbfall.Game;
+
 namespace Orbfall.Desktop;
 
 /// <summary>

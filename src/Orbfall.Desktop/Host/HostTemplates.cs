@@ -1,3 +1,5 @@
+using Orbfall.Game;
+
 namespace Orbfall.Desktop;
 
 /// <summary>The looks of the host. They are built while the game's run is current, and so speak its language.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orbfall.Game;
 
 namespace Orbfall.Desktop;
 
