@@ -1,6 +1,6 @@
 namespace Orbfall.Game;
 
-/// <summary>Three twinkling skies. Each stands on the bottom edge, so that the ground stays in view on any screen.</summary>
+/// <summary>Three twinkling skies, each standing on the bottom edge. A match brings its own ground, which follows the shooter.</summary>
 internal static class GameBackgroundTemplate
 {
     private static readonly Emitter Twinkles = new("ui_sparkle")
@@ -17,13 +17,11 @@ internal static class GameBackgroundTemplate
     [Template("ui_game_backgroud")]
     public static Node Build() => Kit.Window<UIGameBackgroundView>(
         Kit.Backdrop("bg_black_go", Color.Black).Hidden(),
-        _sky("bg_go", "GameBg", "battle_ground_normal"),
-        _sky("bg_hard_go", "GameBgHard", "battle_ground_hard"),
-        _sky("bg_main_go", "GameBg", "battle_ground_normal"));
+        _sky("bg_go", "GameBg"),
+        _sky("bg_hard_go", "GameBgHard"),
+        _sky("bg_main_go", "GameBg").Add(Make.Image("ground", "battle_ground_normal").Anchored(Anchor.Bottom).Pivoted(Anchor.Bottom)));
 
-    private static Node _sky(string name, string sky, string ground) => Make.Group(name,
-            Make.Particles("twinkles", Twinkles).At(0, 180),
-            Make.Image("ground", ground).Anchored(Anchor.Bottom).Pivoted(Anchor.Bottom))
+    private static Node _sky(string name, string sky) => Make.Group(name, Make.Particles("twinkles", Twinkles).At(0, 180))
         .With(new Image { Sprite = ResRef.LoadTexture(sky) })
         .Sized(UIViewRoot.DesignWidth, UIViewRoot.DesignHeight).Anchored(Anchor.Bottom).Pivoted(Anchor.Bottom).Hidden();
 }
