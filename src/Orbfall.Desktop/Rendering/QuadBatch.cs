@@ -59,7 +59,7 @@ internal sealed class QuadBatch : IDisposable
         var stamps = _state.Mask == MaskRole.Stamp;
         if (stamps)
             _opaqueOnly.Projection = Xna.Matrix.CreateOrthographicOffCenter(_device.Viewport.Bounds, 0, -1);
-        (stamps ? _opaqueOnly : (Effect)_plain).CurrentTechnique.Passes[0].Apply();
+        (stamps ? _opaqueOnly.CurrentTechnique : _plain.CurrentTechnique).Passes[0].Apply();
         _device.BlendState = stamps ? _unseen : BlendState.AlphaBlend;
         _device.DepthStencilState = _state.Stencil;
         _device.RasterizerState = _clipped;
