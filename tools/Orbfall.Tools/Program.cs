@@ -6,6 +6,7 @@ var tools = new RootCommand("What the makers of Orbfall run.")
     GalleryCommand.Create(),
     LevelsCommand.Create(),
     ShotCommand.Create(),
+    PlaytestCommand.Create(),
     SoundsCommand.Create(),
 };
 

@@ -1,0 +1,96 @@
+using System.Collections.Concurrent;
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Orbfall.Game;
+
+namespace Orbfall.Tools;
+
+/// <summary>The <c>playtest</c> verb: has the bot play levels on many seeds, and prints a line for each level.</summary>
+internal static class PlaytestCommand
+{
+    private const string Header = "level\tdifficulty\tmoves\tplays\twins\twin_rate\tstuck\terrors\tmean_stars";
+
+    public static Command Create()
+    {
+        var levels = new Option<int[]>("--levels")
+        {
+            Description = "A level or a range, such as 7 or 1-20.",
+            Required = true,
+            Arity = ArgumentArity.ExactlyOne,
+            CustomParser = ParseRange,
+        };
+        var seeds = Positive("--seeds", "How often to play each level.", 10);
+        var firstSeed = Positive("--first-seed", "The seed of the first play; the others count up from it.", 1);
+        var command = new Command("playtest", "Have the bot play levels and report how it fared.") { levels, seeds, firstSeed };
+        command.SetAction(result => Report(
+            result.GetRequiredValue(levels), [.. Enumerable.Range(result.GetValue(firstSeed), result.GetValue(seeds))],
+            result.InvocationConfiguration.Output, result.InvocationConfiguration.Error));
+        return command;
+    }
+
+    /// <summary>Every play of every level, in that order, worked out on all cores.</summary>
+    public static IEnumerable<Play> PlayAll(IEnumerable<int> levels, int[] seeds) => Partitioner
+        .Create(levels.SelectMany(level => seeds.Select(seed => (level, seed))), EnumerablePartitionerOptions.NoBuffering)
+        .AsParallel().AsOrdered().WithMergeOptions(ParallelMergeOptions.NotBuffered)
+        .Select(play => Play.Of(play.level, play.seed));
+
+    private static int Report(int[] levels, int[] seeds, TextWriter output, TextWriter error)
+    {
+        var records = Load(levels);
+        if (levels.Where(level => records[level] is null).ToList() is [_, ..] absent)
+        {
+            error.WriteLine($"There is no level {string.Join(", ", absent)}.");
+            return 1;
+        }
+
+        var isClean = true;
+        output.WriteLine(Header);
+        foreach (var plays in PlayAll(levels, seeds).Chunk(seeds.Length))
+        {
+            output.WriteLine(Line(records[plays[0].Level]!, plays));
+            foreach (var play in plays.Where(play => play.IsStuck || play.Error is not null))
+            {
+                error.WriteLine($"Level {play.Level}, seed {play.Seed}, after {play.Shots} shots: {play.Error ?? "stuck"}");
+                isClean = false;
+            }
+        }
+        return isClean ? 0 : 1;
+    }
+
+    private static Dictionary<int, LevelData?> Load(int[] levels)
+    {
+        using var run = new Run(new RunSetup());
+        return levels.ToDictionary(level => level, level => ResRef.LoadLevelData(level, fromExternal: false));
+    }
+
+    /// <summary>The stars are those of the wins alone.</summary>
+    private static string Line(LevelData level, Play[] plays)
+    {
+        var wins = Array.FindAll(plays, play => play.IsWon);
+        var (stuck, errors) = (plays.Count(play => play.IsStuck), plays.Count(play => play.Error is not null));
+        var (rate, stars) = ((double)wins.Length / plays.Length, wins.Select(play => play.Stars).DefaultIfEmpty().Average());
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{plays[0].Level}\t{level.Difficulty}\t{level.Move}\t{plays.Length}\t{wins.Length}\t{rate:0.00}\t{stuck}\t{errors}\t{stars:0.00}");
+    }
+
+    private static int[] ParseRange(ArgumentResult argument)
+    {
+        var ends = argument.Tokens[0].Value.Split('-').Select(end => int.TryParse(end, out var level) ? level : 0).ToArray();
+        if (ends is [> 0] or [> 0, _] && ends[^1] >= ends[0])
+            return [.. Enumerable.Range(ends[0], ends[^1] - ends[0] + 1)];
+        argument.AddError("--levels takes a level or a rising range, such as 7 or 1-20.");
+        return [];
+    }
+
+    private static Option<int> Positive(string name, string description, int fallback)
+    {
+        var option = new Option<int>(name) { Description = description, DefaultValueFactory = _ => fallback };
+        option.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int>() < 1)
+                result.AddError($"{name} must be at least 1.");
+        });
+        return option;
+    }
+}
