@@ -14,6 +14,8 @@ internal sealed partial class TestGame
     /// <summary>How far from the loaded bubble the pointer is held: clear of the zone in which a tap swaps.</summary>
     private const float AimReach = 2.2f;
 
+    public bool CanShoot => Match is { State: MatchState.Play, Moves: > 0 };
+
     private static Camera FieldCamera => GameRef.Instance.GameCamera!;
 
     /// <summary>Fires so that the shot lands in a cell, off the walls if need be, and fails when no aim leads there.</summary>

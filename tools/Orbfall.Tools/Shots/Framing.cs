@@ -44,6 +44,8 @@ internal sealed class Framing
             command.Add(option);
     }
 
+    public bool IsStrip(ParseResult given) => given.GetValue(_frames) > 1;
+
     /// <summary>
     /// Starts a game and writes its picture. Returns false, having said why, if anything went wrong in the game;
     /// the picture is written all the same where it can be, since it often shows the cause.
@@ -56,7 +58,7 @@ internal sealed class Framing
             Take(game.Run, () => game.Step(), given, path);
             return true;
         }
-        catch (InvalidOperationException failure)
+        catch (Exception failure) when (failure is InvalidOperationException or FormatException)
         {
             Console.Error.WriteLine($"{Path.GetFileName(path)}: {failure.Message}");
             return false;

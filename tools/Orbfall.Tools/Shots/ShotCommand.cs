@@ -12,6 +12,7 @@ internal static class ShotCommand
         var window = new Option<UIID?>("--window") { Description = "Show a window in a typical state.", HelpName = "ID" };
         var variant = new Option<string>("--pose") { Description = "Which of the window's poses to show.", HelpName = "VARIANT" };
         var command = new Command("shot", "Draw a picture through the real renderer.") { output, window, variant };
+        var level = new LevelShot(command);
         var framing = new Framing(command);
 
         command.SetAction(given =>
@@ -19,6 +20,8 @@ internal static class ShotCommand
             var path = given.GetRequiredValue(output).FullName;
             if (given.GetValue(window) is not null || given.GetValue(variant) is not null)
                 return TakePose(given.GetValue(window) ?? UIID.None, given.GetValue(variant), framing, given, path) ? 0 : 1;
+            if (level.IsAskedFor(given))
+                return framing.Take(options => level.Start(options, given, framing.IsStrip(given)), given, path) ? 0 : 1;
 
             using var card = TestCard.Start();
             framing.Take(card, card.Step, given, path);
