@@ -138,7 +138,7 @@ internal sealed partial class MatchLogic
         yield return _showMask(content, 0, [hole], hideOk: true);
     }
 
-    private static void _armTaughtBooster(MatchPropType type, IBoosterButton button)
+    private static void _armTaughtBooster(MatchPropType type, UIMatchProp button)
     {
         ShootManager.Instance.UseProp(type, free: true, useMove: button.CurPro >= button.MaxPro);
         _closeMask();

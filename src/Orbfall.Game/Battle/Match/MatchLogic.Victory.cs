@@ -15,7 +15,7 @@ internal sealed partial class MatchLogic
     /// <summary>Set by the stop button, for which a won drill waits.</summary>
     public bool HasStopDrill { get; set; }
 
-    private static IBattleScreen? BattleScreen => UIMgr.Instance.GetCtrl(UIID.Match)?.GetView() as IBattleScreen;
+    private static UIMatchView? BattleScreen => UIMgr.Instance.GetView<UIMatchView>(UIID.Match);
 
     private int Stars => Utils.ScorePercent2Star((float)Score / Math.Max(1, MaxScore));
 

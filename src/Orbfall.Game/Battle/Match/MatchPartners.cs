@@ -19,21 +19,3 @@ internal interface IAntenna
 {
     void OnShootHit(Vector2 hitPos, Vector2 hitDir);
 }
-
-/// <summary>What the match asks of the in-battle screen's view.</summary>
-internal interface IBattleScreen
-{
-    Node Node { get; }
-
-    bool HasStarFlying();
-
-    IBoosterButton? GetProp(MatchPropType type);
-}
-
-/// <summary>A booster's button on the in-battle screen, with its charge.</summary>
-internal interface IBoosterButton
-{
-    Node Node { get; }
-    int CurPro { get; }
-    int MaxPro { get; }
-}
