@@ -5,7 +5,9 @@ internal sealed class FolderLock(FileStream? file) : IDisposable
 {
     private const string FileName = "running.lock";
 
-    /// <summary>Null when another copy holds the folder. One that can't be written to needs no lock: no save in it can be spoilt.</summary>
+    /// <summary>
+    /// Null when another copy holds the folder. One that can't be written to needs no lock: no save in it can be spoilt.
+    /// </summary>
     public static FolderLock? Take(string folder)
     {
         var path = Path.Join(folder, FileName);

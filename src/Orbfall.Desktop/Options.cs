@@ -8,9 +8,12 @@ internal sealed record Options(string DataFolder, PixelSize? Size, bool Log)
     public const int BadUsage = 2;
 
     private static string UsersFolder => Path.Join(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Orbfall");
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Orbfall");
 
-    /// <summary>Reads the arguments and plays with them, unless they are wrong or only ask for help. Returns the exit code.</summary>
+    /// <summary>
+    /// Reads the arguments and plays with them, unless they are wrong or only ask for help. Returns the exit code.
+    /// </summary>
     public static int Apply(string[] arguments, Func<Options, int> play, TextWriter output, TextWriter errors)
     {
         var folder = new Option<string>("--data-dir")

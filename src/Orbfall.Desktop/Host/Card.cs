@@ -23,7 +23,9 @@ internal sealed class Card(float seconds = 0) : Component, IUpdatable
     /// <summary>Raised once, when it has faded away, with whether it succeeded.</summary>
     public event Action<bool>? Closed;
 
-    /// <summary>While it springs open it ignores the player, or the second half of a double click would answer it unseen.</summary>
+    /// <summary>
+    /// While it springs open it ignores the player, or the second half of a double click would answer it unseen.
+    /// </summary>
     private bool IsListening => !_isClosing && Age >= OpenSeconds;
 
     private float Age => (float)(Time.Elapsed - _openedAt);

@@ -84,7 +84,9 @@ internal sealed class DesktopHost(Overlay overlay, Func<Uri, bool> openAddress) 
 
     public bool TryTakeAnswer(out HostAnswer answer) => _answers.TryDequeue(out answer);
 
-    /// <summary>The runtime measures the system's load only while it collects, so it is made to, briefly. This is asked once per player.</summary>
+    /// <summary>
+    /// The runtime measures the system's load only while it collects, so it is made to, briefly. This is asked once per player.
+    /// </summary>
     private static long FreeMemory()
     {
         GC.Collect(0);

@@ -3,7 +3,9 @@ using Orbfall.Game;
 
 namespace Orbfall.Desktop;
 
-/// <summary>The host's keys in "GlobalConfig.ini" and their defaults. They are read from the current run, which must be the game's.</summary>
+/// <summary>
+/// The host's keys in "GlobalConfig.ini" and their defaults. They are read from the current run, which must be the game's.
+/// </summary>
 internal static class HostSettings
 {
     public static bool Store => Switch("Store", byDefault: true);
@@ -20,9 +22,12 @@ internal static class HostSettings
 
     public static string OnlineParameter(string name) => ResRef.LoadConfigString($"Online.{name}") ?? "";
 
-    /// <summary>Null unless the key holds a web or mail address: the system would just as readily open a file or start a program.</summary>
+    /// <summary>
+    /// Null unless the key holds a web or mail address: the system would just as readily open a file or start a program.
+    /// </summary>
     public static Uri? Address(string key) =>
-        Uri.TryCreate(ResRef.LoadConfigString(key), UriKind.Absolute, out var address) && address.Scheme is "http" or "https" or "mailto"
+        Uri.TryCreate(ResRef.LoadConfigString(key), UriKind.Absolute, out var address)
+            && address.Scheme is "http" or "https" or "mailto"
             ? address
             : null;
 

@@ -15,10 +15,12 @@ internal static class HostTemplates
             Kit.Icon("picture", product.Picture, 210).At(0, 120),
             Kit.Sparkles(280, 180).At(0, 120),
             Make.Text("name", TextStyles.Body with { Size = 40 }).Sized(500, 56).At(0, -28).Reading(product.Name),
-            Make.Text("price", TextStyles.On(Palette.Reward, 48) with { Color = Palette.Gold }).Sized(500, 62).At(0, -90).Reading(product.Price),
+            Make.Text("price", TextStyles.On(Palette.Reward, 48) with { Color = Palette.Gold })
+                .Sized(500, 62).At(0, -90).Reading(product.Price),
             Kit.Plate("note_plate", "plate_tan", 510, 106,
                 Kit.Icon("shield", "icon_shield", 56).At(-206, 0),
-                Make.Text("note", TextStyles.Note with { Size = 26, Alignment = Anchor.Left }).Sized(400, 94).At(36, 0).Saying("HostStoreNote"))
+                Make.Text("note", TextStyles.Note with { Size = 26, Alignment = Anchor.Left })
+                    .Sized(400, 94).At(36, 0).Saying("HostStoreNote"))
                 .At(0, -190)),
         Button("cancel_btn", Palette.Warning, "HostCancel").InFooter(-140),
         Button("confirm_btn", Palette.Go, "HostConfirm").InFooter(140));
@@ -43,15 +45,16 @@ internal static class HostTemplates
 
     private static Node Sheet(Card card, string titleKey, float height, params IEnumerable<Node> content) => Make.Group("card",
         Kit.Backdrop(color: Palette.Shade),
-        Kit.Frame("frame", height, hard: true).Add(Kit.Ribbon("ribbon_blue"), Kit.Title(tone: Palette.Plain).Saying(titleKey)).Add(content))
+        Kit.Frame("frame", height, hard: true)
+            .Add(Kit.Ribbon("ribbon_blue"), Kit.Title(tone: Palette.Plain).Saying(titleKey)).Add(content))
         .Stretched().With(card);
 
-    private static Node Screening(float seconds, string titleKey, string noteKey) => Sheet(new Card(seconds), titleKey, height: 800,
+    private static Node Screening(float seconds, string title, string note) => Sheet(new Card(seconds), title, height: 800,
         Kit.Plate("bezel", "plate_hud", 568, 508, Film()).At(0, 74),
         Kit.ProgressBar("track", "progress", 450).At(42, -226),
         Make.Sprite("timer", Palette.Reward.Of("button_round"), Make.Text("seconds", TextStyles.On(Palette.Reward, 44)).At(0, 2))
             .Sized(84).At(-226, -226),
-        Kit.Label("note", 28, 520, 76).At(0, -312).Saying(noteKey),
+        Kit.Label("note", 28, 520, 76).At(0, -312).Saying(note),
         Kit.CloseButton());
 
     /// <summary>The mascot flies through a night of bubbles.</summary>
@@ -64,7 +67,15 @@ internal static class HostTemplates
     /// <summary>Some bubbles are already in the picture; more keep coming in from the right.</summary>
     private static Emitter[] Drift(string hue, int place)
     {
-        var drift = new Emitter($"item_bubble_{hue}") { Direction = 180, Speed = (130, 260), Size = (34, 72), Life = 6, Spin = (-50, 50), FadeOut = 0 };
+        var drift = new Emitter($"item_bubble_{hue}")
+        {
+            Direction = 180,
+            Speed = (130, 260),
+            Size = (34, 72),
+            Life = 6,
+            Spin = (-50, 50),
+            FadeOut = 0,
+        };
         return
         [
             drift with { Burst = 2, Area = new Vector2(620, 440) },
@@ -75,8 +86,7 @@ internal static class HostTemplates
     private static Node Button(string name, Tone tone, string key) =>
         Kit.Button(name, tone).Add(Kit.ButtonLabel("label", tone, 212).Saying(key));
 
-    private static Node Saying(this Node label, string key) => label.Reading(LanguageMgr.Instance.GetText(key));
+    private static Node Saying(this Node label, string key) => label.Set<Text>(text => text.Localize(key));
 
-    private static Node Reading(this Node label, string words) =>
-        label.Set<Text>(text => (text.Content, text.Font) = (words, LanguageMgr.Instance.GetFont()));
+    private static Node Reading(this Node label, string words) => label.Set<Text>(text => text.ShowLocalized(words));
 }

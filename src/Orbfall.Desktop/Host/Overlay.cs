@@ -17,7 +17,7 @@ internal sealed class Overlay : IDisposable
 
     public Overlay(RunSetup setup)
     {
-        Run = new Run(new RunSetup { Library = setup.Library, ScreenSize = setup.ScreenSize, Glyphs = setup.Glyphs, Log = setup.Log });
+        Run = new Run(setup with { Files = new MemoryFiles(), Services = [] });
         _root = Make.Group("overlay").Sized(Screen.Width, Screen.Height).At(Screen.Size / 2).With<Canvas>().With<Raycaster>();
         Run.Stage.Scene.Add(_root);
     }

@@ -6,10 +6,19 @@ namespace Orbfall.Desktop;
 /// <summary>A sprite or a glyph as a recorded drawing, which can be turned into pixels at any size.</summary>
 internal sealed class Artwork : IDisposable
 {
-    private readonly SKPicture _picture;
-    private readonly IDisposable _owner;
+    /// <summary>
+    /// A large drawing is rasterised in bands of about this many pixels, on all cores, so that it doesn't stall a frame.
+    /// </summary>
+    private const int BandArea = 100_000;
 
-    private Artwork(SKPicture picture, SKRect bounds, IDisposable owner) => (_picture, Bounds, _owner) = (picture, bounds, owner);
+    private readonly SKPicture _picture;
+
+    private Artwork(SKRect bounds, Action<SKCanvas> draw)
+    {
+        using var recorder = new SKPictureRecorder();
+        draw(recorder.BeginRecording(bounds));
+        (_picture, Bounds) = (recorder.EndRecording(), bounds);
+    }
 
     /// <summary>In the drawing's own units, y down.</summary>
     public SKRect Bounds { get; }
@@ -21,13 +30,13 @@ internal sealed class Artwork : IDisposable
         var bounds = SKRect.Create(sprite.Size.X, sprite.Size.Y);
         if (sprite.ReadSvg is { } read)
         {
-            var svg = SKSvg.CreateFromSvg(read());
-            return new Artwork(svg.Picture ?? throw new InvalidDataException($"The sprite {sprite} draws nothing."), bounds, svg);
+            using var svg = SKSvg.CreateFromSvg(read());
+            return new Artwork(bounds, canvas => canvas.DrawPicture(svg.Picture));
         }
 
         // A player's own picture may be damaged beyond its header; it then stays blank.
         using var image = SKImage.FromEncodedData(sprite.Png.Span);
-        return Record(bounds, canvas =>
+        return new Artwork(bounds, canvas =>
         {
             if (image is not null)
                 canvas.DrawImage(image, bounds, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
@@ -41,7 +50,7 @@ internal sealed class Artwork : IDisposable
         var (shape, swell) = Typefaces.Installed.Shape(codePoint, font);
         using var path = shape;
         var growth = stroke + swell;
-        return Record(SKRect.Inflate(path.Bounds, growth + Margin, growth + Margin), canvas =>
+        return new Artwork(SKRect.Inflate(path.Bounds, growth + Margin, growth + Margin), canvas =>
         {
             using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
             canvas.DrawPath(path, paint);
@@ -51,30 +60,32 @@ internal sealed class Artwork : IDisposable
         });
     }
 
-    /// <summary>Fills a size with the drawing, as premultiplied RGBA rows, inside a rim that repeats its outermost pixels.</summary>
+    /// <summary>
+    /// Fills a size with the drawing, as premultiplied RGBA rows, inside a rim that repeats its outermost pixels.
+    /// </summary>
     public unsafe void Rasterise(Span<uint> pixels, PixelSize size, int rim)
     {
         var stride = size.Width + 2 * rim;
         pixels.Clear();
+        var rows = Math.Max(1, BandArea / size.Width);
         fixed (uint* corner = &pixels[rim * stride + rim])
         {
-            var format = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using var surface = SKSurface.Create(format, (nint)corner, stride * sizeof(uint));
-            surface.Canvas.Scale(size.Width / Bounds.Width, size.Height / Bounds.Height);
-            surface.Canvas.Translate(-Bounds.Left, -Bounds.Top);
-            surface.Canvas.DrawPicture(_picture);
+            var (address, rowBytes) = ((nint)corner, stride * sizeof(uint));
+            Parallel.For(0, (size.Height + rows - 1) / rows, band => PaintBand(address, rowBytes, size, band * rows, rows));
         }
         Extrude(pixels, size, rim);
     }
 
-    public void Dispose() => _owner.Dispose();
+    public void Dispose() => _picture.Dispose();
 
-    private static Artwork Record(SKRect bounds, Action<SKCanvas> draw)
+    private void PaintBand(nint corner, int rowBytes, PixelSize size, int top, int rows)
     {
-        using var recorder = new SKPictureRecorder();
-        draw(recorder.BeginRecording(bounds));
-        var picture = recorder.EndRecording();
-        return new Artwork(picture, bounds, picture);
+        var format = new SKImageInfo(size.Width, Math.Min(rows, size.Height - top), SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(format, corner + top * rowBytes, rowBytes);
+        surface.Canvas.Translate(0, -top);
+        surface.Canvas.Scale(size.Width / Bounds.Width, size.Height / Bounds.Height);
+        surface.Canvas.Translate(-Bounds.Left, -Bounds.Top);
+        surface.Canvas.DrawPicture(_picture);
     }
 
     private static void Extrude(Span<uint> pixels, PixelSize size, int rim)

@@ -73,7 +73,8 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         if (_pages.Count > MostPages)
             DropPages();
 
-        while (BackdropArea > BackdropBudget && _backdrops.MinBy(static tile => tile.LastUsed) is { } oldest && oldest.LastUsed < lastFrame)
+        while (BackdropArea > BackdropBudget && _backdrops.MinBy(static tile => tile.LastUsed) is { } oldest
+            && oldest.LastUsed < lastFrame)
         {
             oldest.Texture.Dispose();
             _backdrops.Remove(oldest);
@@ -103,7 +104,9 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         }
     }
 
-    /// <summary>Packs rectangles on shelves. Shelf heights come in coarse steps, so that similar drawings stand together.</summary>
+    /// <summary>
+    /// Packs rectangles on shelves. Shelf heights come in coarse steps, so that similar drawings stand together.
+    /// </summary>
     private sealed class Page(Texture2D texture)
     {
         private readonly Dictionary<int, Xna.Point> _shelfEnds = [];

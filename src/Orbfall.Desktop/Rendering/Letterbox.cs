@@ -1,6 +1,8 @@
 namespace Orbfall.Desktop;
 
-/// <summary>Where the logical screen lies in a window: centred, as large as fits, on whole pixels. A window's y runs down.</summary>
+/// <summary>
+/// Where the logical screen lies in a window: centred, as large as fits, on whole pixels. A window's y runs down.
+/// </summary>
 internal readonly struct Letterbox
 {
     private readonly Vector2 _topLeft;

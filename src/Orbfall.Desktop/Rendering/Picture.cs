@@ -26,7 +26,7 @@ internal sealed class Picture(Artwork artwork, Atlas atlas) : IDisposable
     public Artwork Artwork => artwork;
 
     /// <param name="density">The window pixels that one unit of the drawing covers now.</param>
-    /// <param name="restingDensity">The same if it were not scaled: the best guess for a drawing that is seen for the first time.</param>
+    /// <param name="restingDensity">The same if it were not scaled: the best guess for a drawing not seen before.</param>
     /// <param name="frame">The number of the frame being drawn.</param>
     /// <param name="isStill">Whether no later frame will come to sharpen it.</param>
     public Tile TileFor(float density, float restingDensity, int frame, bool isStill)
@@ -58,7 +58,8 @@ internal sealed class Picture(Artwork artwork, Atlas atlas) : IDisposable
         return Math.Clamp((int)Math.Max(level, -NaturalLevel) + NaturalLevel, 0, Levels - 1);
     }
 
-    private Tile? TileAt(int level) => level is >= 0 and < Levels && _levels[level].Tile is { IsEvicted: false } tile ? tile : null;
+    private Tile? TileAt(int level) =>
+        level is >= 0 and < Levels && _levels[level].Tile is { IsEvicted: false } tile ? tile : null;
 
     /// <summary>The nearest finer level, or one that is coarser by too little to look blurred.</summary>
     private Tile? StandInFor(int wanted)

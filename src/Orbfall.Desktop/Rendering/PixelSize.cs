@@ -23,7 +23,8 @@ internal readonly record struct PixelSize(int Width, int Height)
         return null;
 
         static int? Side(string digits) =>
-            int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var side) && side is >= Smallest and <= Largest
+            int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var side)
+                && side is >= Smallest and <= Largest
                 ? side
                 : null;
     }

@@ -2,7 +2,9 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Orbfall.Desktop;
 
-/// <summary>Gathers quads and sends them to the graphics card in one call for as long as texture, clip and stencil use stay the same.</summary>
+/// <summary>
+/// Gathers quads and sends them to the graphics card in one call for as long as texture, clip and stencil use stay the same.
+/// </summary>
 internal sealed class QuadBatch : IDisposable
 {
     private const int Capacity = 4096;
@@ -11,12 +13,14 @@ internal sealed class QuadBatch : IDisposable
 
     private readonly GraphicsDevice _device;
     private readonly VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[Capacity * 4];
-    private readonly short[] _indices = [.. Enumerable.Range(0, Capacity * 6).Select(i => (short)(i / 6 * 4 + QuadCorners[i % 6]))];
+    private readonly short[] _indices =
+        [.. Enumerable.Range(0, Capacity * 6).Select(i => (short)(i / 6 * 4 + QuadCorners[i % 6]))];
     private readonly SpriteEffect _plain;
     private readonly AlphaTestEffect _opaqueOnly;
     private readonly BlendState _unseen = new() { ColorWriteChannels = ColorWriteChannels.None };
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
-    private readonly DepthStencilState[,] _stencils = new DepthStencilState[Enum.GetValues<MaskRole>().Length, Enum.GetValues<RenderLayer>().Length];
+    private readonly DepthStencilState[,] _stencils =
+        new DepthStencilState[Enum.GetValues<MaskRole>().Length, Enum.GetValues<RenderLayer>().Length];
     private (Xna.Rectangle Clip, MaskRole Mask, DepthStencilState? Stencil) _state;
     private Texture2D? _texture;
     private int _count;

@@ -5,7 +5,9 @@ namespace Orbfall.Desktop;
 /// <summary>Draws the engine's draw lists at the real resolution of the current render target, which needs a stencil.</summary>
 internal sealed class Renderer : IDisposable
 {
-    /// <summary>Outlines of nearly the same thickness share one drawing; this is the step, in units of <see cref="Typefaces.Em"/>.</summary>
+    /// <summary>
+    /// Outlines of nearly the same thickness share one drawing; this is the step, in units of <see cref="Typefaces.Em"/>.
+    /// </summary>
     private const float StrokeStep = 0.25f;
 
     private readonly GraphicsDevice _device;
@@ -49,7 +51,9 @@ internal sealed class Renderer : IDisposable
         _batch.Dispose();
     }
 
-    /// <summary>With premultiplied colours, light that hides nothing is simply added, so glows need no batch of their own.</summary>
+    /// <summary>
+    /// With premultiplied colours, light that hides nothing is simply added, so glows need no batch of their own.
+    /// </summary>
     private static Xna.Color Premultiplied(Color color, bool additive)
     {
         var alpha = Math.Clamp(color.A, 0, 1);
@@ -78,7 +82,8 @@ internal sealed class Renderer : IDisposable
         if (!_sprites.TryGetValue(sprite, out var picture))
             _sprites[sprite] = picture = new Picture(Artwork.Of(sprite), Atlas);
 
-        var scale = sprite == Sprite.Solid ? 1 : quad.SliceScale > 0 ? quad.SliceScale : Magnification(quad, sprite.Size * quad.Source.Size);
+        var scale = sprite == Sprite.Solid ? 1
+            : quad.SliceScale > 0 ? quad.SliceScale : Magnification(quad, sprite.Size * quad.Source.Size);
         Emit(quad, picture.TileFor(scale * _box.Scale, _box.Scale, _frame, DrawsStills));
     }
 

@@ -14,7 +14,9 @@ internal sealed class Typefaces : IGlyphMetrics
 
     private const string Lettering = "Comfortaa";
 
-    /// <summary>Even the bold cut of our lettering is slender beside the art, so its strokes grow by this share of the size.</summary>
+    /// <summary>
+    /// Even the bold cut of our lettering is slender beside the art, so its strokes grow by this share of the size.
+    /// </summary>
     private const float LetteringSwell = 0.02f;
 
     private static readonly string[] Alphabets =
@@ -37,7 +39,9 @@ internal sealed class Typefaces : IGlyphMetrics
 
     public float Advance(int codePoint, string font) => Find(codePoint, font).Advance;
 
-    /// <summary>A character's shape at the size <see cref="Em"/>, y down from the pen, and how far to swell it on each side.</summary>
+    /// <summary>
+    /// A character's shape at the size <see cref="Em"/>, y down from the pen, and how far to swell it on each side.
+    /// </summary>
     public (SKPath Path, float Swell) Shape(int codePoint, string font)
     {
         var character = Find(codePoint, font);

@@ -2,7 +2,9 @@ using Microsoft.Xna.Framework.Audio;
 
 namespace Orbfall.Desktop;
 
-/// <summary>Plays audio sources on the sound device. Without a device, or with a clip that it can't read, it stays silent.</summary>
+/// <summary>
+/// Plays audio sources on the sound device. Without a device, or with a clip that it can't read, it stays silent.
+/// </summary>
 internal sealed class Speaker : ISpeaker
 {
     private readonly Dictionary<AudioClip, SoundEffect?> _effects = [];
@@ -56,7 +58,8 @@ internal sealed class Speaker : ISpeaker
         {
             _hasDevice = false;
         }
-        catch (Exception failure) when (failure is ArgumentException or InvalidDataException or NotSupportedException or IOException)
+        catch (Exception failure)
+            when (failure is ArgumentException or InvalidDataException or NotSupportedException or IOException)
         {
             Run.Current.Setup.Log(LogLevel.Error, $"The sound {clip.Name} can't be played: {failure.Message}");
         }

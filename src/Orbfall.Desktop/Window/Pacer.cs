@@ -6,7 +6,9 @@ internal sealed class Pacer
     private const int MostSteps = 4;
     private const double Stall = 0.25;
 
-    /// <summary>A frame within this share of one step counts as exactly one, or a 60 Hz display's jitter would show as stutter.</summary>
+    /// <summary>
+    /// A frame within this share of one step counts as exactly one, or a 60 Hz display's jitter would show as stutter.
+    /// </summary>
     private const double Jitter = 0.06;
 
     private double _owed;

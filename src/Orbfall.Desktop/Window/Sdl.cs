@@ -11,7 +11,8 @@ internal static unsafe partial class Sdl
     private const string Library = "SDL2";
 
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, static (_, assembly, path) => NativeLibrary.Load(
-        OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0", assembly, path));
+        OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0",
+        assembly, path));
 
     public delegate int EventWatch(nint userData, Event* happened);
 
@@ -58,7 +59,8 @@ internal static unsafe partial class Sdl
     public static partial void SetMinimumSize(nint window, int width, int height);
 
     [LibraryImport(Library, EntryPoint = "SDL_CreateRGBSurfaceFrom")]
-    public static partial nint CreateSurface(uint* pixels, int width, int height, int depth, int pitch, uint r, uint g, uint b, uint a);
+    public static partial nint CreateSurface(
+        uint* pixels, int width, int height, int depth, int pitch, uint r, uint g, uint b, uint a);
 
     [LibraryImport(Library, EntryPoint = "SDL_FreeSurface")]
     public static partial void FreeSurface(nint surface);

@@ -45,7 +45,7 @@ public sealed class DesktopHostTests : IDisposable
         Play(0.5f);
         Assert.Subset(Words.ToHashSet(), new HashSet<string>
         {
-            "500 coins", $"USD {4.99:F2}", "This is a practice store. No money is charged.",
+            "500 coins", $"USD {4.99:F2}", "This is a practice store.\nNo money is charged.",
         });
         Assert.Empty(TakeAnswers());
 
@@ -133,9 +133,8 @@ public sealed class DesktopHostTests : IDisposable
     {
         Configure("Store = 0\nVideos = 0\nAskConsent = 1\nCountry = CN\nAbGroup = 2\nOnline.greeting = a=b");
 
-        Assert.Equal(
-            (false, 1, "cn", 2, "a=b"),
-            (AdSDK.HasVideo("any"), AdSDK.HasShowPrivacyWindow(), AdSDK.GetCountry(), AdSDK.GetAbTestConfigType(), AdSDK.GetOnlineParam("greeting")));
+        Assert.Equal((false, 1, 2), (AdSDK.HasVideo("any"), AdSDK.HasShowPrivacyWindow(), AdSDK.GetAbTestConfigType()));
+        Assert.Equal(("cn", "a=b"), (AdSDK.GetCountry(), AdSDK.GetOnlineParam("greeting")));
         AdSDK.SetAbTestConfigType(1);
         Assert.Equal(1, AdSDK.GetAbTestConfigType());
         AdSDK.onBuyCoins(Coins, "");
@@ -181,7 +180,8 @@ public sealed class DesktopHostTests : IDisposable
             ];
             Assert.All(
                 cards.SelectMany(card => card.GetComponentsInChildren<Text>()).Where(text => text.Node.Name != "seconds"),
-                text => Assert.True(text is { Content.Length: > 0, Shrink: >= 0.6f }, $"{language}: {text.Node} \"{text.Content}\""));
+                text => Assert.True(text is { Content.Length: > 0, Shrink: >= 0.6f },
+                    $"{language}: {text.Node} \"{text.Content}\""));
         }
     }
 

@@ -18,8 +18,10 @@ public sealed class RendererTests : IDisposable
     public void A_still_scene_of_200_sprites_and_text_allocates_nothing_and_takes_a_handful_of_draw_calls()
     {
         string[] sprites = ["item_bubble_red", "item_bubble_blue", "item_stone", "star_lit", "button_green"];
-        _screen.Add(Make.Sprite("sky", "battle_bg_normal"), Make.Text("text", new TextStyle(40, Color.White) { Outline = 4 }, "Level 12 关卡"));
-        _screen.Add(Enumerable.Range(0, 200).Select(i => Make.Sprite("item", sprites[i % 5]).At(i % 10 * 70 - 315, i / 10 * 60 - 570)));
+        _screen.Add(Make.Sprite("sky", "battle_bg_normal"),
+            Make.Text("text", new TextStyle(40, Color.White) { Outline = 4 }, "Level 12 关卡"));
+        _screen.Add(Enumerable.Range(0, 200).Select(i => Make.Sprite("item", sprites[i % 5])
+            .At(i % 10 * 70 - 315, i / 10 * 60 - 570)));
         _screen.Add(Make.Sprite("light", "fx_glow").Glowing(), Make.Fill("dim", Color.Black.WithAlpha(0.3f)).Stretched());
 
         var (allocated, drawCalls) = Live((renderer, frames) =>
@@ -64,7 +66,8 @@ public sealed class RendererTests : IDisposable
             for (var i = 0; i < 220; i++)
             {
                 var side = i % 10 == 0 ? 2400 : 520;
-                var svg = $"""<svg xmlns="http://www.w3.org/2000/svg" width="{side}" height="{side}"><path d="M0 0h9v9z"/></svg>""";
+                var svg =
+                    $"""<svg xmlns="http://www.w3.org/2000/svg" width="{side}" height="{side}"><path d="M0 0h9v9z"/></svg>""";
                 tile.Get<Image>().Sprite = Sprite.FromSvg("tile", () => svg);
                 frames(1);
                 peak = Math.Max(peak, renderer.Atlas.Bytes);

@@ -2,7 +2,7 @@ namespace Orbfall.Desktop.Tests;
 
 /// <summary>
 /// A program that shows the real window with a scene made to be tested: a white screen with a lamp in its upper left quarter.
-/// A click turns the lamp from red to green, and keys and the wheel are printed.
+/// A click turns the lamp from red to green, keys and the wheel are printed, and End quits.
 /// </summary>
 internal sealed class Probe : Component, IUpdatable
 {
@@ -12,6 +12,8 @@ internal sealed class Probe : Component, IUpdatable
             Console.WriteLine($"wheel {Input.Wheel}");
         foreach (var stroke in Input.Keystrokes)
             Console.WriteLine($"key {(stroke.Shift ? "Shift+" : "")}{stroke.Key?.ToString() ?? stroke.Character.ToString()}");
+        if (Input.WasStruck(Key.End))
+            Run.Current.Quit();
     }
 
     private static void Main()

@@ -27,7 +27,7 @@ public class RealWindowTests
     }
 
     [LinuxFact]
-    public async Task Keys_shortcuts_and_the_wheel_reach_the_run()
+    public async Task Keys_shortcuts_and_the_wheel_reach_the_run_and_quitting_ends_the_program()
     {
         using var desktop = new VirtualDesktop();
         var probe = desktop.Launch(typeof(Probe).Assembly);
@@ -48,6 +48,10 @@ public class RealWindowTests
             desktop.Do(action);
             Assert.Equal(heard, await probe.StandardOutput.ReadLineAsync().WaitAsync(VirtualDesktop.Patience));
         }
+
+        desktop.Do("key End");
+        Assert.True(probe.WaitForExit(VirtualDesktop.Patience));
+        Assert.Equal(0, probe.ExitCode);
     }
 
     [LinuxFact]

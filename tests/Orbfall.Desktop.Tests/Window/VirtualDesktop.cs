@@ -14,7 +14,8 @@ internal sealed class VirtualDesktop : IDisposable
 
     public VirtualDesktop(params string[] serverOptions)
     {
-        var server = Start("Xvfb", ["-displayfd", "1", "-screen", "0", "1000x1000x24", "-fbdir", Folder, "-noreset", .. serverOptions]);
+        var server = Start(
+            "Xvfb", ["-displayfd", "1", "-screen", "0", "1000x1000x24", "-fbdir", Folder, "-noreset", .. serverOptions]);
         _display = ":" + server.StandardOutput.ReadLine();
     }
 

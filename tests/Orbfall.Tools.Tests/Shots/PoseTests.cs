@@ -21,7 +21,8 @@ public class PoseTests
     public void A_shot_writes_its_frames_side_by_side()
     {
         var path = Path.GetTempFileName();
-        string[] arguments = ["shot", "--pose", "loading", "--language", "ja", "--size", "180x320", "--frames", "3", "--out", path];
+        string[] arguments =
+            ["shot", "--pose", "loading", "--language", "ja", "--size", "180x320", "--frames", "3", "--out", path];
 
         Assert.Equal(0, new RootCommand { ShotCommand.Create() }.Parse(arguments).Invoke());
 

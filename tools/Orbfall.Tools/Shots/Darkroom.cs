@@ -42,7 +42,8 @@ internal sealed class Darkroom
         var job = new Task<T>(() =>
         {
             var device = _device.Value;
-            using var target = new RenderTarget2D(device, size.Width, size.Height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8);
+            using var target =
+                new RenderTarget2D(device, size.Width, size.Height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8);
             device.SetRenderTarget(target);
             try
             {

@@ -14,7 +14,8 @@ internal static class GalleryCommand
         command.SetAction(given =>
         {
             var folder = given.GetRequiredValue(output).FullName;
-            var failed = Pose.All.AsParallel().Count(pose => !framing.Take(pose.Start, given, Path.Join(folder, $"{pose.Name}.png")));
+            var failed = Pose.All.AsParallel()
+                .Count(pose => !framing.Take(pose.Start, given, Path.Join(folder, $"{pose.Name}.png")));
             Console.WriteLine($"{Pose.All.Count} poses, {failed} with faults, in {folder}");
             return failed == 0 ? 0 : 1;
         });

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Orbfall.Tools;
 
-/// <summary>Pictures of a run through the real renderer. Give the run <see cref="Typefaces.Installed"/> as its glyph metrics.</summary>
+/// <summary>
+/// Pictures of a run through the real renderer. Give the run <see cref="Typefaces.Installed"/> as its glyph metrics.
+/// </summary>
 internal static class Photo
 {
     /// <summary>What the run shows now, at the size of its logical screen unless another is given.</summary>

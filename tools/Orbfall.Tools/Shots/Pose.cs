@@ -14,7 +14,9 @@ internal sealed class PoseAttribute(UIID window, string variant = "") : Attribut
     public string Variant => variant;
 }
 
-/// <summary>A way to bring the game into a state worth a picture. One that shows no window in particular has the id None.</summary>
+/// <summary>
+/// A way to bring the game into a state worth a picture. One that shows no window in particular has the id None.
+/// </summary>
 internal sealed record Pose(UIID Window, string Variant, Func<GameOptions, TestGame> Start)
 {
     public static IReadOnlyList<Pose> All { get; } =
@@ -29,7 +31,9 @@ internal sealed record Pose(UIID Window, string Variant, Func<GameOptions, TestG
 
     public string Name => Window == UIID.None ? Variant : Variant == "" ? $"{Window}" : $"{Window}-{Variant}";
 
-    /// <summary>The pose of that variant, or null. With none named it is the window's first, or else the window merely opened.</summary>
+    /// <summary>
+    /// The pose of that variant, or null. With none named it is the window's first, or else the window merely opened.
+    /// </summary>
     public static Pose? Find(UIID window, string? variant) => variant is null
         ? All.FirstOrDefault(pose => pose.Window == window) ?? new Pose(window, "", OnMap(game => game.Open(window)))
         : All.FirstOrDefault(pose => pose.Window == window && pose.Variant == variant);

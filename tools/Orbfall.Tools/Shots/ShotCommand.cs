@@ -3,7 +3,9 @@ using Orbfall.Game;
 
 namespace Orbfall.Tools;
 
-/// <summary>The <c>shot</c> verb: one picture or a strip of frames through the real renderer; of the test card unless told otherwise.</summary>
+/// <summary>
+/// The <c>shot</c> verb: one picture or a strip of frames through the real renderer; of the test card unless told otherwise.
+/// </summary>
 internal static class ShotCommand
 {
     public static Command Create()

@@ -1,12 +1,13 @@
 using Orbfall.Desktop;
+using Orbfall.Game;
 
 namespace Orbfall.Tools;
 
 /// <summary>One screen with everything that the renderer can draw, for judging seams, fringes and sharpness by eye.</summary>
 internal static class TestCard
 {
-    private static readonly TextStyle Outlined = new(40, Color.White) { Outline = 4, Shadow = 3, OutlineColor = Color.Hex(0x123a8c) };
-    private static readonly TextStyle Plain = new(28, Color.Hex(0x8a5424));
+    private static readonly TextStyle Outlined = TextStyles.On(Palette.Plain, 34);
+    private static readonly TextStyle Plain = TextStyles.Body with { Size = 28 };
 
     private static readonly (string Font, string Text)[] Scripts =
     [
@@ -22,7 +23,8 @@ internal static class TestCard
     {
         var run = new Run(new RunSetup { Glyphs = Typefaces.Installed });
         var comet = new Node("comet").With(new Trail { Sprite = run.Assets.Sprite("fx_streak")!, Width = 44, Lifetime = 0.6f });
-        run.Stage.Scene.Add(Make.Group("card", Make.Sprite("sky", "battle_bg_normal"), Dialog(), Sizes(), Masks(), Effects(), comet)
+        var sky = Make.Sprite("sky", "battle_bg_normal");
+        run.Stage.Scene.Add(Make.Group("card", sky, Dialog(), Sizes(), Masks(), Effects(), comet)
             .Sized(720, 1280).At(360, 640).With<Canvas>());
         for (var frame = 0; frame < 40; frame++)
         {
@@ -34,15 +36,15 @@ internal static class TestCard
 
     private static Node Dialog() => Make.Image("frame", "dialog_blue",
         Make.Image("panel", "panel_cream", Scripts.Select(ScriptRow)).Sized(620, 330).At(0, 55),
-        Make.Image("ribbon", "ribbon_pink", Make.Text("title", Outlined with { OutlineColor = Color.Hex(0x82104a) }, "LEVEL 128").At(0, 10))
+        Make.Image("ribbon", "ribbon_pink", Make.Text("title", TextStyles.On(Palette.Accent, 44), "LEVEL 128").At(0, 10))
             .Sized(700, 112).At(0, 275),
-        Make.Image("track", "progress_track", Make.Image("fill", "progress_fill_orange").Stretched(5).Set<Image>(bar => bar.Fill = 0.7f))
-            .Sized(300, 36).At(-150, -180),
-        Make.Image("button", "button_green", Make.Text("label", Outlined with { OutlineColor = Color.Hex(0x14601c) }, "Play").At(0, 6))
+        Make.Image("track", "progress_track", Make.Image("fill", "progress_fill_orange").Stretched(5)
+            .Set<Image>(bar => bar.Fill = 0.7f)).Sized(300, 36).At(-150, -180),
+        Make.Image("button", "button_green", Make.Text("label", TextStyles.On(Palette.Go, 40), "Play").At(0, 6))
             .Sized(250, 92).At(170, -180)).Sized(680, 540).At(0, 290);
 
     private static Node ScriptRow((string Font, string Text) script, int row) =>
-        Make.Text("row", row % 2 == 0 ? Outlined with { Size = 34 } : Plain, script.Text)
+        Make.Text("row", row % 2 == 0 ? Outlined : Plain, script.Text)
             .Set<Text>(text => text.Font = script.Font).At(0, 125 - 50 * row);
 
     private static Node Sizes() => Make.Group("sizes",
@@ -55,7 +57,8 @@ internal static class TestCard
         Make.Text("small", Plain with { Size = 16, Color = Color.White }, "Small print").At(290, -30)).At(0, -90);
 
     private static Node Masks() => Make.Group("masks",
-        Make.Fill("clip", Color.Hex(0x123a8c), Make.Sprite("inside", "mascot").At(30, -30)).Sized(190, 150).With<ClipMask>().At(-230, 0),
+        Make.Fill("clip", Palette.Plain.Ink, Make.Sprite("inside", "mascot").At(30, -30)).Sized(190, 150)
+            .With<ClipMask>().At(-230, 0),
         Masked(Make.Sprite("hole", "white_circle"), MaskRole.Stamp),
         Masked(Make.Fill("dim", Color.Black.WithAlpha(0.6f)).Sized(190, 150), MaskRole.Outside),
         Masked(Make.Sprite("stencil", "star_lit").Scaled(1.4f).At(230, 0), MaskRole.Stamp),
@@ -68,7 +71,7 @@ internal static class TestCard
         var dots = new Line { Sprite = Run.Current.Assets.Sprite("fx_dot")!, IsLocal = true, Width = 22, TileLength = 22 };
         dots.Points.AddRange([new(-330, -110), new(-230, 60), new(-150, -60)]);
         var sparks = new Emitter("fx_spark") { Rate = 60, Life = 1, Speed = (60, 150), Size = (20, 50), Additive = true };
-        var confetti = new Emitter("fx_confetti") { Rate = 30, Life = 1, Speed = 140, Spin = 300, Colors = [Color.Hex(0xffd23c), Color.Hex(0x4be06a)] };
+        var confetti = new Emitter("fx_confetti") { Rate = 30, Life = 1, Speed = 140, Spin = 300, Colors = Palette.Confetti };
         return Make.Group("effects", new Node("line").With(dots), Make.Particles("burst", sparks, confetti)).At(0, -490);
     }
 }
