@@ -1,0 +1,104 @@
+namespace Orbfall.Game.Tests;
+
+public sealed class ResourceTests
+{
+    private const string Level = """{ "Move": 21, "Config": [{ "Weights": [{ "W": 5 }, { "W": 0 }, { "W": -1 }, { "W": 3 }] }] }""";
+
+    private static readonly byte[] Png = [0x89, .. "PNG"u8, .. new byte[12], 0, 0, 0, 7, 0, 0, 0, 9];
+
+    private readonly MemoryFiles _files = new();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_level_reads_the_same_plain_or_enciphered_and_loses_its_weightless_colours(bool isEnciphered)
+    {
+        using var game = Launch();
+        _files.WriteText("Levels/5.json", isEnciphered ? DesUtil.Encrypt(Level) + "\r\n" : "\uFEFF" + Level);
+
+        var level = ResRef.LoadLevelData(5)!;
+
+        Assert.Equal(21, level.Move);
+        Assert.Equal([5, 3], level.Config[0].Weights.Select(weight => weight.W));
+    }
+
+    [Fact]
+    public void The_cipher_key_is_a_setting()
+    {
+        _files.WriteText("GlobalConfig.ini", "LevelCipherKey = abcd1234");
+        using var game = Launch();
+
+        Assert.Equal("1D85ED835FB8C07A01BBC2046DC66898", DesUtil.Encrypt("Orbfall levels"));
+    }
+
+    [Theory]
+    [InlineData("""{ "Move": 7 }""", false, 7)]
+    [InlineData("""{ "Move": 7 }""", true, 21)]
+    [InlineData("", false, 21)]
+    public void A_level_file_overrides_the_built_in_one_on_a_desktop_unless_it_is_empty(string file, bool isMobile, int moves)
+    {
+        _files.WriteText("Levels/5.json", file);
+        using var game = Launch(isMobile);
+        game.Run.Assets.ReplaceText("Levels/5", Level);
+
+        Assert.Equal(moves, ResRef.LoadLevelData(5)!.Move);
+        Assert.Null(ResRef.LoadLevelData(987654));
+    }
+
+    [Theory]
+    [InlineData("{ \"Move\": ")]
+    [InlineData("not a level")]
+    [InlineData("0011223344556677")]
+    public void A_damaged_level_fails_in_one_known_way(string text)
+    {
+        _files.WriteText("Levels/5.json", text);
+        using var game = Launch();
+
+        Assert.Throws<InvalidDataException>(() => ResRef.LoadLevelData(5));
+    }
+
+    [Theory]
+    [InlineData("", "\n")]
+    [InlineData("\uFEFF", "\r\n")]
+    public void Settings_are_read_whatever_the_line_ends(string mark, string end)
+    {
+        _files.WriteText("GlobalConfig.ini", mark + string.Join(end, "speed = 2.5", "#a=1", "b=", "=3", "", "n=1", "n=2", "url=x?y=z"));
+        using var game = Launch();
+
+        Assert.Equal((2.5f, 0, 2), (ResRef.LoadConfigFloat("speed"), ResRef.LoadConfigInt("speed"), ResRef.LoadConfigInt("n")));
+        Assert.Equal([null, null, null, "x?y=z"], new[] { "#a", "b", "", "url" }.Select(ResRef.LoadConfigString));
+    }
+
+    [Fact]
+    public void Overrides_replace_known_resources_and_damaged_ones_are_skipped()
+    {
+        _files.Write("ExternalPic/skies/GameBg.png", Png);
+        _files.Write("ExternalSprite/a_stranger.png", Png);
+        _files.Write("ExternalSprite/coin.new.png", Png);
+        _files.WriteText("ExternalSprite/badge.png", "no picture");
+        _files.WriteText("ExternalAudio/sound_win.wav", "no sound");
+        _files.IsReadOnly = true;
+
+        using var game = Launch();
+
+        foreach (var fault in new[] { "badge.png", "sound_win.wav", "read-only", "missing sprite a_stranger" })
+            game.ExpectError(fault);
+        Assert.Equal([new(7, 9), new(7, 9)], new[] { ResRef.LoadTexture("GameBg")!.Size, ResRef.LoadSprite("coin")!.Size });
+        Assert.Same(AssetLibrary.Shipped.Sounds["sound_win"], ResRef.LoadAudio("sound_win"));
+        Assert.Null(ResRef.LoadSprite("a_stranger"));
+    }
+
+    [Fact]
+    public void Every_template_builds_and_every_icon_exists()
+    {
+        using var game = Launch();
+
+        Assert.All(TemplateAttribute.All.Values, template => Assert.NotNull(template()));
+        Assert.Equal(11, Enum.GetValues<CollectType>().Count(type => ResRef.LoadSpriteByCollectType(type) is not null));
+        Assert.Equal(22, Enum.GetValues<ItemPropType>().Count(type => ResRef.LoadSpriteByItemPropType(type) is not null));
+        Assert.Equal(7, Enum.GetValues<ItemType>().Count(type => ResRef.LoadSpriteByItemType(type) is not null));
+        Assert.All(Enum.GetValues<PrePropType>(), type => Assert.NotNull(ResRef.LoadSpriteByPreProp(type)));
+    }
+
+    private TestGame Launch(bool isMobile = false) => new(new() { Files = _files, Setup = setup => setup with { IsMobile = isMobile } });
+}
