@@ -36,7 +36,7 @@ public sealed class LanguageTests
     [InlineData(LanguageType.French, "un\n7", "fr")]
     [InlineData(LanguageType.Russian, "last", "ru")]
     [InlineData(LanguageType.Korean, "", "ko")]
-    public void A_text_is_its_own_column_of_the_first_row_with_its_key(LanguageType language, string expected, string font)
+    internal void A_text_is_its_own_column_of_the_first_row_with_its_key(LanguageType language, string expected, string font)
     {
         using var game = new TestGame(new() { Language = language });
         game.Run.Assets.ReplaceText("Language", "\uFEFFOne\theader\r\n\r\nOne\t\tun\\n{0}\tlast\r\nOne\ta\tb\tc\n");
@@ -53,7 +53,7 @@ public sealed class LanguageTests
     [InlineData("zh-Hans-HK", LanguageType.SimplifiedChinese)]
     [InlineData("zh_TW", LanguageType.TraditionalChinese)]
     [InlineData("pt-BR", LanguageType.English)]
-    public void The_system_language_picks_the_first_one(string tag, LanguageType expected)
+    internal void The_system_language_picks_the_first_one(string tag, LanguageType expected)
     {
         using var run = new Run(new RunSetup { SystemLanguage = tag });
 

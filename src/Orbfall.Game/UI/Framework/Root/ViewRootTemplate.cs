@@ -39,11 +39,13 @@ internal static class ViewRootTemplate
 
     private static Node _travelScreen() => Make.Group("ui_game_loading",
             Make.Image("bg_raw", "battle_bg_normal"),
-            Make.Sprite("logo", "logo").Scaled(0.72f).At(0, 400),
-            Kit.Glow(620).Faded(0.35f).At(0, 70),
-            Make.Group("saucer", Make.Sprite("mascot", "mascot_saucer").Swaying(6)).Scaled(1.15f).At(0, 70).Bobbing(22, 1.8f),
-            Kit.Sparkles(520, 420).At(0, 70),
-            Kit.Label("game_loading_txt", 40, 400).At(0, -290))
+            Make.Sprite("ground", "battle_ground_normal").Anchored(Anchor.Bottom).Pivoted(Anchor.Bottom)
+                .Scaled(Screen.Width / UIViewRoot.ScaleFactor / UIViewRoot.DesignWidth, 1),
+            Make.Sprite("logo", "logo").Scaled(0.8f).At(0, 380),
+            Kit.Glow(700).Faded(0.3f),
+            Make.Group("saucer", Make.Sprite("mascot", "mascot_saucer").Swaying(6)).Scaled(1.3f).Bobbing(22, 1.8f),
+            Kit.Sparkles(560, 440),
+            Kit.Label("game_loading_txt", 38, 400).Anchored(Anchor.Bottom).At(0, 84))
         .Add(HoppingBubbles.Select(_hoppingBubble))
         .With<CanvasGroup>();
 
@@ -51,6 +53,7 @@ internal static class ViewRootTemplate
     {
         var start = 0.01f + index * 0.09f;
         var hop = new Clip("hop", 0.95f).Y("", (start, 0), (start + 0.22f, 42, Ease.OutQuad), (start + 0.44f, 0, Ease.InQuad));
-        return Make.Sprite($"loading{index + 1}", $"item_bubble_{colour}").Sized(68).At((index - 2) * 80, -200).Idling(hop);
+        return Make.Sprite($"loading{index + 1}", $"item_bubble_{colour}")
+            .Sized(68).Anchored(Anchor.Bottom).At((index - 2) * 80, 166).Idling(hop);
     }
 }
