@@ -8,6 +8,7 @@ public static class Boot
     {
         var persistent = Run.Current.Stage.Persistent;
         persistent.Add(ViewRootTemplate.BackCanvas(), ViewRootTemplate.Build());
-        persistent.Add(new Node(nameof(AdSDKListener)).With<AdSDKListener>(), new Node(nameof(ProcessCtrl)).With(ProcessCtrl.Instance));
+        persistent.Add(new Node(nameof(AdSDKListener)).With<AdSDKListener>());
+        persistent.Add(new Node(nameof(ProcessCtrl)).With(ProcessCtrl.Instance));
     }
 }

@@ -86,8 +86,8 @@ public sealed class EventTests : IDisposable
         Assert.Equal(3, _heard.Count);
     }
 
-    private static ZEventListener Pad() =>
-        ZEventListener.Get(UIViewRoot.Instance.RootTransform.Attach(Make.Fill("pad", Color.White).Sized(200).Sorted(SortingLayer.Overlay, 1)));
+    private static ZEventListener Pad() => ZEventListener.Get(
+        UIViewRoot.Instance.RootTransform.Attach(Make.Fill("pad", Color.White).Sized(200).Sorted(SortingLayer.Overlay, 1)));
 
     private Hearer Regist(string name, Action<Hearer>? react = null)
     {

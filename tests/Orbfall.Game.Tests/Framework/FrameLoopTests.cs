@@ -114,7 +114,7 @@ public sealed class FrameLoopTests : IDisposable
         _game.Advance(1);
         profiler.StartRecordFPS();
         _game.Advance(1);
-        for (var i = 0; i < 15; i++)
+        for (var i = 0; i < 16; i++)
         {
             _game.Clock.Advance(TimeSpan.FromSeconds(1 / 60.0));
             _game.Step();

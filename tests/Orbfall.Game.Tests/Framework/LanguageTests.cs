@@ -4,7 +4,8 @@ namespace Orbfall.Game.Tests;
 
 public sealed class LanguageTests
 {
-    private static readonly string[][] Rows = [.. AssetLibrary.Shipped.Text("Language")!.Lines().Select(line => line.Split('\t'))];
+    private static readonly string[][] Rows =
+        [.. AssetLibrary.Shipped.Text("Language")!.Lines().Select(line => line.Split('\t'))];
 
     [Fact]
     public void Every_row_has_all_ten_languages_with_the_same_placeholders()
@@ -13,11 +14,13 @@ public sealed class LanguageTests
         Assert.Empty(Rows.Where(row => row.Length != 11 || row.Any(string.IsNullOrWhiteSpace)).Select(row => row[0]));
         Assert.Empty(Rows.Where(row => row.Skip(1).Select(Placeholders).Distinct().Count() > 1).Select(row => row[0]));
 
-        static string Placeholders(string text) => string.Concat(Regex.Matches(text, @"\{[^}]*\}").Select(match => match.Value).Order());
+        static string Placeholders(string text) =>
+            string.Concat(Regex.Matches(text, @"\{[^}]*\}").Select(match => match.Value).Order());
     }
 
     [Fact]
-    public void No_key_stands_twice() => Assert.Empty(Rows.CountBy(row => row[0]).Where(key => key.Value > 1).Select(key => key.Key));
+    public void No_key_stands_twice() =>
+        Assert.Empty(Rows.CountBy(row => row[0]).Where(key => key.Value > 1).Select(key => key.Key));
 
     [Fact]
     public void Every_goal_and_prop_that_has_words_finds_them()

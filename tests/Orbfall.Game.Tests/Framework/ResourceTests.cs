@@ -2,7 +2,8 @@ namespace Orbfall.Game.Tests;
 
 public sealed class ResourceTests
 {
-    private const string Level = """{ "Move": 21, "Config": [{ "Weights": [{ "W": 5 }, { "W": 0 }, { "W": -1 }, { "W": 3 }] }] }""";
+    private const string Level =
+        """{ "Move": 21, "Config": [{ "Weights": [{ "W": 5 }, { "W": 0 }, { "W": -1 }, { "W": 3 }] }] }""";
 
     private static readonly byte[] Png = [0x89, .. "PNG"u8, .. new byte[12], 0, 0, 0, 7, 0, 0, 0, 9];
 
@@ -62,7 +63,8 @@ public sealed class ResourceTests
     [InlineData("\uFEFF", "\r\n")]
     public void Settings_are_read_whatever_the_line_ends(string mark, string end)
     {
-        _files.WriteText("GlobalConfig.ini", mark + string.Join(end, "speed = 2.5", "#a=1", "b=", "=3", "", "n=1", "n=2", "url=x?y=z"));
+        string[] lines = ["speed = 2.5", "#a=1", "b=", "=3", "", "n=1", "n=2", "url=x?y=z"];
+        _files.WriteText("GlobalConfig.ini", mark + string.Join(end, lines));
         using var game = Launch();
 
         Assert.Equal((2.5f, 0, 2), (ResRef.LoadConfigFloat("speed"), ResRef.LoadConfigInt("speed"), ResRef.LoadConfigInt("n")));
@@ -100,5 +102,6 @@ public sealed class ResourceTests
         Assert.All(Enum.GetValues<PrePropType>(), type => Assert.NotNull(ResRef.LoadSpriteByPreProp(type)));
     }
 
-    private TestGame Launch(bool isMobile = false) => new(new() { Files = _files, Setup = setup => setup with { IsMobile = isMobile } });
+    private TestGame Launch(bool isMobile = false) =>
+        new(new() { Files = _files, Setup = setup => setup with { IsMobile = isMobile } });
 }

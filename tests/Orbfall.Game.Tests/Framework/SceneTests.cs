@@ -20,7 +20,7 @@ public sealed class SceneTests
         game.Clock.Advance(TimeSpan.FromSeconds(10));
         game.FinishLoading();
         Assert.Equal((SceneType.Game, true), (SceneMgr.CurScene, _match.IsOpen));
-        Assert.Equal((0, 1, 0), (Sent("1_loadingtime_more5s_act"), Sent("1_loadingtime_more10s_act"), Sent("1_loadingtime_more15s_act")));
+        Assert.Equal([0, 1, 0], new[] { 5, 10, 15 }.Select(seconds => Sent($"1_loadingtime_more{seconds}s_act")));
 
         game.Restart(after: TimeSpan.FromDays(6));
         Assert.Equal((SceneType.Main, false), (SceneMgr.CurScene, Root.IsShowingLoading));
@@ -33,7 +33,7 @@ public sealed class SceneTests
     [InlineData(-1, false, 7, false)]
     [InlineData(-1, true, 2, true)]
     [InlineData(1, true, 2, true)]
-    public void Adverts_start_only_when_consent_is_given_or_needless(int answer, bool hasAccepted, float seconds, bool startsAdverts)
+    public void Adverts_start_only_when_consent_is_given_or_needless(int answer, bool hasAccepted, float seconds, bool starts)
     {
         _host.Results["HasShowPrivacyWindow"] = answer;
         using var game = Launch(hasAccepted: hasAccepted);
@@ -41,7 +41,7 @@ public sealed class SceneTests
         game.FinishLoading();
 
         Assert.Equal(seconds, Time.Elapsed, 0.2);
-        Assert.Equal(startsAdverts, _host.CallsTo("LoadAds").Any());
+        Assert.Equal(starts, _host.CallsTo("LoadAds").Any());
         Assert.Empty(_privacy.Hooks);
     }
 
@@ -79,17 +79,20 @@ public sealed class SceneTests
         Assert.Equal(96, AppMgr.GetBannerHeight());
     }
 
-    [Fact]
-    public void A_level_given_up_during_its_load_leads_back_to_the_map_with_a_notice()
+    [Theory]
+    [InlineData("")]
+    [InlineData("damaged")]
+    public void A_level_that_cannot_be_loaded_leads_back_to_the_map_with_a_notice(string file)
     {
         using var game = Launch();
         game.FinishLoading();
-        game.ExpectError("level 1 can't be loaded, damaged");
-        _match.Reactions["view.OnOpen"] = () => SceneMgr.AbandonLevel(1, "damaged");
+        game.ExpectError("level 1 can't be loaded");
+        game.Run.Assets.ReplaceText("Levels/1", file);
 
         game.LoadScene(SceneType.Game, false, 1);
 
-        Assert.Equal((SceneType.Main, true, false, false), (SceneMgr.CurScene, _main.IsOpen, _match.IsOpen, Root.IsShowingLoading));
+        Assert.Equal((SceneType.Main, false), (SceneMgr.CurScene, Root.IsShowingLoading));
+        Assert.Equal((true, false), (_main.IsOpen, _match.IsOpen));
         Assert.True(Assert.Single(Root.NoticeRoot.Children).Active);
     }
 
@@ -97,11 +100,11 @@ public sealed class SceneTests
     [InlineData(1080, 2340, 720, 1560, 0.0731f, false, 120)]
     [InlineData(1000, 1850, 720, 1332, 0, false, 112)]
     [InlineData(1536, 2048, 960, 1280, 0, true, 128)]
-    public void The_interface_fits_the_screen(int width, int height, int unitsWide, int unitsHigh, float spare, bool isPad, int banner)
+    public void The_interface_fits_the_screen(int width, int height, int wide, int high, float spare, bool isPad, int banner)
     {
         using var game = new TestGame(new() { ScreenSize = new(width, height) });
 
-        Assert.Equal(0, Vector2.Distance(new(unitsWide, unitsHigh), Root.RootTransform.Size), 0.01f);
+        Assert.Equal(0, Vector2.Distance(new(wide, high), Root.RootTransform.Size), 0.01f);
         Assert.Equal(spare, AppMgr.TopOverAspect, 1e-4f);
         Assert.Equal((isPad, banner), (AppMgr.IsPad, AppMgr.GetBannerHeight()));
         Assert.Same(Root.bg_raw.Node, Input.WidgetAt(Vector2.One));

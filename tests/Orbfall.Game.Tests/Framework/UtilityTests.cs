@@ -57,7 +57,7 @@ public sealed class UtilityTests
     [InlineData(4, 0, -3, 4, 5)]
     [InlineData(3, 4, -1, 3, 2.6f)]
     [InlineData(0, 0, 3, 4, 5)]
-    public void The_distance_to_a_segment_is_that_to_its_nearest_point(float endX, float endY, float x, float y, float distance) =>
+    public void A_segment_is_as_far_as_its_nearest_point(float endX, float endY, float x, float y, float distance) =>
         Assert.Equal(distance, Utils.DisFromPointToLineSegment(default, new(endX, endY), new(x, y)), 1e-4f);
 
     [Fact]
@@ -66,7 +66,8 @@ public sealed class UtilityTests
         using var game = new TestGame();
         var node = new Node("rocket");
 
-        var flight = Utils.BezierMoveAnim(new(node) { Dest = new(10, 0), ControlOffset = 4, MoveSpeed = 5, MoveTime = 9, HeadFor = true });
+        var flight = Utils.BezierMoveAnim(
+            new(node) { Dest = new(10, 0), ControlOffset = 4, MoveSpeed = 5, MoveTime = 9, HeadFor = true });
         game.Advance(1);
 
         Assert.Equal(2, flight!.Duration);

@@ -41,7 +41,8 @@ internal sealed partial class TestGame
     public void ExpectError(string text) => _expected.Add(text);
 
     /// <summary>A failure that also lists what has gone wrong in the game, since that is usually its cause.</summary>
-    private InvalidOperationException Failure(string message) => new(string.Join('\n', UnexpectedFaults.Take(10).Prepend(message)));
+    private InvalidOperationException Failure(string message) =>
+        new(string.Join('\n', UnexpectedFaults.Take(10).Prepend(message)));
 
     private void Verify()
     {

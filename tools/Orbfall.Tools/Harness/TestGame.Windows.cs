@@ -41,7 +41,8 @@ internal sealed partial class TestGame
     {
         var point = node.WorldBounds.Center;
         var hit = Input.WidgetAt(point);
-        if (hit?.IsWithin(node) != true || hit.GetComponentInParent<PointerListener>() != node.GetComponentInParent<PointerListener>())
+        var listener = node.GetComponentInParent<PointerListener>();
+        if (hit?.IsWithin(node) != true || hit.GetComponentInParent<PointerListener>() != listener)
             throw Failure($"A tap on {node} would go to {hit?.ToString() ?? "nothing"}.");
         TapAt(point);
     }

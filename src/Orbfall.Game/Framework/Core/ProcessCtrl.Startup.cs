@@ -45,9 +45,12 @@ internal sealed partial class ProcessCtrl
         if (HasAcceptedPrivacy)
             yield break;
 
-        int answer;
-        for (var waited = 0f; (answer = AdSDK.HasShowPrivacyWindow()) == NoPrivacyAnswer && waited < PrivacyTimeout; waited += Time.Delta)
+        var answer = AdSDK.HasShowPrivacyWindow();
+        for (var waited = 0f; answer == NoPrivacyAnswer && waited < PrivacyTimeout; waited += Time.Delta)
+        {
             yield return Wait.Frame;
+            answer = AdSDK.HasShowPrivacyWindow();
+        }
 
         if (answer <= 0)
             yield break;

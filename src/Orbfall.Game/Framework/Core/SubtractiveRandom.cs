@@ -1,6 +1,8 @@
 namespace Orbfall.Game;
 
-/// <summary>Knuth's subtractive generator. Stored seeds and shot records depend on its exact output, so it must never change.</summary>
+/// <summary>
+/// Knuth's subtractive generator. Stored seeds and shot records depend on its exact output, so it must never change.
+/// </summary>
 internal sealed class SubtractiveRandom
 {
     private const int Modulus = int.MaxValue;

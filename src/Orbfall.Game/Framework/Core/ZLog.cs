@@ -13,7 +13,9 @@ internal enum ZLogType
 /// <summary>The game's log. Messages name the class and the operation, then "failed" and the reason.</summary>
 internal static class ZLog
 {
-    /// <summary>Lets debug messages and warnings through. Errors always reach the run's sink, which decides who sees them.</summary>
+    /// <summary>
+    /// Lets debug messages and warnings through. Errors always reach the run's sink, which decides who sees them.
+    /// </summary>
     public static bool EnableConsole
     {
         get => Run.Shared<State>().EnableConsole;

@@ -39,7 +39,9 @@ internal static class ZEventSystem
         channel.Purge();
     }
 
-    /// <summary>Calls every handler, those that register meanwhile included. A failing one is logged and stops no other.</summary>
+    /// <summary>
+    /// Calls every handler, those that register meanwhile included. A failing one is logged and stops no other.
+    /// </summary>
     public static void Dispatch(EventConst eventType, params object?[] args)
     {
         if (!_events.TryGetValue(eventType, out var channel))

@@ -15,7 +15,9 @@ internal static class DesUtil
 
     public static string Decrypt(string input) => Decrypt(input, Key);
 
-    /// <summary>Enciphers a text to upper-case hexadecimal digits. The key is eight bytes and also serves as the vector.</summary>
+    /// <summary>
+    /// Enciphers a text to upper-case hexadecimal digits. The key is eight bytes and also serves as the vector.
+    /// </summary>
     public static string Encrypt(string input, string key)
     {
         using var des = _cipher(key);

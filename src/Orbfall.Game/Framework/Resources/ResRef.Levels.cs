@@ -9,7 +9,8 @@ internal static partial class ResRef
     public const string LevelFolder = "./Levels/";
 
     /// <summary>The text of a level file; empty when there is none.</summary>
-    public static string LoadLevelDataStr(int level, bool fromExternal = true) => _loadLevelText($"{level}", "json", fromExternal);
+    public static string LoadLevelDataStr(int level, bool fromExternal = true) =>
+        _loadLevelText($"{level}", "json", fromExternal);
 
     /// <summary>The text of the level index; empty when there is none.</summary>
     public static string LoadLevelBaseData(bool fromExternal = true) => _loadLevelText("baseinfo", "txt", fromExternal);
@@ -44,7 +45,8 @@ internal static partial class ResRef
         {
             return LevelJson.Parse(text.TrimStart().StartsWith('{') ? text : DesUtil.Decrypt(text.Trim()));
         }
-        catch (Exception failure) when (failure is JsonException or FormatException or CryptographicException or ArgumentException)
+        catch (Exception failure)
+            when (failure is JsonException or FormatException or CryptographicException or ArgumentException)
         {
             throw new InvalidDataException($"The text is not a level: {failure.Message}", failure);
         }

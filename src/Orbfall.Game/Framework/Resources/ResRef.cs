@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Orbfall.Game;
 
-/// <summary>Finds templates, sounds, pictures, levels and settings by name. What is missing is null, and is noted for the tests.</summary>
+/// <summary>
+/// Finds templates, sounds, pictures, levels and settings by name. What is missing is null, and is noted for the tests.
+/// </summary>
 internal static partial class ResRef
 {
     /// <summary>The textures that are drawn under another name.</summary>
@@ -40,7 +42,8 @@ internal static partial class ResRef
     public static Sprite? LoadTexture(string name) => Assets.Sprite(_spriteOf(name));
 
     /// <summary>A value of the configuration file, or null.</summary>
-    public static string? LoadConfigString(string key) => (Run.Shared<State>().GlobalConfig ??= _readConfig()).GetValueOrDefault(key);
+    public static string? LoadConfigString(string key) =>
+        (Run.Shared<State>().GlobalConfig ??= _readConfig()).GetValueOrDefault(key);
 
     /// <summary>A value of the configuration file; 0 when it is missing or no whole number.</summary>
     public static int LoadConfigInt(string key) =>

@@ -42,7 +42,9 @@ internal static partial class SceneMgr
         Process.Launch(_loadScene(scene, args));
     }
 
-    /// <summary>Gives up on a level that can't be played: tells the player and returns to the map, after the load if one runs.</summary>
+    /// <summary>
+    /// Gives up on a level that can't be played: tells the player and returns to the map, after the load if one runs.
+    /// </summary>
     public static void AbandonLevel(int level, string reason)
     {
         ZLog.e("SceneMgr.LoadScene failed, level {0} can't be loaded, {1}", level, reason);

@@ -1,6 +1,8 @@
 namespace Orbfall.Game;
 
-/// <summary>One player of <see cref="SoundMgr"/>. It frees itself when its sound has ended; music loops until it is stopped.</summary>
+/// <summary>
+/// One player of <see cref="SoundMgr"/>. It frees itself when its sound has ended; music loops until it is stopped.
+/// </summary>
 internal sealed class SoundObeject(Node root)
 {
     private readonly AudioSource _as = root.Attach(new Node("sound_obj").Hidden()).AddComponent<AudioSource>();

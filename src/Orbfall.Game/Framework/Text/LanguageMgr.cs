@@ -60,7 +60,8 @@ internal sealed class LanguageMgr : Singleton<LanguageMgr>
 
     public string GetTextByItemPropType(ItemPropType type) => PropKeys.TryGetValue(type, out var keys) ? GetText(keys.Name) : "";
 
-    public string GetDescByItemPropType(ItemPropType type) => PropKeys.TryGetValue(type, out var keys) ? GetText(keys.Description) : "";
+    public string GetDescByItemPropType(ItemPropType type) =>
+        PropKeys.TryGetValue(type, out var keys) ? GetText(keys.Description) : "";
 
     /// <summary>The first row of a key wins. A row can't hold a line break, so "\n" stands for one.</summary>
     private static Dictionary<string, string[]> _loadTable()

@@ -5,7 +5,9 @@ namespace Orbfall.Game;
 /// <summary>The short way to put translated words on a widget.</summary>
 internal static class Localization
 {
-    /// <summary>Shows the text of a key in the player's language and font, with values in place of "{0}", "{1}" and so on.</summary>
+    /// <summary>
+    /// Shows the text of a key in the player's language and font, with values in place of "{0}", "{1}" and so on.
+    /// </summary>
     public static void Localize(this Text text, string key, params ReadOnlySpan<object?> values)
     {
         LanguageMgr.Instance.SetFontAndText(text, key);
@@ -14,5 +16,6 @@ internal static class Localization
     }
 
     /// <summary>Shows words that are already in the player's language, in that language's font.</summary>
-    public static void ShowLocalized(this Text text, string words) => (text.Font, text.Content) = (LanguageMgr.Instance.GetFont(), words);
+    public static void ShowLocalized(this Text text, string words) =>
+        (text.Font, text.Content) = (LanguageMgr.Instance.GetFont(), words);
 }

@@ -30,7 +30,8 @@ internal static partial class Expand
     public static void SetFade(this Visual visual, float alpha) => visual.Alpha = Math.Clamp(alpha, 0, 1);
 
     /// <summary>The names from the topmost ancestor down to the node, joined by backslashes.</summary>
-    public static string GetRootPath(this Node trans) => trans.Parent is { } parent ? $"{parent.GetRootPath()}\\{trans.Name}" : trans.Name;
+    public static string GetRootPath(this Node trans) =>
+        trans.Parent is { } parent ? $"{parent.GetRootPath()}\\{trans.Name}" : trans.Name;
 
     /// <summary>The sibling indices from the topmost ancestor down to the node, joined by dashes.</summary>
     public static string GetSiblingPath(this Node trans) =>
@@ -40,7 +41,9 @@ internal static partial class Expand
     public static void AddBetween(this List<int> list, int from, int to) =>
         list.AddRange(Enumerable.Range(Math.Min(from, to), Math.Abs(to - from) + 1));
 
-    /// <summary>The lines of a text file that aren't empty, whatever its line ends and with or without a byte-order mark.</summary>
+    /// <summary>
+    /// The lines of a text file that aren't empty, whatever its line ends and with or without a byte-order mark.
+    /// </summary>
     public static string[] Lines(this string text) =>
         text.TrimStart('\uFEFF').Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
 }

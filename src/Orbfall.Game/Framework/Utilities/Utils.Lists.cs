@@ -3,7 +3,7 @@ namespace Orbfall.Game;
 internal static partial class Utils
 {
     /// <summary>
-    /// Shuffles in place, for a match from its seeded stream. It is slightly biased, but stored seeds rely on exactly these draws.
+    /// Shuffles in place, for a match from its seeded stream. It is slightly biased, but stored seeds rely on these draws.
     /// </summary>
     public static void ShuffleList<T>(IList<T> list, bool forMatch)
     {

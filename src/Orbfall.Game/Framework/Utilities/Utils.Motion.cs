@@ -34,7 +34,9 @@ internal static partial class Utils
             yield return move;
     }
 
-    /// <summary>Moves a node along a curve at an even speed: by its anchored position for a widget, else by its local one.</summary>
+    /// <summary>
+    /// Moves a node along a curve at an even speed: by its anchored position for a widget, else by its local one.
+    /// </summary>
     public static TweenSequence BezierSegmentMoveAnim(
         Node moveTrans, Vector2 startPos, Vector2 controlPos, Vector2 endPos, float speed, bool forUI, out float totalTime)
     {

@@ -11,7 +11,8 @@ internal static partial class Utils
         _ => 0,
     };
 
-    public static bool IsBoxLevel(int level) => level >= Const.LevelBoxStart && level % Const.LevelBoxInterval == Const.LevelBoxStart;
+    public static bool IsBoxLevel(int level) =>
+        level >= Const.LevelBoxStart && level % Const.LevelBoxInterval == Const.LevelBoxStart;
 
     // The seven plain bubbles share their numbers with their colours.
     public static MatchColor ItemType2Color(ItemType type) =>

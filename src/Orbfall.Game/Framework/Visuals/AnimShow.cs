@@ -7,7 +7,9 @@ internal enum AnimShowType
     Alpha,
 }
 
-/// <summary>Pulses its node's scale or alpha while the node is active. Starting and stopping reset it to full size and white.</summary>
+/// <summary>
+/// Pulses its node's scale or alpha while the node is active. Starting and stopping reset it to full size and white.
+/// </summary>
 internal sealed class AnimShow : Component
 {
     private TweenSequence? _anim;

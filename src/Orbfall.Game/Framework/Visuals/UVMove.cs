@@ -1,6 +1,8 @@
 namespace Orbfall.Game;
 
-/// <summary>Slides the repeated picture of its node's line by a step each frame, and wipes the node's trail when it appears.</summary>
+/// <summary>
+/// Slides the repeated picture of its node's line by a step each frame, and wipes the node's trail when it appears.
+/// </summary>
 internal sealed class UVMove : Component, IUpdatable
 {
     public bool Run { get; set; } = true;

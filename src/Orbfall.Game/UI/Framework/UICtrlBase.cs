@@ -18,7 +18,9 @@ internal abstract class IUICtrl
 
     public abstract void OnDestroy();
 
-    /// <summary>Takes the arguments of an opening; it comes before <see cref="OnOpen"/> and before every hook of the view.</summary>
+    /// <summary>
+    /// Takes the arguments of an opening; it comes before <see cref="OnOpen"/> and before every hook of the view.
+    /// </summary>
     public virtual void SetParam(object?[] args)
     {
     }

@@ -48,7 +48,8 @@ internal sealed partial class UIMgr
 
         var isInFront = _layerOf(row) > LastBackLayer;
         var canvas = view.GetCanvas();
-        (canvas.Layer, canvas.Order) = (GlobalLayerId.UILayerId[_layerOf(row) - 1], Math.Clamp(row.Sort, short.MinValue, short.MaxValue));
+        canvas.Layer = GlobalLayerId.UILayerId[_layerOf(row) - 1];
+        canvas.Order = Math.Clamp(row.Sort, short.MinValue, short.MaxValue);
         (view.ID, window.Name) = (row.ID, row.ResName);
         view.GR = isInFront ? window.GetOrAdd<Raycaster>() : null;
         view.GR?.Enabled = false;

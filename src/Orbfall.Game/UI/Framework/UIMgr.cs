@@ -38,7 +38,9 @@ internal sealed partial class UIMgr : Singleton<UIMgr>
 
     public bool AllUIClosedExcept(params IReadOnlyCollection<UIID> acceptList) => _openUIs().All(acceptList.Contains);
 
-    /// <summary>Closes the windows that are open now, each as soon as it isn't busy, and ends when all of them are closed.</summary>
+    /// <summary>
+    /// Closes the windows that are open now, each as soon as it isn't busy, and ends when all of them are closed.
+    /// </summary>
     public IEnumerator<Wait> CloseAllUI()
     {
         var closing = _openUIs();

@@ -29,7 +29,14 @@ public sealed class ScrollRectViewTests : IDisposable
     [InlineData(true, 80, 140)]
     public void A_grid_starts_at_the_top_left_and_fills_line_by_line(bool runsRight, float lastX, float lastY)
     {
-        var grid = new ScrollRectView { NodePrefab = Row.Template, Direction = runsRight, LineMaxCnt = 3, Space = new(10), ReUseNode = false };
+        var grid = new ScrollRectView
+        {
+            NodePrefab = Row.Template,
+            Direction = runsRight,
+            LineMaxCnt = 3,
+            Space = new(10),
+            ReUseNode = false,
+        };
 
         var places = Show(grid, 7).GetAllNodes().ConvertAll(row => row.Position - UIViewRoot.ScreenCenter);
 
@@ -49,7 +56,8 @@ public sealed class ScrollRectViewTests : IDisposable
 
     private static ScrollRectView Show(ScrollRectView list, int count)
     {
-        UIViewRoot.Instance.RootTransform.Attach(new Node("list").Sized(400).With(new Canvas { Layer = SortingLayer.Overlay, Order = 1 }).With(list));
+        UIViewRoot.Instance.RootTransform.Attach(
+            new Node("list").Sized(400).With(new Canvas { Layer = SortingLayer.Overlay, Order = 1 }).With(list));
         list.Init(count);
         return list;
     }

@@ -117,9 +117,8 @@ public sealed class WindowTests : IDisposable
         Windows.HandleUIBgBySelf = true;
         Root.RequestShowUIBg(direct: true);
         Root.RequestAddUIBlock();
-        Windows.DirectClose(UIID.Main);
 
-        _game.LoadScene(SceneType.Start);
+        _game.LoadScene(SceneType.Main);
 
         Assert.Single(_probe.Hooks, "ctrl.OnClose");
         Assert.False(Windows.HandleUIBgBySelf);
@@ -162,7 +161,8 @@ public sealed class WindowTests : IDisposable
 
         Assert.Equal(2, Root.NoticeRoot.Children.Count);
         var toast = Assert.Single(Root.NoticeRoot.Children, toast => toast.Active);
-        Assert.Equal(("Coins", 1, default), (toast["notice_txt"].Get<Text>().Content, toast.Get<CanvasGroup>().Alpha, toast.AnchoredPosition));
+        Assert.Equal("Coins", toast["notice_txt"].Get<Text>().Content);
+        Assert.Equal((1, default), (toast.Get<CanvasGroup>().Alpha, toast.AnchoredPosition));
     }
 
     private void AssertAtRest()

@@ -1,6 +1,8 @@
 namespace Orbfall.Game;
 
-/// <summary>The debug overlay, which is open in every scene and shows nothing until the debug window switches a readout on.</summary>
+/// <summary>
+/// The debug overlay, which is open in every scene and shows nothing until the debug window switches a readout on.
+/// </summary>
 [Window(UIID.DebugInfo)]
 internal sealed class DebugInfoCtrl : UICtrlBase<UIDebugInfoView>
 {

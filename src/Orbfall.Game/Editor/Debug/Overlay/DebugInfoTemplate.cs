@@ -12,7 +12,8 @@ internal static class DebugInfoTemplate
             Make.Text("fps_txt", Figure with { Size = 36 }).Sized(90, 46).Anchored(Anchor.TopLeft).At(56, -140).Hidden(),
             Kit.Plate("debug_info_group_go", "plate_hud", 230, 104,
                 _counter("fall_ball_desc", "Falling", "fall_ball_cnt_txt").At(-30, 20),
-                _counter("unstable_desc", "Unstable", "unstable_cnt_txt").At(-30, -18)).Anchored(Anchor.TopLeft).At(125, -224).Hidden(),
+                _counter("unstable_desc", "Unstable", "unstable_cnt_txt").At(-30, -18))
+                .Anchored(Anchor.TopLeft).At(125, -224).Hidden(),
             Kit.RoundButton("fold_btn", Palette.Hard, "icon_gear", 72).Anchored(Anchor.Right).At(-46, -40).Hidden(),
             Kit.Plate("func_rect", "plate_hud", 280, 208,
                 _tool("time_scale_btn", "Slow motion").At(0, 44),

@@ -1,6 +1,8 @@
 namespace Orbfall.Game;
 
-/// <summary>Three twinkling skies, each standing on the bottom edge. A match brings its own ground, which follows the shooter.</summary>
+/// <summary>
+/// Three twinkling skies, each standing on the bottom edge. A match brings its own ground, which follows the shooter.
+/// </summary>
 internal static class GameBackgroundTemplate
 {
     private static readonly Emitter Twinkles = new("ui_sparkle")
@@ -19,7 +21,8 @@ internal static class GameBackgroundTemplate
         Kit.Backdrop("bg_black_go", Color.Black).Hidden(),
         _sky("bg_go", "GameBg"),
         _sky("bg_hard_go", "GameBgHard"),
-        _sky("bg_main_go", "GameBg").Add(Make.Image("ground", "battle_ground_normal").Anchored(Anchor.Bottom).Pivoted(Anchor.Bottom)));
+        _sky("bg_main_go", "GameBg")
+            .Add(Make.Image("ground", "battle_ground_normal").Anchored(Anchor.Bottom).Pivoted(Anchor.Bottom)));
 
     private static Node _sky(string name, string sky) => Make.Group(name, Make.Particles("twinkles", Twinkles).At(0, 180))
         .With(new Image { Sprite = ResRef.LoadTexture(sky) })

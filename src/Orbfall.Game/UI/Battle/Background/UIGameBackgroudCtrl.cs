@@ -4,7 +4,8 @@ namespace Orbfall.Game;
 [Window(UIID.GameBackGround)]
 internal sealed class UIGameBackgroudCtrl : UICtrlBase<UIGameBackgroundView>
 {
-    public override void SetParam(object?[] args) => mView.ShowTexture(isMain: args is [true, _, ..], show: args is [_, true, ..]);
+    public override void SetParam(object?[] args) =>
+        mView.ShowTexture(isMain: args is [true, _, ..], show: args is [_, true, ..]);
 
     public override void OnOpen() => Listen(EventConst.OnGameDifficultyChange, _onGameDifficultyChange);
 

@@ -70,7 +70,9 @@ internal sealed partial class UIViewRoot : UIWidgetBase
         _uiBgAnim?.Kill();
         if (direct)
             ui_bg.Alpha = requests > 0 ? ShowBgAlpha : 0;
+        else if (requests > 0)
+            _uiBgAnim = ui_bg.TweenAlpha(ShowBgAlpha, DimInSeconds);
         else
-            _uiBgAnim = requests > 0 ? ui_bg.TweenAlpha(ShowBgAlpha, DimInSeconds) : ui_bg.TweenAlpha(0, DimOutSeconds).Eased(Ease.Linear);
+            _uiBgAnim = ui_bg.TweenAlpha(0, DimOutSeconds).Eased(Ease.Linear);
     }
 }

@@ -24,7 +24,8 @@ internal static class ViewRootTemplate
     private static Node _screen(string name, SortingLayer layer)
     {
         var size = Screen.Size / UIViewRoot.ScaleFactor;
-        return Make.Group(name).Sized(size.X, size.Y).Scaled(UIViewRoot.ScaleFactor).At(Screen.Size / 2).With(new Canvas { Layer = layer });
+        return Make.Group(name).Sized(size.X, size.Y).Scaled(UIViewRoot.ScaleFactor).At(Screen.Size / 2)
+            .With(new Canvas { Layer = layer });
     }
 
     private static Node _onLayer(this Node node, SortingLayer layer, int order = 0) =>
