@@ -1,0 +1,66 @@
+using System.CommandLine;
+using Orbfall.Game;
+
+namespace Orbfall.Tools.Tests;
+
+public sealed class BotTests
+{
+    [Fact]
+    public void It_swaps_to_cut_a_stem_rather_than_burst_a_larger_group()
+    {
+        using var game = TestGame.InLevel("""
+            B B B B . . G G . . .
+             . . . . . . Y . . .
+            . . . . . . Y R . . .
+             . . . . . R K R . .
+            """, shooter: "B G");
+
+        new Bot(game).Play(shots: 1);
+
+        game.AssertBoard("B B B B . . . . . . .");
+    }
+
+    [Fact]
+    public void A_play_is_lost_when_the_moves_run_out()
+    {
+        using var game = TestGame.InLevel("moves: 2\nR G B Y P K C");
+        var bot = new Bot(game);
+
+        Assert.True(bot.Play());
+        Assert.Equal((2, false), (bot.ShotsFired, game.Match.HasWin));
+    }
+
+    [Fact]
+    public void A_round_that_never_ends_counts_as_stuck()
+    {
+        using var game = TestGame.InLevel("R G B Y P K C");
+        game.Grid.AddUnStableCount();
+
+        Assert.False(new Bot(game).Play());
+    }
+
+    [Fact]
+    public void A_play_depends_on_its_seed_alone_and_reports_what_the_game_logs()
+    {
+        var together = PlaytestCommand.PlayAll([2], [1, 2, 3, 4]).ToList();
+
+        Assert.Equal(together, together.Select(play => Play.Of(play.Level, play.Seed)));
+        Assert.All(together, play => Assert.True(play is { IsWon: true, IsStuck: false, Error: null }, play.ToString()));
+        Assert.Contains("boom", Play.Of(2, 1, new GameOptions { BeforeBoot = () => ZLog.e("boom") }).Error);
+    }
+
+    [Theory]
+    [InlineData("--levels 1-2 --seeds 2 --first-seed 9", 0, @"^level\tdifficulty\t.*\n1\tNormal\t\d+\t2\t2\t1\.00\t0\t0\t\d\.\d\d\r?\n2\t")]
+    [InlineData("--levels 19999", 1, "no level 19999")]
+    [InlineData("--levels 3-1", 1, "rising range")]
+    [InlineData("--levels 1 --first-seed 0", 1, "at least 1")]
+    public void The_verb_prints_a_line_a_level_or_says_what_is_wrong(string arguments, int exitCode, string printed)
+    {
+        var output = new StringWriter();
+
+        var code = PlaytestCommand.Create().Parse(arguments).Invoke(new InvocationConfiguration { Output = output, Error = output });
+
+        Assert.Matches(printed, output.ToString());
+        Assert.Equal(exitCode, code);
+    }
+}
