@@ -18,7 +18,7 @@ internal static class GameSceneTemplate
     private static Node Ground() => Make.Group("Ground",
             Make.Group("land",
                 Make.Sprite("soil", "battle_ground_normal").Pivoted(new Vector2(0.5f, GroundView.Horizon)),
-                MascotTemplate.Build().Scaled(0.86f).AtPixels(-262, 30)).Hidden())
+                MascotTemplate.Build().Scaled(0.86f)).Hidden())
         .With(new SortingGroup { Layer = SortingLayer.Cell, Order = -10 })
         .With<GroundView>();
 }

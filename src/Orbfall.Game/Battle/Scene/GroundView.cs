@@ -12,6 +12,11 @@ internal sealed class GroundView : Component, ILateUpdatable
     private const float BelowShooter = 0.8f;
     private const float RiseSeconds = 0.35f;
 
+    /// <summary>Where the mascot stands, from the horizon's peak, when the view has room for him.</summary>
+    private static readonly Vector2 MascotPlace = new(-2.62f, 0.3f);
+
+    private static readonly Vector2 MascotRoom = new(0.8f, 0.78f);
+
     private Node _land = null!;
     private Image _soil = null!;
     private float _risen;
@@ -31,14 +36,15 @@ internal sealed class GroundView : Component, ILateUpdatable
         _land.Active = true;
         _land.Position = new Vector2(0, horizon - (depth + 2) * (1 - Ease.OutCubic.At(_risen)));
         _soil.Sprite = ResRef.LoadSprite(match.Difficulty == GameDifficulty.Normal ? "battle_ground_normal" : "battle_ground_hard");
-        Cover(2 * camera.Size * Screen.Width / Screen.Height, depth);
+        FitInto(2 * camera.Size * Screen.Width / Screen.Height, depth);
     }
 
     protected override void OnCreate() => (_land, _soil) = (Node["land"], Node["land/soil"].Get<Image>());
 
-    private void Cover(float width, float depth)
+    private void FitInto(float width, float depth)
     {
         var art = _soil.Sprite!.Size / Camera.PixelsPerUnit;
         _soil.Node.Scale = new Vector2(width / art.X, Math.Max(1, depth / (art.Y * Horizon)));
+        _land["mascot"].LocalPosition = Vector2.Max(MascotPlace, MascotRoom - new Vector2(width / 2, depth));
     }
 }
