@@ -11,7 +11,7 @@ internal static class FieldTemplates
         Make.Sprite("ring", "shooter_ring").Sorted(SortingLayer.Shooter, -2),
         Make.Text("moves_txt", TextStyles.Outlined(58, Palette.Night)).AtPixels(0, -2).Sorted(SortingLayer.Shooter, -1),
         Make.Sprite("moves_infinite", "icon_infinity").Scaled(1.25f).Sorted(SortingLayer.Shooter, -1).Hidden(),
-        Make.Group("fall_root_trans"));
+        Make.Group("fall_root_trans").AtPixels(0, -100));
 
     /// <summary>Two units square, to be stretched over all that lies beside the field. Either edge may be the one that shows.</summary>
     [Template("item_wall_bg")]
@@ -23,7 +23,8 @@ internal static class FieldTemplates
 
     [Template("item_ghost_end")]
     public static Node GhostEnd() => Make.Group("item_ghost_end",
-        Make.Group("gate",
+        Make.Group("root",
+            Make.Group("fly_pos"),
             Kit.Glow(300, Color.Hex(0x5cf0d8)).Pulsing(1.15f),
             Make.Sprite("portal", "ghost_portal").Spinning(9),
             Kit.Sparkles(190, 150)).AtPixels(0, 62))

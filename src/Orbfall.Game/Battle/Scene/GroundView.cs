@@ -11,14 +11,14 @@ internal sealed class GroundView : Component, ILateUpdatable
 
     private const float BelowShooter = 0.8f;
     private const float RiseSeconds = 0.35f;
+    private const float MascotHalfWidth = 0.8f;
 
     /// <summary>Where the mascot stands, from the horizon's peak, when the view has room for him.</summary>
     private static readonly Vector2 MascotPlace = new(-2.62f, 0.3f);
 
-    private static readonly Vector2 MascotRoom = new(0.8f, 0.78f);
-
     private Node _land = null!;
     private Image _soil = null!;
+    private Node _mascot = null!;
     private float _risen;
 
     public void LateUpdate()
@@ -37,14 +37,17 @@ internal sealed class GroundView : Component, ILateUpdatable
         _land.Position = new Vector2(0, horizon - (depth + 2) * (1 - Ease.OutCubic.At(_risen)));
         _soil.Sprite = ResRef.LoadSprite(match.Difficulty == GameDifficulty.Normal ? "battle_ground_normal" : "battle_ground_hard");
         FitInto(2 * camera.Size * Screen.Width / Screen.Height, depth);
+
+        // In a drill level he is up in the tunnel.
+        _mascot.Active = match.Mode != GameMode.Drill;
     }
 
-    protected override void OnCreate() => (_land, _soil) = (Node["land"], Node["land/soil"].Get<Image>());
+    protected override void OnCreate() => (_land, _soil, _mascot) = (Node["land"], Node["land/soil"].Get<Image>(), Node["land/mascot"]);
 
     private void FitInto(float width, float depth)
     {
         var art = _soil.Sprite!.Size / Camera.PixelsPerUnit;
         _soil.Node.Scale = new Vector2(width / art.X, Math.Max(1, depth / (art.Y * Horizon)));
-        _land["mascot"].LocalPosition = Vector2.Max(MascotPlace, MascotRoom - new Vector2(width / 2, depth));
+        _mascot.LocalPosition = MascotPlace with { X = Math.Max(MascotPlace.X, MascotHalfWidth - width / 2) };
     }
 }
