@@ -1,6 +1,8 @@
 namespace Orbfall.Game;
 
-/// <summary>A coloured bubble, and the game's central rule: a shot that joins two or more of its colour bursts them all.</summary>
+/// <summary>
+/// A coloured bubble, and the game's central rule: a shot that joins two or more of its colour bursts them all.
+/// </summary>
 internal abstract class BubbleItem : Item
 {
     private const float BUBBLE_ELIMINATE_TIME = 0.14f;
@@ -17,7 +19,8 @@ internal abstract class BubbleItem : Item
 
     /// <summary>Whether an item joins a group of a colour.</summary>
     public static bool CheckEliminateGroup(Item checkItem, MatchColor color) => !checkItem.IsCovered()
-        && (color == checkItem.GetMatchColor() || color == checkItem.GetMatchColorLeft() || color == checkItem.GetMatchColorRight());
+        && (color == checkItem.GetMatchColor()
+            || color == checkItem.GetMatchColorLeft() || color == checkItem.GetMatchColorRight());
 
     public override MatchColor GetMatchColor() => Utils.ItemType2Color(GetItemType());
 

@@ -50,7 +50,8 @@ internal class Probe(List<string>? journal = null) : Item
 
     public static void Outlive(IEnumerator<Wait> sequence) => StartOutliving(sequence);
 
-    public static void Send(Effect effect, BubbleCell cell, Action arrival) => StartOutliving(coroutineHitCell(effect, cell, false, arrival));
+    public static void Send(Effect effect, BubbleCell cell, Action arrival) =>
+        StartOutliving(coroutineHitCell(effect, cell, false, arrival));
 
     public override void OnCreate() => CreateItem("item_bubble");
 

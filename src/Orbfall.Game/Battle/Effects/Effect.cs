@@ -8,7 +8,8 @@ internal sealed class Effect : IDisposable
 {
     private ParticleObject? _playing;
 
-    private Effect(ParticleObject? playing, Vector2 pos) => (_playing, Trans) = (playing, playing?.Trans ?? new Node("unseen").At(pos));
+    private Effect(ParticleObject? playing, Vector2 pos) =>
+        (_playing, Trans) = (playing, playing?.Trans ?? new Node("unseen").At(pos));
 
     public Node Trans { get; }
 

@@ -41,7 +41,7 @@ internal static partial class Fx
     /// <summary>Something that is flown to a target: a ribbon, a wake and a glow, behind the given head.</summary>
     public static Node Comet(string name, Hue hue, params IEnumerable<Node> head) => Make.Group(name,
     [
-        new Node("ribbon").With(new Trail { Sprite = ResRef.LoadSprite("fx_beam")!, Width = 44, Color = hue.Base, Additive = true }),
+        new Node("ribbon").With(new Trail { Sprite = ResRef.LoadSprite("fx_beam")!, Width = 44 }).Tinted(hue.Base).Glowing(),
         Make.Particles("wake", Wake(hue), Glow(hue.Base)),
         .. head,
     ]);
@@ -49,7 +49,12 @@ internal static partial class Fx
     /// <summary>One layer of a fireball: a ring of puffs that bursts outward.</summary>
     private static Emitter Billow(Color color, float size, float seconds) => Smoke(color, 12, size) with
     {
-        Life = (seconds * 0.75f, seconds), Radius = size / 4, Speed = (size * 5, size * 8), Drag = 8, Growth = 1.4f, FadeOut = 0.5f,
+        Life = (seconds * 0.75f, seconds),
+        Radius = size / 4,
+        Speed = (size * 5, size * 8),
+        Drag = 8,
+        Growth = 1.4f,
+        FadeOut = 0.5f,
         Colors = [color],
     };
 }

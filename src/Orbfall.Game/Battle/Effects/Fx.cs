@@ -94,8 +94,14 @@ internal static partial class Fx
     };
 
     /// <summary>Light things, such as leaves and feathers, that sink slowly.</summary>
-    public static Emitter Flutter(string sprite, Hue hue, int count = 7, float size = 24) =>
-        Debris(sprite, hue, count, size) with { Life = (0.65f, 0.95f), Direction = (0, 360), Drag = 5, Gravity = 170, Spin = (-200, 200) };
+    public static Emitter Flutter(string sprite, Hue hue, int count = 7, float size = 24) => Debris(sprite, hue, count, size) with
+    {
+        Life = (0.65f, 0.95f),
+        Direction = (0, 360),
+        Drag = 5,
+        Gravity = 170,
+        Spin = (-200, 200),
+    };
 
     /// <summary>Puffs that swell and rise.</summary>
     public static Emitter Smoke(Color color, int count = 6, float reach = 60) => new("fx_smoke")

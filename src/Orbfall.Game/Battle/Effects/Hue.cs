@@ -44,5 +44,5 @@ internal static class MatchColors
 
     /// <summary>The colour that ends a name such as "effect_item_bubble_red"; none for any other ending.</summary>
     public static MatchColor EndingOf(string name) =>
-        Enum.TryParse<MatchColor>(name.AsSpan(name.LastIndexOf('_') + 1), ignoreCase: true, out var color) ? color : MatchColor.None;
+        Enum.TryParse<MatchColor>(name.Split('_')[^1], ignoreCase: true, out var color) ? color : MatchColor.None;
 }

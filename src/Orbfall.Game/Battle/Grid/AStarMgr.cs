@@ -1,6 +1,9 @@
 namespace Orbfall.Game;
 
-/// <summary>Finds a walk over empty cells. It stops at the first sight of the target, so the walk is short but not always the shortest.</summary>
+/// <summary>
+/// Finds a walk over empty cells. It stops at the first sight of the target, so the walk is short but not always the
+/// shortest.
+/// </summary>
 internal sealed class AStarMgr : Singleton<AStarMgr>
 {
     private const int LongestPath = 30;
@@ -8,7 +11,9 @@ internal sealed class AStarMgr : Singleton<AStarMgr>
     private readonly List<AStarObject> _openList = [];
     private readonly List<AStarObject> _closeList = [];
 
-    /// <summary>Puts the walk, or the last 30 cells of a longer one, at the front of the path; nothing when there is no way.</summary>
+    /// <summary>
+    /// Puts the walk, or the last 30 cells of a longer one, at the front of the path; nothing when there is no way.
+    /// </summary>
     public void GetAStarPath(List<BubbleCell> path, BubbleCell from, BubbleCell to)
     {
         if (from == to)

@@ -97,7 +97,9 @@ internal sealed partial class BubbleCell : IObjectPoolNode
             handler(neighbour);
     }
 
-    /// <summary>Adds the cells within some steps, nearer rings first. Those already in the container are not walked through.</summary>
+    /// <summary>
+    /// Adds the cells within some steps, nearer rings first. Those already in the container are not walked through.
+    /// </summary>
     public void GetSurroundCells(MatchGroup container, int n, bool includeSelf)
     {
         var cells = container.Cells;

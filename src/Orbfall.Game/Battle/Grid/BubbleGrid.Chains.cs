@@ -2,7 +2,9 @@ namespace Orbfall.Game;
 
 internal sealed partial class BubbleGrid
 {
-    /// <summary>Appends a group for each lock: its pieces and, in step with them, their cells. A shared piece goes to the first lock.</summary>
+    /// <summary>
+    /// Appends a group for each lock: its pieces and, in step with them, their cells. A shared piece goes to the first lock.
+    /// </summary>
     public void GetChainGroup(List<MatchGroup> container)
     {
         _cellVisited.Clear();
@@ -65,7 +67,8 @@ internal sealed partial class BubbleGrid
 
         chain.Items.Add(piece);
         chain.Cells.Add(anchor);
+        var isGold = ChainKinds.IsGoldType(piece.GetItemType());
         foreach (var neighbour in cell.Neighbours)
-            FollowChain(neighbour, ChainKinds.IsGoldType(piece.GetItemType()) ? ChainKinds.IsGoldChain : ChainKinds.IsNormalChain, chain);
+            FollowChain(neighbour, isGold ? ChainKinds.IsGoldChain : ChainKinds.IsNormalChain, chain);
     }
 }

@@ -13,7 +13,9 @@ internal sealed partial class BubbleGrid
     /// <summary>The cells from the first row in view down, in reading order.</summary>
     public IEnumerable<BubbleCell> CellsInView => CellsFromRow(MatchLogic.Instance.TopLineInViewIndex);
 
-    /// <summary>The accepted items connected to one, nearest first, each with its distance in <see cref="Item.Serial"/>.</summary>
+    /// <summary>
+    /// The accepted items connected to one, nearest first, each with its distance in <see cref="Item.Serial"/>.
+    /// </summary>
     public MatchGroup GetGroupBSF(Item? fromitem, GetGroupCheck? checker)
     {
         var group = MatchGroup.Get();
@@ -31,7 +33,9 @@ internal sealed partial class BubbleGrid
         return group;
     }
 
-    /// <summary>The accepted items connected to one, each with the depth at which it was found in <see cref="Item.Serial"/>.</summary>
+    /// <summary>
+    /// The accepted items connected to one, each with the depth at which it was found in <see cref="Item.Serial"/>.
+    /// </summary>
     public MatchGroup GetGroupDSF(Item? fromItem, GetGroupCheck? checker)
     {
         var group = MatchGroup.Get();
@@ -103,8 +107,8 @@ internal sealed partial class BubbleGrid
         return candidates.Cells.Count == 0 ? null : candidates.Cells[RandomMgr.Range(0, candidates.Cells.Count)];
     }
 
-    public BubbleCell? GetRandomBaseBubbleInView() =>
-        GetRandomCellInView(static cell => cell is { IsElliminating: false, CurItem: { } item } && Item.IsBaseBubble(item) && !item.HasSubItem());
+    public BubbleCell? GetRandomBaseBubbleInView() => GetRandomCellInView(
+        static cell => cell is { IsElliminating: false, CurItem: { } item } && Item.IsBaseBubble(item) && !item.HasSubItem());
 
     public MatchGroup GetAllICellsInView(GetCellGroupChecker? checker)
     {
@@ -113,8 +117,8 @@ internal sealed partial class BubbleGrid
         return group;
     }
 
-    public MatchGroup GetAllICellsInView(MatchColor color) =>
-        GetAllICellsInView(cell => cell is { IsElliminating: false, CurItem: { } item } && !item.IsCovered() && item.GetMatchColor() == color);
+    public MatchGroup GetAllICellsInView(MatchColor color) => GetAllICellsInView(
+        cell => cell is { IsElliminating: false, CurItem: { } item } && !item.IsCovered() && item.GetMatchColor() == color);
 
     /// <summary>Appends the bubble kind of every colour in view, covered ones and halves included.</summary>
     public void GetAllColorsInView(List<ItemType> container)
@@ -124,7 +128,8 @@ internal sealed partial class BubbleGrid
             if (cell is not { IsElliminating: false, CurItem: { } item })
                 continue;
 
-            foreach (var color in (ReadOnlySpan<MatchColor>)[item.GetMatchColor(), item.GetMatchColorLeft(), item.GetMatchColorRight()])
+            ReadOnlySpan<MatchColor> colors = [item.GetMatchColor(), item.GetMatchColorLeft(), item.GetMatchColorRight()];
+            foreach (var color in colors)
             {
                 var kind = Utils.MatchColor2ItemType(color);
                 if (kind != ItemType.None && !container.Contains(kind))
@@ -133,7 +138,9 @@ internal sealed partial class BubbleGrid
         }
     }
 
-    /// <summary>Takes an item into the group if it is new and accepted, and answers the items to which the search spreads from it.</summary>
+    /// <summary>
+    /// Takes an item into the group if it is new and accepted, and answers the items to which the search spreads from it.
+    /// </summary>
     private IEnumerable<Item> Admit(MatchGroup group, Item item, int serial, GetGroupCheck? checker)
     {
         if (item.CurrentCell is not { } anchor || !_cellVisited.Add(anchor) || checker?.Invoke(item) == false)

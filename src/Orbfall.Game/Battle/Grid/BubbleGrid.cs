@@ -1,6 +1,8 @@
 namespace Orbfall.Game;
 
-/// <summary>The hexagonal grid of one match: rows of cells that hang from y = 0, centred on x = 0, every other row one cell short.</summary>
+/// <summary>
+/// The hexagonal grid of one match: rows of cells that hang from y = 0, centred on x = 0, every other row one cell short.
+/// </summary>
 internal sealed partial class BubbleGrid
 {
     private readonly ObjectPool<BubbleCell> _cellPool = new();
@@ -85,7 +87,8 @@ internal sealed partial class BubbleGrid
 
     public int GetGridIndex(int x, int y) => x + y * W;
 
-    public BubbleCell? GetCellAtPos(int x, int y) => y >= 0 && y < Cells.Count && x >= 0 && x < Cells[y].Count ? Cells[y][x] : null;
+    public BubbleCell? GetCellAtPos(int x, int y) =>
+        y >= 0 && y < Cells.Count && x >= 0 && x < Cells[y].Count ? Cells[y][x] : null;
 
     public bool IsShortRow(int y) => int.IsOddInteger(y) == Parity;
 

@@ -6,7 +6,8 @@ internal sealed class GameRef : Singleton<GameRef>
     private readonly Dictionary<string, Node?> _anchors = [];
     private Node? _gameOrigin;
 
-    public Node? GameOrigin => _gameOrigin ??= Run.Current.Stage.Scene.Subtree().FirstOrDefault(node => node.Name == "GameOrigin");
+    public Node? GameOrigin =>
+        _gameOrigin ??= Run.Current.Stage.Scene.Subtree().FirstOrDefault(node => node.Name == "GameOrigin");
     public Node? GameCameraTrans => Child("GameCamera");
     public Camera? GameCamera => GameCameraTrans?.GetComponent<Camera>();
     public Node? GridRoot => Child("GridRoot");

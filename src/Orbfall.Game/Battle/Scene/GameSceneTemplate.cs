@@ -1,6 +1,8 @@
 namespace Orbfall.Game;
 
-/// <summary>The Game scene: the camera, the anchors under which a match puts what it makes, and the ground with the mascot on it.</summary>
+/// <summary>
+/// The Game scene: the camera, the anchors under which a match puts what it makes, and the ground with the mascot on it.
+/// </summary>
 internal static class GameSceneTemplate
 {
     [Template(nameof(SceneType.Game))]

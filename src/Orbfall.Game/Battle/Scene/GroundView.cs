@@ -23,8 +23,8 @@ internal sealed class GroundView : Component, ILateUpdatable
 
     public void LateUpdate()
     {
-        var match = MatchLogic.Instance;
-        if (match.Shooter is not { IsActiveInHierarchy: true } shooter || match.IsEditorMode || GameRef.Instance.GameCamera is not { } camera)
+        var (match, camera) = (MatchLogic.Instance, GameRef.Instance.GameCamera);
+        if (match.Shooter is not { IsActiveInHierarchy: true } shooter || match.IsEditorMode || camera is null)
         {
             (_land.Active, _risen) = (false, 0);
             return;
@@ -35,14 +35,16 @@ internal sealed class GroundView : Component, ILateUpdatable
         _risen = Math.Min(1, _risen + Time.Delta / RiseSeconds);
         _land.Active = true;
         _land.Position = new Vector2(0, horizon - (depth + 2) * (1 - Ease.OutCubic.At(_risen)));
-        _soil.Sprite = ResRef.LoadSprite(match.Difficulty == GameDifficulty.Normal ? "battle_ground_normal" : "battle_ground_hard");
+        var isHard = match.Difficulty != GameDifficulty.Normal;
+        _soil.Sprite = ResRef.LoadSprite(isHard ? "battle_ground_hard" : "battle_ground_normal");
         FitInto(2 * camera.Size * Screen.Width / Screen.Height, depth);
 
         // In a drill level he is up in the tunnel.
         _mascot.Active = match.Mode != GameMode.Drill;
     }
 
-    protected override void OnCreate() => (_land, _soil, _mascot) = (Node["land"], Node["land/soil"].Get<Image>(), Node["land/mascot"]);
+    protected override void OnCreate() =>
+        (_land, _soil, _mascot) = (Node["land"], Node["land/soil"].Get<Image>(), Node["land/mascot"]);
 
     private void FitInto(float width, float depth)
     {

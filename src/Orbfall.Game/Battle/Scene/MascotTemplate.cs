@@ -1,6 +1,8 @@
 namespace Orbfall.Game;
 
-/// <summary>The mascot's parts and his five moods. The figure's origin is at his soles, so that he squashes onto the ground.</summary>
+/// <summary>
+/// The mascot's parts and his five moods. The figure's origin is at his soles, so that he squashes onto the ground.
+/// </summary>
 internal static class MascotTemplate
 {
     private const float Soles = 79;
@@ -9,14 +11,17 @@ internal static class MascotTemplate
     public static Node Build() => Make.Group("mascot",
             Make.Sprite("shadow", "ui_shadow").Scaled(1.3f, 1).AtPixels(0, -Soles + 4),
             Make.Group(Figure,
-                ItemTemplate.Pair("antennae", () => Make.Sprite("part", "mascot_antenna").AtPixels(22, 60).Rotated(-12)).AtPixels(0, Soles),
-                ItemTemplate.Pair("arms", () => Make.Sprite("part", "mascot_arm").AtPixels(54, -14).Rotated(-50)).AtPixels(0, Soles),
+                Limbs("antennae", "mascot_antenna", 22, 60, degrees: -12),
+                Limbs("arms", "mascot_arm", 54, -14, degrees: -50),
                 Make.Sprite("body", "mascot_body").AtPixels(0, Soles),
                 Make.Group("face",
                     Make.Sprite("eyes", "mascot_eyes_open").AtPixels(0, 16),
                     Make.Sprite("mouth", "mascot_mouth_smile").AtPixels(0, -24)).AtPixels(0, Soles)).AtPixels(0, -Soles))
         .With(new ClipPlayer(Idle(), Watch(), Cheer(), Worry(), Sad()))
         .With<Mascot>();
+
+    private static Node Limbs(string name, string sprite, float x, float y, float degrees) =>
+        ItemTemplate.Pair(name, () => Make.Sprite("part", sprite).AtPixels(x, y).Rotated(degrees)).AtPixels(0, Soles);
 
     private static Clip Idle() => new Clip("idle", 2.4f)
         .ScaleY(Figure, (0, 1), (1.2f, 1.04f), (2.4f, 1))

@@ -37,7 +37,9 @@ internal abstract partial class Item
             MatchLogic.Instance.Collect(cell, GetCollectType(), n, extParam);
     }
 
-    /// <summary>Eliminates a group in a ripple, tells the cells around it, and drops what hung from it. It takes the group over.</summary>
+    /// <summary>
+    /// Eliminates a group in a ripple, tells the cells around it, and drops what hung from it. It takes the group over.
+    /// </summary>
     public void EliminateGroup(MatchGroup group, MatchColor color)
     {
         LeadCameraTo(group);
@@ -67,7 +69,9 @@ internal abstract partial class Item
             ParticleMgr.Instance.PlayAtCell(cell, resName, 1);
     }
 
-    /// <summary>Flies an effect to a cell, which is reserved meanwhile, then calls back, ends the effect and checks for drops.</summary>
+    /// <summary>
+    /// Flies an effect to a cell, which is reserved meanwhile, then calls back, ends the effect and checks for drops.
+    /// </summary>
     protected static IEnumerator<Wait> coroutineHitCell(Effect effect, BubbleCell cell, bool headFor, Action? callback = null)
     {
         using (HoldRound())

@@ -21,7 +21,8 @@ internal abstract partial class Item
 
     public void HideItem(bool hide) => ShowTransform.Active = !hide;
 
-    public void SetDefaultPos() => ItemTransform.LocalPosition = CurrentCell?.GetPos() + Utils.GetShapeOffset(GetItemShape()) ?? default;
+    public void SetDefaultPos() =>
+        ItemTransform.LocalPosition = CurrentCell?.GetPos() + Utils.GetShapeOffset(GetItemShape()) ?? default;
 
     public void SetDefaultLayer(bool includeSubItems)
     {

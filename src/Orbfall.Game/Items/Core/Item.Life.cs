@@ -10,8 +10,11 @@ internal abstract partial class Item
 
     public ItemLife Life => new(this, LifeNumber);
 
-    /// <summary>The match's grid. Hooks are raised by its cells and sequences start only on it, so there it always exists.</summary>
-    protected static BubbleGrid Grid => MatchLogic.Instance.CurGrid ?? throw new InvalidOperationException("No match has a grid.");
+    /// <summary>
+    /// The match's grid. Hooks are raised by its cells and sequences start only on it, so there it always exists.
+    /// </summary>
+    protected static BubbleGrid Grid =>
+        MatchLogic.Instance.CurGrid ?? throw new InvalidOperationException("No match has a grid.");
 
     /// <summary>Runs once for each object, and calls <see cref="CreateItem"/>.</summary>
     public abstract void OnCreate();

@@ -85,7 +85,9 @@ internal abstract partial class Item : IObjectPoolNode, IUpdate
         CurrentCell?.ActForEachNeighbour(neighbour => neighbour.OnHit(this));
     }
 
-    /// <summary>A shot has landed beside it. Here and in the next four hooks, true keeps the event from the layers below.</summary>
+    /// <summary>
+    /// A shot has landed beside it. Here and in the next four hooks, true keeps the event from the layers below.
+    /// </summary>
     public virtual bool OnHit(Item hitItem) => false;
 
     public virtual bool OnBesideEliminate(MatchColor color) => false;
@@ -111,5 +113,6 @@ internal abstract partial class Item : IObjectPoolNode, IUpdate
     protected virtual string getDieEffectRes() => "";
 
     /// <summary>One of the accepted cells in view, drawn from the match's first random stream.</summary>
-    protected static BubbleCell? getRandomCell(GetCellGroupChecker? checker) => MatchLogic.Instance.CurGrid?.GetRandomCellInView(checker);
+    protected static BubbleCell? getRandomCell(GetCellGroupChecker? checker) =>
+        MatchLogic.Instance.CurGrid?.GetRandomCellInView(checker);
 }

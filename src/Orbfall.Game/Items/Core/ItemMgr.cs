@@ -25,7 +25,9 @@ internal static class ItemMgr
         return item;
     }
 
-    /// <summary>Puts an item that is already shown, such as a landing shot, on a cell. One that doesn't fit is recycled.</summary>
+    /// <summary>
+    /// Puts an item that is already shown, such as a landing shot, on a cell. One that doesn't fit is recycled.
+    /// </summary>
     public static Item? CreateItem(Item? item, BubbleCell? cell)
     {
         if (item is null || !PlaceOrRecycle(item, cell))

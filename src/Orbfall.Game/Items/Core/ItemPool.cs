@@ -63,7 +63,8 @@ internal static class ItemPool
     /// <summary>Drops the idle items, whose nodes go with the scene.</summary>
     public static void Clear() => Stock.Idle.Clear();
 
-    private static Stack<Item> IdleOf(ItemType type) => Stock.Idle.TryGetValue(type, out var idle) ? idle : Stock.Idle[type] = new(10);
+    private static Stack<Item> IdleOf(ItemType type) =>
+        Stock.Idle.TryGetValue(type, out var idle) ? idle : Stock.Idle[type] = new(10);
 
     private sealed class State
     {

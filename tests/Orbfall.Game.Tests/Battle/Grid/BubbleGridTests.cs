@@ -65,7 +65,8 @@ public class BubbleGridTests
              R . . .
             """);
         static bool IsRed(Item item) => item.GetMatchColor() == MatchColor.Red;
-        static string Found(MatchGroup group) => string.Join(' ', group.Items.Select(item => $"{Places([item.CurrentCell!])}:{item.Serial}"));
+        static string Found(MatchGroup group) =>
+            string.Join(' ', group.Items.Select(item => $"{Places([item.CurrentCell!])}:{item.Serial}"));
 
         Assert.Equal("0,0:0 1,0:1 0,1:1 2,0:2", Found(Grid.GetGroupBSF(ItemAt(0, 0), IsRed)));
         Assert.Equal("0,0:0 1,0:1 2,0:2 0,1:2", Found(Grid.GetGroupDSF(ItemAt(0, 0), IsRed)));
