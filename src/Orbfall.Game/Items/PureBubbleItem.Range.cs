@@ -10,8 +10,9 @@ internal partial class PureBubbleItem
         if (MatchLogic.Instance.CurGrid is not { } grid)
             return false;
 
+        var legs = path.Zip(path.Skip(1));
         container.AddRange(grid.Cells.SelectMany(row => row).Where(cell => cell.CurItem?.GetItemType() == ItemType.PureBubble
-            && path.Zip(path.Skip(1)).Any(leg => Utils.DisFromPointToLineSegment(leg.First, leg.Second, cell.GetPos()) <= Reach)));
+            && legs.Any(leg => Utils.DisFromPointToLineSegment(leg.First, leg.Second, cell.GetPos()) <= Reach)));
         return true;
     }
 }

@@ -1,4 +1,3 @@
-using System.CommandLine;
 using Orbfall.Game;
 
 namespace Orbfall.Tools.Tests;
@@ -50,7 +49,8 @@ public sealed class BotTests
     }
 
     [Theory]
-    [InlineData("--levels 1-2 --seeds 2 --first-seed 9", 0, @"^level\tdifficulty\t.*\n1\tNormal\t\d+\t2\t2\t1\.00\t0\t0\t\d\.\d\d\r?\n2\t")]
+    [InlineData("--levels 1-2 --seeds 2 --first-seed 9", 0,
+        @"^level\tdifficulty\t.*\n1\tNormal\t\d+\t2\t2\t1\.00\t0\t0\t\d\.\d\d\r?\n2\t")]
     [InlineData("--levels 19999", 1, "no level 19999")]
     [InlineData("--levels 3-1", 1, "rising range")]
     [InlineData("--levels 1 --first-seed 0", 1, "at least 1")]
@@ -58,7 +58,7 @@ public sealed class BotTests
     {
         var output = new StringWriter();
 
-        var code = PlaytestCommand.Create().Parse(arguments).Invoke(new InvocationConfiguration { Output = output, Error = output });
+        var code = PlaytestCommand.Create().Parse(arguments).Invoke(new() { Output = output, Error = output });
 
         Assert.Matches(printed, output.ToString());
         Assert.Equal(exitCode, code);

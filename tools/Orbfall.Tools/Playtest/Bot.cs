@@ -20,7 +20,8 @@ internal sealed class Bot(TestGame game)
     private static readonly Vector2 StraightUp = new(0, 3);
 
     /// <summary>What gets rid of a window, in order of preference; of the cover of a tutorial, its holes do.</summary>
-    private static readonly string[] WaysOut = ["cancle_btn", "ok_btn", "reverse_mask_rect", "close_btn", "cancel_btn", "skip_btn"];
+    private static readonly string[] WaysOut =
+        ["cancle_btn", "ok_btn", "reverse_mask_rect", "close_btn", "cancel_btn", "skip_btn"];
 
     /// <summary>Windows that stay open during play or go by themselves.</summary>
     private static readonly UIID[] Scenery = [UIID.Match, UIID.GameBackGround, UIID.DebugInfo, UIID.Goal];
@@ -93,7 +94,8 @@ internal sealed class Bot(TestGame game)
             return Fire(ScreenPointOf(Match.Shooter!.Position + StraightUp));
 
         var judge = new ShotJudge();
-        var (swaps, (aim, _)) = buffer.Select(bubble => Best(aims, judge, bubble)).Index().MaxBy(option => option.Item.Value - option.Index * SwapCost);
+        var (swaps, (aim, _)) = buffer.Select(bubble => Best(aims, judge, bubble)).Index()
+            .MaxBy(option => option.Item.Value - option.Index * SwapCost);
         for (var i = 0; i < swaps; i++)
         {
             game.TapAt(ScreenPointOf(Match.Shooter!.Position));

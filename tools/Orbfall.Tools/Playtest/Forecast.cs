@@ -44,8 +44,10 @@ internal sealed class Forecast
         Cleared.UnionWith(cells);
         if (Cleared.Count == 0)
             return;
-        var held = Spread(_anchors.Where(cell => !Cleared.Contains(cell)), cell => cell.CurItem?.CanLink() == true && !Cleared.Contains(cell));
+        var held = Spread(_anchors.Where(Remains), Remains);
         Cleared.UnionWith(_occupied.Where(cell => !held.Contains(cell) && cell.CurItem!.CanLink()));
+
+        bool Remains(BubbleCell cell) => cell.CurItem?.CanLink() == true && !Cleared.Contains(cell);
     }
 
     /// <summary>The starting cells and all that can be reached from them. The set is reused by the next search.</summary>

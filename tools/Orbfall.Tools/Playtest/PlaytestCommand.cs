@@ -70,8 +70,8 @@ internal static class PlaytestCommand
         var wins = Array.FindAll(plays, play => play.IsWon);
         var (stuck, errors) = (plays.Count(play => play.IsStuck), plays.Count(play => play.Error is not null));
         var (rate, stars) = ((double)wins.Length / plays.Length, wins.Select(play => play.Stars).DefaultIfEmpty().Average());
-        return string.Create(CultureInfo.InvariantCulture,
-            $"{plays[0].Level}\t{level.Difficulty}\t{level.Move}\t{plays.Length}\t{wins.Length}\t{rate:0.00}\t{stuck}\t{errors}\t{stars:0.00}");
+        return string.Create(CultureInfo.InvariantCulture, $"{plays[0].Level}\t{level.Difficulty}\t{level.Move}\t"
+            + $"{plays.Length}\t{wins.Length}\t{rate:0.00}\t{stuck}\t{errors}\t{stars:0.00}");
     }
 
     private static int[] ParseRange(ArgumentResult argument)

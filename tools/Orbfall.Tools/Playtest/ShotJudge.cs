@@ -53,14 +53,16 @@ internal sealed class ShotJudge
     }
 
     /// <summary>What landing beside a cell's item is worth.</summary>
-    private float Touch(BubbleCell cell, MatchColor color) => cell.CurItem is not { } item || item.IsCovered() ? 0 : item.GetItemType() switch
+    private float Touch(BubbleCell cell, MatchColor color) => cell.CurItem?.GetItemType() switch
     {
+        null => 0,
+        _ when cell.CurItem.IsCovered() => 0,
         ItemType.Diamond or ItemType.CollectLighting or ItemType.Gold or ItemType.Role or ItemType.Dragon => Worth(cell),
-        >= ItemType.EasterEggRed and <= ItemType.EasterEggCyan => item.GetMatchColor() == color ? Worth(cell) + 1 : 0,
+        >= ItemType.EasterEggRed and <= ItemType.EasterEggCyan => cell.CurItem.GetMatchColor() == color ? Worth(cell) + 1 : 0,
         ItemType.IceBubble1 or ItemType.IceBubble2 or ItemType.MagicLamp or ItemType.MagicLampClose => Worth(cell) + 1,
         ItemType.AddMove or ItemType.SubMove => 0,
         ItemType.Pocket or >= ItemType.PocketBomb and <= ItemType.PocketDir => 3,
-        var kind => Item.IsHitTrigger(kind) ? 7 : 0,
+        { } kind => Item.IsHitTrigger(kind) ? 7 : 0,
     };
 
     /// <summary>A shot that bursts nothing had best make a pair, and hide as little of other colours as it can.</summary>
@@ -75,7 +77,8 @@ internal sealed class ShotJudge
     {
         if (_match.Alien?.CurCell is not { } alien)
             return 0;
-        var open = _forecast.Spread([alien], cell => cell == landing ? _forecast.Bursts : cell.CurItem is null || _forecast.Cleared.Contains(cell));
+        var open = _forecast.Spread([alien],
+            cell => cell == landing ? _forecast.Bursts : cell.CurItem is null || _forecast.Cleared.Contains(cell));
         return (alien.Y - open.Min(cell => cell.Y)) * RowClimbed;
     }
 }

@@ -41,7 +41,8 @@ internal static class ShooterPoses
         (float Left, bool? IsWon)[] moments = [(1, null), (0.5f, null), (0, false), (0.3f, true)];
         foreach (var (row, (left, isWon)) in moments.Index())
         {
-            var panel = Make.Group("panel").Anchored(Anchor.TopLeft, Anchor.TopRight).Pivoted(Anchor.Top).Sized(0, 310).At(0, -320 * row);
+            var panel = Make.Group("panel").Anchored(Anchor.TopLeft, Anchor.TopRight)
+                .Pivoted(Anchor.Top).Sized(0, 310).At(0, -320 * row);
             UIViewRoot.Instance.RootTransform.Attach(panel.With<ClipMask>());
             var show = panel.Attach(DrillTemplates.Show()).Get<SmallGameShow>();
             show.Init();

@@ -33,10 +33,13 @@ internal sealed class DrillGameShow : SmallGameShow
     public override void OnGameOver(bool win, Action? onComplete)
     {
         drill_role_sg.Play(win ? "win" : "fail", loop: true);
-        if (win)
-            _retreat = Tweens.Value(_cur_drill_pro, 1, RetreatSeconds, _moveTo).Eased(Ease.Linear).OnComplete(() => onComplete?.Invoke());
+        if (!win)
+            return;
+        _retreat = Tweens.Value(_cur_drill_pro, 1, RetreatSeconds, _moveTo)
+            .Eased(Ease.Linear)
+            .OnComplete(() => onComplete?.Invoke());
     }
 
-    private void _moveTo(float p) =>
-        drill_root_rect.LocalPosition = Vector2.Lerp(drill_end_pos_rect.LocalPosition, drill_start_pos_rect.LocalPosition, Math.Clamp(p, 0, 1));
+    private void _moveTo(float p) => drill_root_rect.LocalPosition =
+        Vector2.Lerp(drill_end_pos_rect.LocalPosition, drill_start_pos_rect.LocalPosition, Math.Clamp(p, 0, 1));
 }

@@ -1,6 +1,6 @@
 namespace Orbfall.Game;
 
-/// <summary>The scene above a drill level. It stands on the bottom edge of its parent, with rock enough above for any screen.</summary>
+/// <summary>The scene above a drill level. It stands on the bottom edge of its parent, with spare rock above.</summary>
 internal static class DrillTemplates
 {
     private const float TunnelHeight = 560;
@@ -26,8 +26,7 @@ internal static class DrillTemplates
             Make.Particles("smoke", _smoke).At(50, 68),
             Make.Group("machine",
                 Make.Sprite("bit", "drill_bit").At(-118, -6),
-                Make.Sprite("hull", "drill_machine")
-                    .Add(Enumerable.Range(0, 4).Select(i => Make.Sprite("wheel", "drill_wheel").At(-42 + 32 * i, -54.5f).Spinning(-0.9f)))),
+                Make.Sprite("hull", "drill_machine").Add(Enumerable.Range(0, 4).Select(_wheel))),
             Make.Particles("sparks", _sparks).At(-160, -6))
         .Idling(new Clip("drill", 0.12f)
             .Y("machine", (0, 0), (0.06f, 2), (0.12f, 0))
@@ -70,13 +69,16 @@ internal static class DrillTemplates
         Additive = true,
     };
 
+    private static Node _wheel(int index) => Make.Sprite("wheel", "drill_wheel").At(-42 + 32 * index, -54.5f).Spinning(-0.9f);
+
     private static Node _mascot() => Make.Group("drill_role_sg",
             Make.Sprite("shadow", "ui_shadow").Sized(150, 34).Tinted(Color.Black).Faded(0.5f).At(0, -78),
             Make.Group("body",
                 _limbs("right"),
                 _limbs("left").Scaled(-1, 1),
                 Make.Sprite("trunk", "mascot_body"),
-                _face("nervous", "open", "wow").Add(Make.Sprite("sweat", "fx_drop").Tinted(Color.Hex(0x9ed8ff)).At(-50, 52).Scaled(0.7f)),
+                _face("nervous", "open", "wow")
+                    .Add(Make.Sprite("sweat", "fx_drop").Tinted(Color.Hex(0x9ed8ff)).At(-50, 52).Scaled(0.7f)),
                 _face("win", "happy", "happy"),
                 _face("fail", "sad", "sad")))
         .With(new ClipPlayer(

@@ -7,14 +7,22 @@ internal sealed class AimLine : Component
 
     public void SetEnds(Vector2 from, Vector2 to)
     {
-        foreach (var line in _lrs)
-        {
-            line.Points.Clear();
-            line.Points.AddRange(from, to);
-        }
+        SetPosition(0, from);
+        SetPosition(1, to);
     }
 
-    protected override void OnCreate() => _lrs = Node.GetComponentsInChildren<Line>();
+    public void SetPosition(int index, Vector2 pos)
+    {
+        foreach (var line in _lrs)
+            line.Points[index] = pos;
+    }
+
+    protected override void OnCreate()
+    {
+        _lrs = Node.GetComponentsInChildren<Line>();
+        foreach (var line in _lrs)
+            line.Points.AddRange(Vector2.Zero, Vector2.Zero);
+    }
 }
 
 /// <summary>The glint at the start of the aim line and at each of its rebounds.</summary>

@@ -10,8 +10,9 @@ internal sealed class DifficultyLogic : Singleton<DifficultyLogic>
 
     private readonly List<ProbBubbleCell> _shootableCells = new(10);
     private readonly List<DifficultyGroup> _shootGroups = new(10);
+    private readonly List<MatchColor> _curColors = new(3);
 
-    /// <summary>The kind to load, or none when there is nothing to propose or the shooter already holds a colour that serves.</summary>
+    /// <summary>The kind to load; none when nothing would help, or the shooter already holds a colour that does.</summary>
     public ItemType GetRefillType(bool easy)
     {
         var match = MatchLogic.Instance;
@@ -20,7 +21,9 @@ internal sealed class DifficultyLogic : Singleton<DifficultyLogic>
 
         _calProbPos(grid, match.TopLineInViewIndex);
         _calDifficultyGroups(grid);
-        if (_shootGroups.Count == 0 || _shootGroups.Exists(group => group.IsUseful && _isLoaded(group.Color)))
+        _curColors.Clear();
+        _curColors.AddRange(ShootManager.Instance.GetShootBuffer().Select(item => item.GetMatchColor()));
+        if (_shootGroups.Count == 0 || _shootGroups.Exists(group => group.IsUseful && _curColors.Contains(group.Color)))
             return ItemType.None;
 
         var groups = _shootGroups.OrderBy(group => group.PathCount).ThenByDescending(group => group.Cells.Count).ToList();
@@ -29,8 +32,6 @@ internal sealed class DifficultyLogic : Singleton<DifficultyLogic>
             match.ShowDifficultyGroup(groups, chosen);
         return Utils.MatchColor2ItemType(chosen?.Color ?? MatchColor.None);
     }
-
-    private static bool _isLoaded(MatchColor color) => ShootManager.Instance.GetShootBuffer().Any(item => item.GetMatchColor() == color);
 
     // The samples lie level with the firing slot, so they count as aims only while the next bubble still waits below it.
     private void _calProbPos(BubbleGrid curGrid, int topIndex)
@@ -66,15 +67,18 @@ internal sealed class DifficultyLogic : Singleton<DifficultyLogic>
             {
                 if (cell.GetNeighbour(direction)?.CurItem is not { } item || item.IsCovered())
                     continue;
-                foreach (var color in (ReadOnlySpan<MatchColor>)[item.GetMatchColor(), item.GetMatchColorLeft(), item.GetMatchColorRight()])
+                ReadOnlySpan<MatchColor> colors = [item.GetMatchColor(), item.GetMatchColorLeft(), item.GetMatchColorRight()];
+                foreach (var color in colors)
                     _calDifficultyGroupsByColor(curGrid, cell, item, color, pathCount);
             }
         }
     }
 
-    private void _calDifficultyGroupsByColor(BubbleGrid curGrid, BubbleCell shootCell, Item fromItem, MatchColor color, int pathCount)
+    private void _calDifficultyGroupsByColor(
+        BubbleGrid curGrid, BubbleCell shootCell, Item fromItem, MatchColor color, int pathCount)
     {
-        if (color == MatchColor.None || _shootGroups.Exists(known => known.Color == color && known.Cells.Contains(fromItem.CurrentCell!)))
+        if (color == MatchColor.None
+            || _shootGroups.Exists(known => known.Color == color && known.Cells.Contains(fromItem.CurrentCell!)))
             return;
 
         using var found = curGrid.GetGroupBSF(fromItem, item => BubbleItem.CheckEliminateGroup(item, color));

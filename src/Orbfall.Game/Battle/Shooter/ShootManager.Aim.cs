@@ -21,7 +21,7 @@ internal sealed partial class ShootManager
         if (_shootBuffer.Count == 0)
             return false;
         var start = _shootBuffer[0].ItemTransform.Position;
-        if (worldPos.Y - start.Y < AimOffset)
+        if (worldPos.Y - start.Y < _aimOffset)
             return false;
 
         _shootTarget.PointPos = worldPos;
@@ -30,7 +30,8 @@ internal sealed partial class ShootManager
         return true;
     }
 
-    private static bool _stopsShots(Node node) => node.Tag == "Cell" && node.GetComponent<BubbleCellView>() is not { Rebound: true };
+    private static bool _stopsShots(Node node) =>
+        node.Tag == "Cell" && node.GetComponent<BubbleCellView>() is not { Rebound: true };
 
     private static CastHit? _cast(Vector2 origin, Vector2 direction, Collider? justLeft)
     {
@@ -40,7 +41,7 @@ internal sealed partial class ShootManager
         return hit;
     }
 
-    /// <summary>The line ends at the touched cell's rim, or runs across the cell when that is an empty one of the top row.</summary>
+    /// <summary>The line ends at the touched cell's rim, but runs across an empty cell of the top row.</summary>
     private static Vector2 _getAimEnd(CastHit hit, Vector2 direction, BubbleCell? touched)
     {
         if (touched is not { Y: 0, CurItem: null })

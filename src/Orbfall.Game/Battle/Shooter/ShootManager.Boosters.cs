@@ -5,10 +5,10 @@ internal sealed partial class ShootManager
 {
     private static readonly Dictionary<MatchPropType, Booster> _boosters = new()
     {
-        [MatchPropType.Bomb] = new(ItemType.PropBomb, ItemPropType.MatchPropBomb, match => match.MatchPropBombUseTimes++),
-        [MatchPropType.Same] = new(ItemType.PropSame, ItemPropType.MatchPropSame, match => match.MatchPropSameUseTimes++),
-        [MatchPropType.Horizon] = new(ItemType.PropHorizon, ItemPropType.MatchPropHorizon, match => match.MatchPropHorizonUseTimes++),
-        [MatchPropType.Rocket] = new(ItemType.PropRocket, ItemPropType.MatchPropRocket, match => match.MatchPropRocketUseTimes++),
+        [MatchPropType.Bomb] = new(ItemType.PropBomb, ItemPropType.MatchPropBomb, m => m.MatchPropBombUseTimes++),
+        [MatchPropType.Same] = new(ItemType.PropSame, ItemPropType.MatchPropSame, m => m.MatchPropSameUseTimes++),
+        [MatchPropType.Horizon] = new(ItemType.PropHorizon, ItemPropType.MatchPropHorizon, m => m.MatchPropHorizonUseTimes++),
+        [MatchPropType.Rocket] = new(ItemType.PropRocket, ItemPropType.MatchPropRocket, m => m.MatchPropRocketUseTimes++),
     };
 
     private Item? _shootProp;

@@ -13,7 +13,7 @@ internal sealed partial class ShootManager
     private readonly List<BubbleCell> _rocketRange = [];
     private Process? _flight;
 
-    /// <summary>The first buffer item keeps its place in the buffer until it has landed, but is no longer the shooter's to move.</summary>
+    /// <summary>A fired bubble stays first in the buffer until it has landed, but is not the shooter's to move.</summary>
     private bool _isFirstFired;
 
     private int FirstWaiting => _isFirstFired ? 1 : 0;

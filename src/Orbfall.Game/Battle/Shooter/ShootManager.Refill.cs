@@ -17,7 +17,7 @@ internal sealed partial class ShootManager
         Process.Launch(CheckRefill(skipAnim: true));
     }
 
-    /// <summary>Brings the buffer in line with the moves left and the colours in view, then turns every item to its slot.</summary>
+    /// <summary>Fits the buffer to the moves left and the colours in view, then turns every item to its slot.</summary>
     public IEnumerator<Wait> CheckRefill(bool skipAnim)
     {
         _killSlotAnims(complete: true);
@@ -102,7 +102,8 @@ internal sealed partial class ShootManager
     {
         for (var i = FirstWaiting; i < _shootBuffer.Count && acceptTypes.Count > 0; i++)
         {
-            if (acceptTypes.Contains(_shootBuffer[i].GetItemType()) || _loadWaiting(_getRefillType(acceptTypes), i) is not { } item)
+            if (acceptTypes.Contains(_shootBuffer[i].GetItemType())
+                || _loadWaiting(_getRefillType(acceptTypes), i) is not { } item)
                 continue;
             ItemPool.Recycle(_shootBuffer[i]);
             _shootBuffer[i] = item;

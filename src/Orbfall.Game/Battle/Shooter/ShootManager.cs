@@ -11,12 +11,13 @@ internal sealed partial class ShootManager : Manager<ShootManager>
 
     private readonly List<Item> _shootBuffer = [];
     private bool _shooterRunning;
+    private float _aimOffset;
     private Vector2 mousePos;
 
     public MatchColor LastShootColor { get; private set; }
 
     /// <summary>How far above the loaded bubble an aim must point.</summary>
-    public float AimOffset { get; private set; }
+    public float AimOffset => _aimOffset;
 
     public MatchColor CurShootColor => _shootBuffer.Count > 0 ? _shootBuffer[0].GetMatchColor() : MatchColor.None;
 
@@ -34,7 +35,7 @@ internal sealed partial class ShootManager : Manager<ShootManager>
         _curSerial = 0;
         Process.Launch(CheckRefill(skipAnim: false));
         if (Match.CurGrid is { } grid)
-            AimOffset = grid.TotalWidth * 0.5f * FlattestSlope;
+            _aimOffset = grid.TotalWidth * 0.5f * FlattestSlope;
     }
 
     public override void StopManager()

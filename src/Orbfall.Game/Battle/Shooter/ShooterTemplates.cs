@@ -3,13 +3,13 @@ namespace Orbfall.Game;
 /// <summary>The aim line, the cell markers and the effects of a flight. The effects are white; each shot tints them.</summary>
 internal static class ShooterTemplates
 {
-    private const float BeadSpacing = 44;
+    private const float BeadSize = 44;
 
     /// <summary>Beads that stream towards the target, under the bubbles.</summary>
     [Template("effect_ray_red"), Template("effect_ray_yellow"), Template("effect_ray_blue"), Template("effect_ray_green")]
     [Template("effect_ray_purple"), Template("effect_ray_pink"), Template("effect_ray_cyan"), Template("effect_ray_orange")]
     public static Node Ray(string name) => Make.Group(name)
-        .With(new Line { Sprite = ResRef.LoadSprite(_inColorOf(name, "aim_bead"))!, Width = BeadSpacing, TileLength = BeadSpacing })
+        .With(new Line { Sprite = ResRef.LoadSprite(_inColorOf(name, "aim_bead"))!, Width = BeadSize, TileLength = BeadSize })
         .Sorted(SortingLayer.Cell, order: 1)
         .With(new MoveLine { Speed = -2.5f })
         .With<AimLine>();
@@ -28,7 +28,8 @@ internal static class ShooterTemplates
 
     [Template("effect_bubble_trail")]
     public static Node FlightTrail(string name) => Make.Group(name,
-            new Node("ribbon").With(new Trail { Sprite = ResRef.LoadSprite("fx_beam")!, Width = 110, Lifetime = 0.16f, Additive = true }),
+            new Node("ribbon").With(new Trail { Sprite = ResRef.LoadSprite("fx_beam")!, Width = 110, Lifetime = 0.16f })
+                .Glowing(),
             Make.Particles("wake", Fx.Wake(Hue.Pearl, size: 44) with { Rate = 120, Radius = (10, 36) }))
         .With(new SortingGroup { Layer = SortingLayer.Drop });
 

@@ -22,7 +22,8 @@ public sealed class AimTests
 
         game.TapAt(OnScreen(Muzzle + new Vector2(x, y)));
 
-        Assert.Equal(outcome, game.Match.Moves < 30 ? "fired" : game.Shooter.CurShootColor == MatchColor.Green ? "swapped" : "nothing");
+        var hasSwapped = game.Shooter.CurShootColor == MatchColor.Green;
+        Assert.Equal(outcome, game.Match.Moves < 30 ? "fired" : hasSwapped ? "swapped" : "nothing");
         Assert.Empty(Shown<AimLine>());
     }
 
@@ -30,7 +31,6 @@ public sealed class AimTests
     public void Above_the_rows_in_view_the_last_aim_stays_and_a_release_fires_nothing()
     {
         using var game = TestGame.InLevel(Wall, options: new GameOptions { ScreenSize = new Vector2(1080, 2340) });
-        game.Match.CurGrid!.AddRow(false);
         GameRef.Instance.GameCameraTrans!.Position += Vector2.UnitY;
         game.Press(OnScreen(Muzzle + new Vector2(1, 3)));
         var aimed = game.Shooter.GetShootTarget().Cell;
@@ -60,7 +60,8 @@ public sealed class AimTests
         game.Shooter.SwitchRefill();
         game.Settle();
         game.Shooter.SimAimAt(Muzzle + new Vector2(0.5f, 3));
-        Assert.Equal(["effect_ray_green", "effect_ray_dot_green"], Shown<AimLine>().Concat(Shown<AimDot>()).Select(node => node.Name));
+        Assert.Equal(["effect_ray_green", "effect_ray_dot_green"],
+            Shown<AimLine>().Concat(Shown<AimDot>()).Select(node => node.Name));
     }
 
     [Theory]
@@ -93,7 +94,8 @@ public sealed class AimTests
         {
             Assert.True(game.Shooter.CheckAnimTarget(Muzzle + Vectors.Heading(degrees) * 4));
             var cell = game.Shooter.GetShootTarget().Cell;
-            Assert.True(cell is { CurItem: null } && (cell.Y == 0 || cell.Neighbours.Any(next => next.CurItem is not null)), $"{degrees}");
+            var isHeld = cell is not null && (cell.Y == 0 || cell.Neighbours.Any(next => next.CurItem is not null));
+            Assert.True(isHeld && cell!.CurItem is null, $"{degrees}");
         }
     }
 

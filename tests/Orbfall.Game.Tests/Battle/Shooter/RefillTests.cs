@@ -73,7 +73,8 @@ public sealed class RefillTests
         var kinds = accepted?.Select(KindOf).ToList();
         RandomMgr.SetSeed(5);
 
-        var draws = Enumerable.Range(0, 400).Select(_ => Utils.GetItemTypeByShootWeight(weights, kinds, useRandom2: true)).ToList();
+        var draws = Enumerable.Range(0, 400)
+            .Select(_ => Utils.GetItemTypeByShootWeight(weights, kinds, useRandom2: true)).ToList();
 
         Assert.Equal(drawn.Select(KindOf).Order(), draws.Distinct().Order());
         if (drawn == "RB")
@@ -85,7 +86,7 @@ public sealed class RefillTests
     [InlineData("P Y", 1, "YG", 1)]
     [InlineData("P B", 1, "BR", 0)]
     [InlineData("P Y", 30, "YR", 0)]
-    public void The_smart_refill_loads_the_largest_group_in_reach_unless_one_is_served(string shooter, int level, string loaded, int times)
+    public void The_smart_refill_serves_the_largest_group_in_reach(string shooter, int level, string loaded, int times)
     {
         using var game = TestGame.InLevel("""
             colours: R

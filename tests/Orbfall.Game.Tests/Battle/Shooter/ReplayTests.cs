@@ -36,14 +36,18 @@ public sealed class ReplayTests
         Assert.Equal((MatchState.AdditionOver, 2), (game.Match.State, game.Match.Moves));
 
         game.RunUntil(() => game.Match.State == MatchState.End);
-        game.Advance(2);
-        Assert.Equal(MatchState.End, game.Match.State);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Step();
+            Assert.Equal(MatchState.End, game.Match.State);
+        }
     }
 
     [Fact]
     public void A_record_travels_as_compact_json()
     {
-        const string Json = """{"Seed":7,"ShowLines":9,"Level":3,"RealLevel":2,"HasPreRocket":true,"Records":["12_-153_425","10_1_2_3_4"]}""";
+        const string Json =
+            """{"Seed":7,"ShowLines":9,"Level":3,"RealLevel":2,"HasPreRocket":true,"Records":["12_-153_425","10_1_2_3_4"]}""";
 
         var recorder = MatchLogic.ShootRecorder.FromJson(Json)!;
 
