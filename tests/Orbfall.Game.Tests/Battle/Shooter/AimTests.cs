@@ -105,6 +105,7 @@ public sealed class AimTests
         using var game = TestGame.InLevel(Wall);
         var point = Muzzle + new Vector2(3, 1.2f);
         game.Shooter.SimAimAt(point);
+        game.Advance(0.5f);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         game.Shooter.SimAimAt(point);

@@ -84,7 +84,8 @@ internal sealed partial class UIMatchView
     {
         var alpha = aim ? AimingAlpha : 1;
         _aimAnim?.Kill();
-        _aimAnim = _topUICanvasGroup.TweenAlpha(alpha, Math.Abs(alpha - _topUICanvasGroup.Alpha) * FullFadeSeconds);
+        if (Math.Abs(alpha - _topUICanvasGroup.Alpha) is > 0 and var distance)
+            _aimAnim = _topUICanvasGroup.TweenAlpha(alpha, distance * FullFadeSeconds);
     }
 
     private void _rememberDesignPositions() =>
