@@ -1,0 +1,70 @@
+using Orbfall.Tools;
+using static Orbfall.Game.SeasonName;
+using static Orbfall.Game.Tests.MatchWatch;
+
+namespace Orbfall.Game.Tests;
+
+public sealed class ActivityCountTests
+{
+    private const int Level = 50;
+
+    [Theory]
+    [InlineData(Level, "Normal", 1, 2, 3)]
+    [InlineData(Level, "Hard", 1, 2, 6)]
+    [InlineData(Level, "Hard", 4, 2, 2)]
+    [InlineData(Level - 1, "Normal", 1, 0, 0)]
+    public void Only_a_first_win_leaves_bubbles_and_medals_pending(int level, string difficulty, int attempt, int bubbles, int medals)
+    {
+        using var game = StartActivities(level, $"difficulty: {difficulty}\nmoves: 1\n{OneShotBoard}");
+        Intercept(UIID.Victory);
+        for (var i = 1; i < attempt; i++)
+            game.Player.EnterLevel(level);
+
+        game.ShootAt(1, 1);
+        game.WaitForOpen(UIID.Victory);
+
+        Assert.Equal((bubbles, medals), (game.Player.ActivityCollectCountTmp, game.Player.GetSeasonCountTmp(Normal)));
+    }
+
+    [Fact]
+    public void The_next_match_books_pending_bubbles_doubled_and_pays_each_step_passed()
+    {
+        using var game = StartActivities();
+        var (player, coins) = (game.Player, game.Player.GetPropCount(ItemPropType.Coin));
+        player.AddProp(ItemPropType.LimitDoubleBubble, 10, PropChangeReason.CollectActivity);
+        player.ActivityCollectCountTmp = 100;
+
+        game.Match.ResetMatch(null);
+
+        Assert.Equal((2, 200 - 45 - 150, 0), (player.ActivityCollectTask, player.ActivityCollectCount, player.ActivityCollectCountTmp));
+        Assert.Equal(coins + 10, player.GetPropCount(ItemPropType.Coin));
+        Assert.Equal([MatchPropType.Bomb], game.Match.FreePropList);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 9, 2, 1)]
+    [InlineData(0, 2, 0, 0, 2)]
+    [InlineData(1, 2, 2, 1, 1)]
+    public void The_next_match_books_pending_medals_on_top_of_those_already_shown(int count, int shown, int pending, int task, int left)
+    {
+        using var game = StartActivities();
+        var player = game.Player;
+        player.SetSeasonCount(Normal, count);
+        player.SetSeasonShowCount(Normal, shown);
+        player.SetSeasonItemTmp(Normal, CollectType.SeasonMedal);
+        player.SetSeasonCountTmp(Normal, pending);
+
+        game.Match.ResetMatch(null);
+
+        Assert.Equal(
+            (task, left, left, 0),
+            (player.GetSeasonTaskIndex(Normal), player.GetSeasonCount(Normal), player.GetSeasonShowCount(Normal), player.GetSeasonCountTmp(Normal)));
+    }
+
+    private static TestGame StartActivities(int level = Level, string sketch = OneShotBoard)
+    {
+        var game = TestGame.InLevel(sketch, "R", AtLevel(Level), level);
+        ActivityMgr.Instance.CheckOnMain();
+        return game;
+    }
+}

@@ -1,0 +1,45 @@
+using Orbfall.Tools;
+
+namespace Orbfall.Game.Tests;
+
+/// <summary>What the tests of the match share: boards, and ways to overhear its events and the windows that it opens.</summary>
+internal static class MatchWatch
+{
+    /// <summary>A red shot in column 1 of row 1 clears it.</summary>
+    public const string OneShotBoard = """
+        . R R . .
+         . . . .
+        """;
+
+    /// <summary>A full board of stripes whose last rows are red, which a red shot below them clears.</summary>
+    public static string TallBoard(int rows, int redRows = 0, int width = 11) => string.Join('\n', Enumerable.Range(0, rows).Select(
+        row => string.Join(' ', Enumerable.Repeat(row >= rows - redRows ? 'R' : "BGY"[row % 3], width - row % 2))));
+
+    public static GameOptions AtLevel(int level) => new() { Prepare = player => player.WinLevel(level - 1, 1) };
+
+    /// <summary>The payloads with which an event is raised from now on.</summary>
+    public static List<object?[]> Overhear(EventConst name)
+    {
+        var heard = new List<object?[]>();
+        ZEventSystem.Regist(name, heard, heard.Add);
+        return heard;
+    }
+
+    /// <summary>Puts a blank window in the place of a real one, and lists the arguments of its openings.</summary>
+    public static List<object?[]> Intercept(UIID window)
+    {
+        var blank = new BlankWindow();
+        ResRef.ReplacePrefab(DataMgr.Instance.LoadUI(window)!.ResName, () => new Node("blank").With<BlankView>());
+        UIMgr.Instance.Register(window, blank);
+        return blank.Openings;
+    }
+
+    private sealed class BlankView : UIViewBase;
+
+    private sealed class BlankWindow : UICtrlBase<BlankView>
+    {
+        public List<object?[]> Openings { get; } = [];
+
+        public override void SetParam(object?[] args) => Openings.Add(args);
+    }
+}
