@@ -18,13 +18,15 @@ internal sealed partial class TestGame
 
     /// <summary>The main item that covers a cell, which must be of the given class.</summary>
     public T ItemAt<T>(int column, int row) where T : Item =>
-        Cell(column, row).CurItem as T ?? throw Failure($"There is no {typeof(T).Name} in column {column} of row {row}:\n{Board}");
+        Cell(column, row).CurItem as T
+        ?? throw Failure($"There is no {typeof(T).Name} in column {column} of row {row}:\n{Board}");
 
-    /// <summary>Fails unless the board is as drawn. The level's marks hold, more may be defined, and rows left out must be empty.</summary>
+    /// <summary>Fails unless the board is as drawn, in the level's marks or new ones. Rows left out must be empty.</summary>
     public void AssertBoard(string expected)
     {
         _legend = LegendOf(expected, _legend);
-        var rows = expected.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).Where(line => !line.Contains('='));
+        var rows = expected.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+            .Where(line => !line.Contains('='));
         var drawn = Draw(rows.Select(row => Sketch.Words(row).Select(mark => _legend.MarkOf(_legend.KindsOf(mark)))));
         if (drawn != Board)
             throw Failure($"Expected the board\n{drawn}\nbut it is\n{Board}");
@@ -77,7 +79,8 @@ internal sealed partial class TestGame
                 yield return $"{place} holds a {item.GetItemType()} that stands elsewhere";
         }
 
-        var held = cells.Select(cell => cell.CurItem).Concat(Shooter.GetShootBuffer()).Append(Match.Alien as Item).SelectMany(StackOf).ToHashSet();
+        var held = cells.Select(cell => cell.CurItem).Concat(Shooter.GetShootBuffer()).Append(Match.Alien as Item)
+            .SelectMany(StackOf).ToHashSet();
         foreach (var item in held.Where(item => item.HasRecycled))
             yield return $"a recycled {item.GetItemType()} is still held";
         foreach (var item in ItemPool.Live.Where(item => !held.Contains(item) && item.ItemTransform.Parent != Match.Shooter))

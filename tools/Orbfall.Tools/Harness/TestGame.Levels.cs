@@ -33,10 +33,11 @@ internal sealed partial class TestGame
     }
 
     /// <summary>Launches the game straight into one of its own levels, ready for the first shot.</summary>
-    public static TestGame InLevel(int level, GameOptions? options = null, List<PrePropType>? boosters = null, bool skipOpening = true) =>
+    public static TestGame InLevel(
+        int level, GameOptions? options = null, List<PrePropType>? boosters = null, bool skipOpening = true) =>
         new TestGame(options).Enter(level, boosters, skipOpening);
 
-    /// <summary>Puts a sketch into the player's level folder, where a desktop finds it before its own level of that number.</summary>
+    /// <summary>Puts a sketch into the player's level folder, where a desktop looks before its own levels.</summary>
     public void AddLevel(int level, string sketch, string shooter = "") =>
         Files.WriteText($"{ResRef.LevelFolder}{level}.json", LevelJson.Write(ReadSketch(sketch, shooter)));
 
@@ -53,7 +54,7 @@ internal sealed partial class TestGame
     {
         RunUntil(() =>
         {
-            foreach (var prompt in OpeningPrompts.Where(prompt => UIMgr.Instance.GetCtrl(prompt) is { IsOpen: true, IsBusy: false }))
+            foreach (var prompt in OpeningPrompts.Where(id => UIMgr.Instance.GetCtrl(id) is { IsOpen: true, IsBusy: false }))
                 UIMgr.Instance.Close(prompt);
             return Match.State != MatchState.Start;
         }, description: "the opening to end");

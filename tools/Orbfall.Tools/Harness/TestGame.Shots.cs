@@ -94,7 +94,9 @@ internal sealed partial class TestGame
         var point = FieldCamera.ScreenToWorld(pointer);
         if (!Screen.Bounds.Contains(pointer) || !Shooter.IsAimPoint(point) || !Shooter.CheckAnimTarget(point))
             return null;
-        return Shooter.GetShootTarget() is { CanBeFired: true, Cell: { } cell } target ? new Aim(pointer, cell, target.Path.Count - 2) : null;
+        return Shooter.GetShootTarget() is { CanBeFired: true, Cell: { } cell } target
+            ? new Aim(pointer, cell, Rebounds: target.Path.Count - 2)
+            : null;
     }
 
     private static int CountMatches(BubbleCell landing, MatchColor color)

@@ -7,10 +7,13 @@ namespace Orbfall.Tools;
 /// <summary>The options of <c>shot</c> that show a level, and the playing of that level up to the picture.</summary>
 internal sealed class LevelShot
 {
-    private readonly Option<int?> _level = new("--level") { Description = "Show a level, ready for its first shot.", HelpName = "N" };
+    private readonly Option<int?> _level = new("--level") { Description = "Show a level, ready to play.", HelpName = "N" };
 
-    private readonly Option<FileInfo> _sketch =
-        new Option<FileInfo>("--sketch") { Description = "Show the level that a sketch draws.", HelpName = "FILE" }.AcceptExistingOnly();
+    private readonly Option<FileInfo> _sketch = new Option<FileInfo>("--sketch")
+    {
+        Description = "Show the level that a sketch draws.",
+        HelpName = "FILE",
+    }.AcceptExistingOnly();
 
     private readonly Option<int> _shots = new("--shots")
     {
@@ -63,7 +66,8 @@ internal sealed class LevelShot
 
     private static (int, int)? ParseCell(ArgumentResult argument)
     {
-        if (argument.Tokens[0].Value.Split(',') is [var x, var y] && int.TryParse(x, out var column) && int.TryParse(y, out var row))
+        if (argument.Tokens[0].Value.Split(',') is [var x, var y]
+            && int.TryParse(x, out var column) && int.TryParse(y, out var row))
             return (column, row);
         argument.AddError("A cell is written as its column and row, such as 3,1.");
         return null;

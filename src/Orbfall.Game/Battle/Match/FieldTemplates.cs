@@ -13,7 +13,7 @@ internal static class FieldTemplates
         Make.Sprite("moves_infinite", "icon_infinity").Scaled(1.25f).Sorted(SortingLayer.Shooter, -1).Hidden(),
         Make.Group("fall_root_trans").AtPixels(0, -100));
 
-    /// <summary>Two units square, to be stretched over all that lies beside the field. Either edge may be the one that shows.</summary>
+    /// <summary>Two units square, stretched over all that lies beside the field. Either edge may be the one in view.</summary>
     [Template("item_wall_bg")]
     public static Node WallBackdrop() => Make.Group("item_wall_bg",
         _pane("shade", Palette.Shade.WithAlpha(0.5f), width: 200), _wallEdge(-1), _wallEdge(1));
@@ -69,7 +69,8 @@ internal static class FieldTemplates
     private static Node _pane(string name, Color color, float width) =>
         Make.Fill(name, color).Sized(width, 200).IgnoringTaps().Sorted(SortingLayer.Cell);
 
-    private static Node _wallEdge(int side) => _pane("edge", Color.Hex(0x7cc4ff).WithAlpha(0.8f), width: 0.5f).AtPixels(side * 99.75f, 0);
+    private static Node _wallEdge(int side) =>
+        _pane("edge", Color.Hex(0x7cc4ff).WithAlpha(0.8f), width: 0.5f).AtPixels(side * 99.75f, 0);
 
     private static Node _fountain(int side) => Make.Particles("fountain", new Emitter("fx_confetti")
     {

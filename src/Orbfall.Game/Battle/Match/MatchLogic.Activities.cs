@@ -27,9 +27,8 @@ internal sealed partial class MatchLogic
 
     private static void _commitSeason(SeasonName season)
     {
-        if (DataMgr.Instance.GetCurrentSeasonCycle(season) is not { } cycle || DataMgr.Instance.GetCurrentSeasonTask(season) is not { } task)
-            return;
-        if (Player.GetSeasonItemTmp(season) != cycle.CollectItem)
+        var (cycle, task) = (DataMgr.Instance.GetCurrentSeasonCycle(season), DataMgr.Instance.GetCurrentSeasonTask(season));
+        if (cycle is null || task is null || Player.GetSeasonItemTmp(season) != cycle.CollectItem)
             return;
 
         var pending = Player.GetSeasonCountTmp(season);

@@ -58,7 +58,8 @@ internal sealed partial class MatchLogic
 
     private Properties _getAnalyticsWinLevelData(int star) => _merge(_getAnalyticsCompleteLevel(), new() { ["star_num"] = star });
 
-    private Properties _getAnalyticsFailLevelData() => _merge(_getAnalyticsCompleteLevel(), new() { ["target_left"] = CollectCount });
+    private Properties _getAnalyticsFailLevelData() =>
+        _merge(_getAnalyticsCompleteLevel(), new() { ["target_left"] = CollectCount });
 
     private Properties _getAnalyticsCompleteLevel()
     {
@@ -78,8 +79,9 @@ internal sealed partial class MatchLogic
         });
     }
 
-    private Properties _getAnalyticsOperateData() =>
-        _merge(new() { ["dungeon_id"] = CurLevel }, _describeAttempt(), _describePreProps(), _describeBoosters(), _describeCharges(), new()
+    private Properties _getAnalyticsOperateData() => _merge(
+        new() { ["dungeon_id"] = CurLevel }, _describeAttempt(), _describePreProps(), _describeBoosters(), _describeCharges(),
+        new()
         {
             ["is_revive_free"] = HasFreeRevive,
             ["is_revivie_gold"] = HasGoldRevive,

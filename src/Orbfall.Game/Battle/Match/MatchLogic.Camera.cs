@@ -56,7 +56,7 @@ internal sealed partial class MatchLogic
         _setLocalY(Shooter, shooterY);
     }
 
-    /// <summary>Glides to a layout. The <paramref name="lines"/> rows left behind fall away one by one as the view rises.</summary>
+    /// <summary>Glides to a layout. The rebound walls in the rows left behind fall away as the view rises.</summary>
     private IEnumerator<Wait> _coroutineAdjustGameView(float cameraY, float shooterY, bool isFirst, int fromLine, int lines)
     {
         var (cameraFrom, shooterFrom) = (CameraY, Shooter!.LocalPosition.Y);
@@ -81,7 +81,7 @@ internal sealed partial class MatchLogic
             while (linesDropped < (int)(lines * t))
             {
                 if (fromLine - linesDropped++ is >= 1 and var row && row < CurGrid!.Cells.Count)
-                    _dropRow(row, ref order);
+                    _dropReboundWalls(row, ref order);
             }
             _placeView(float.Lerp(cameraFrom, cameraY, t), float.Lerp(shooterFrom, shooterY, t));
         }

@@ -47,7 +47,8 @@ internal sealed partial class MatchLogic
         return false;
     }
 
-    private static bool _canAttach(Item item) => Array.Exists(item.SubItems, static sub => sub?.CanAttach() == true) || item.CanAttach();
+    private static bool _canAttach(Item item) =>
+        Array.Exists(item.SubItems, static sub => sub?.CanAttach() == true) || item.CanAttach();
 
     private void _judgeGroup(List<BubbleCell> cells, bool drop)
     {
@@ -69,13 +70,20 @@ internal sealed partial class MatchLogic
     {
         short order = 0;
         for (var row = CurGrid!.Cells.Count - 1; row > BottomLineForGhost; row--)
-            _dropRow(row, ref order);
+        {
+            foreach (var cell in CurGrid.Cells[row])
+                cell.CurItem?.Drop(ref order, SweepDelay);
+        }
     }
 
-    private void _dropRow(int row, ref short order)
+    // Only the walls, because a quick shot may have landed in the row while the view was rising.
+    private void _dropReboundWalls(int row, ref short order)
     {
         foreach (var cell in CurGrid!.Cells[row])
-            cell.CurItem?.Drop(ref order, SweepDelay);
+        {
+            if (Item.IsReboundBubble(cell.CurItem))
+                cell.CurItem!.Drop(ref order, SweepDelay);
+        }
     }
 
     private void _dropEverything()

@@ -76,7 +76,8 @@ internal sealed partial class MatchLogic
 
     private void _createSingleWall(WallPos wallPos, Vector2 position, Vector2 size, float rotation)
     {
-        var wall = new Node(wallPos.ToString().ToLowerInvariant()).At(position).Rotated(rotation).Tagged("Wall").With(new BoxCollider(size));
+        var wall = new Node(wallPos.ToString().ToLowerInvariant())
+            .At(position).Rotated(rotation).Tagged("Wall").With(new BoxCollider(size));
         GameRef.Instance.WallRoot?.Attach(wall);
         _walls.Add(wall);
         if (wallPos == WallPos.Top)

@@ -68,8 +68,9 @@ internal sealed partial class MatchLogic
     }
 
     /// <summary>The shares of the screen's height that the battle screen's bars cover.</summary>
-    private static (float Top, float Bottom) _getGameViewSize() =>
-        (UIViewRoot.Instance.GetUITopOffset() / WindowHeight, (UIViewRoot.Instance.GetUIBottomOffset() + BoosterBarPixels) / WindowHeight);
+    private static (float Top, float Bottom) _getGameViewSize() => (
+        UIViewRoot.Instance.GetUITopOffset() / WindowHeight,
+        (UIViewRoot.Instance.GetUIBottomOffset() + BoosterBarPixels) / WindowHeight);
 
     /// <summary>The heights at both ends of the view that the bars, a notch and a banner take from the grid.</summary>
     private (float Top, float Bottom) _getBands()
@@ -119,7 +120,7 @@ internal sealed partial class MatchLogic
         _ => Vector2.Zero,
     };
 
-    /// <summary>The scroll and ghost layout: the shooter keeps its distance below the last row, and the camera follows it.</summary>
+    /// <summary>The scroll and ghost layout: the shooter stays below the last row, and the camera follows it.</summary>
     private Vector2 _adjustGameView2(bool first, bool skipAnim)
     {
         if (isAdjustingGameView || CurGrid is null)
@@ -135,13 +136,14 @@ internal sealed partial class MatchLogic
         var shooterY = -_getLinesHeight(Math.Max(lastLine, _initShowLine - 3) + 1) - gap;
         var cameraY = shooterY + (_initShooterOffsetFromCamera ??= bands.Top + _getLinesHeight(lines) + gap - CamSize);
         var topLine = Math.Max(0, lastLine + 1 - lines);
-        TopLineInViewIndex = HasUITopBg ? topLine : Math.Max(0, topLine - _getLinesByHeight(cameraY + CamSize - _getLineTop(topLine)));
+        var linesBehindBar = HasUITopBg ? 0 : _getLinesByHeight(cameraY + CamSize - _getLineTop(topLine));
+        TopLineInViewIndex = Math.Max(0, topLine - linesBehindBar);
         if (Mode == GameMode.Ghost)
             _layOutGhostLine(lastLine, lines, cameraY);
         return _moveViewTo(cameraY, shooterY, lastLine, first, skipAnim);
     }
 
-    /// <summary>The drill layout: the rows hang below a band for the drill, and the shooter stands at the foot of the screen.</summary>
+    /// <summary>The drill layout: a band for the drill, the rows below it, and the shooter at the foot of the screen.</summary>
     private Vector2 _adjustGameViewForDrill(bool first, bool skipAnim)
     {
         if (isAdjustingGameView || CurGrid is null)

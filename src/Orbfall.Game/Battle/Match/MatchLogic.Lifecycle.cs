@@ -187,8 +187,9 @@ internal sealed partial class MatchLogic
     }
 
     /// <summary>After how many fruitless rounds the shooter starts to help: the further the player has come, the later.</summary>
-    private int _getSmartRefillThreshold() => DataMgr.Instance.GetLevelType(CurLevel) >= DataMgr.GoldLevelType ? 0 : Player.GetCurLevel() switch
+    private int _getSmartRefillThreshold() => Player.GetCurLevel() switch
     {
+        _ when DataMgr.Instance.GetLevelType(CurLevel) >= DataMgr.GoldLevelType => 0,
         <= 20 => 0,
         <= 50 => 1,
         <= 100 => 2,

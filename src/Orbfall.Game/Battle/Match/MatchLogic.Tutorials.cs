@@ -57,7 +57,8 @@ internal sealed partial class MatchLogic
 
     private IEnumerator<Wait>? _getLesson() => Guide switch
     {
-        GuideType.GuideBase => _guideAim("GuideBaseRule", 278, Ease.InOutSine, static t => 4 * Vectors.Heading(float.Lerp(120, 60, t))),
+        GuideType.GuideBase =>
+            _guideAim("GuideBaseRule", 278, Ease.InOutSine, static t => 4 * Vectors.Heading(float.Lerp(120, 60, t))),
         GuideType.GuideBounce => _guideAim("GuideBounce", 350, Ease.Linear, static t => new Vector2(-3, float.Lerp(2, 5, t))),
         GuideType.GuideSwitch => _guideSwitch(),
         GuideType.GuideGem => _guideGems(),
@@ -109,7 +110,8 @@ internal sealed partial class MatchLogic
 
     private IEnumerator<Wait> _guideGems()
     {
-        var gems = CurGrid!.GetAllICellsInView(static cell => cell.CurItem?.GetItemType() is >= ItemType.GemRed and <= ItemType.GemCyan);
+        var gems = CurGrid!.GetAllICellsInView(
+            static cell => cell.CurItem?.GetItemType() is >= ItemType.GemRed and <= ItemType.GemCyan);
         var holes = gems.Cells.ConvertAll(static cell =>
             new GuideMaskInfo { ScreenPos = _toScreen(cell.GetPos()), Size = CellHole, OnClick = _closeMask });
         MatchGroup.Recycle(gems);

@@ -6,7 +6,7 @@ internal interface IRoundOverNotify
     void OnRoundOver();
 }
 
-/// <summary>An item that acts once a round, after those of <see cref="IRoundOverNotify"/> have settled and before the drop.</summary>
+/// <summary>An item that acts once a round, between those of <see cref="IRoundOverNotify"/> and the drop.</summary>
 internal interface IAdditionNotify
 {
     void OnAddition();

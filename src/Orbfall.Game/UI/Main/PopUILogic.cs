@@ -26,13 +26,15 @@ internal sealed class PopUILogic : Singleton<PopUILogic>
     public bool ShouldPopColelctActivity() => _hasJustReached(ActivitiesLevel)
         || Player.ActivityCollectState == CycleState.Running && Player.ActivityCollectCountTmp > 0;
 
-    public bool ShouldPopSeason() => DataMgr.Instance.GetSeasonData().Acts.Any(activity => _hasPendingItems(activity.ActivityName));
+    public bool ShouldPopSeason() =>
+        DataMgr.Instance.GetSeasonData().Acts.Any(activity => _hasPendingItems(activity.ActivityName));
 
     public bool ShouldPopVideoAward() => _hasJustReached(ActivitiesLevel) && !Player.HasOpenedVideoAward;
 
     public bool ShouldPopSpin() => _hasJustReached(SpinLevel);
 
-    public bool ShouldPopRate() => !Player.HasRate && Player.GetLevelBoxTimes is var boxes && (boxes == 2 || boxes > 2 && boxes % 2 == 1);
+    public bool ShouldPopRate() =>
+        !Player.HasRate && Player.GetLevelBoxTimes is var boxes && (boxes == 2 || boxes > 2 && boxes % 2 == 1);
 
     public bool ShouldPopSign()
     {

@@ -13,9 +13,9 @@ public sealed class ActivityCountTests
     [InlineData(Level, "Hard", 1, 2, 6)]
     [InlineData(Level, "Hard", 4, 2, 2)]
     [InlineData(Level - 1, "Normal", 1, 0, 0)]
-    public void Only_a_first_win_leaves_bubbles_and_medals_pending(int level, string difficulty, int attempt, int bubbles, int medals)
+    public void Only_a_first_win_leaves_bubbles_and_medals_pending(int level, string rating, int attempt, int bubbles, int medals)
     {
-        using var game = StartActivities(level, $"difficulty: {difficulty}\nmoves: 1\n{OneShotBoard}");
+        using var game = StartActivities(level, $"difficulty: {rating}\nmoves: 1\n{OneShotBoard}");
         Intercept(UIID.Victory);
         for (var i = 1; i < attempt; i++)
             game.Player.EnterLevel(level);
@@ -36,7 +36,8 @@ public sealed class ActivityCountTests
 
         game.Match.ResetMatch(null);
 
-        Assert.Equal((2, 200 - 45 - 150, 0), (player.ActivityCollectTask, player.ActivityCollectCount, player.ActivityCollectCountTmp));
+        Assert.Equal((2, 200 - 45 - 150), (player.ActivityCollectTask, player.ActivityCollectCount));
+        Assert.Equal(0, player.ActivityCollectCountTmp);
         Assert.Equal(coins + 10, player.GetPropCount(ItemPropType.Coin));
         Assert.Equal([MatchPropType.Bomb], game.Match.FreePropList);
     }
@@ -45,7 +46,7 @@ public sealed class ActivityCountTests
     [InlineData(0, 0, 9, 2, 1)]
     [InlineData(0, 2, 0, 0, 2)]
     [InlineData(1, 2, 2, 1, 1)]
-    public void The_next_match_books_pending_medals_on_top_of_those_already_shown(int count, int shown, int pending, int task, int left)
+    public void The_next_match_adds_pending_medals_to_those_shown(int count, int shown, int pending, int task, int left)
     {
         using var game = StartActivities();
         var player = game.Player;
@@ -56,9 +57,8 @@ public sealed class ActivityCountTests
 
         game.Match.ResetMatch(null);
 
-        Assert.Equal(
-            (task, left, left, 0),
-            (player.GetSeasonTaskIndex(Normal), player.GetSeasonCount(Normal), player.GetSeasonShowCount(Normal), player.GetSeasonCountTmp(Normal)));
+        Assert.Equal((task, 0), (player.GetSeasonTaskIndex(Normal), player.GetSeasonCountTmp(Normal)));
+        Assert.Equal((left, left), (player.GetSeasonCount(Normal), player.GetSeasonShowCount(Normal)));
     }
 
     private static TestGame StartActivities(int level = Level, string sketch = OneShotBoard)

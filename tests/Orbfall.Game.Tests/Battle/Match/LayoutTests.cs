@@ -14,7 +14,8 @@ public sealed class LayoutTests
     [InlineData(11, 11, 0, 11, 4.25f)]
     [InlineData(30, 11, 19, 30, 4.35f)]
     [InlineData(30, 13, 17, 30, 4.25f * 13 / 11 + 0.1f)]
-    public void The_shooter_stands_below_the_last_row_but_never_close_to_the_ceiling(int rows, int width, int topLine, int rowsAbove, float gap)
+    public void The_shooter_stands_below_the_last_row_but_never_close_to_the_ceiling(
+        int rows, int width, int topLine, int rowsAbove, float gap)
     {
         using var game = TestGame.InLevel(TallBoard(rows, width: width));
 
@@ -50,6 +51,22 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void A_shot_that_lands_while_the_view_rises_stays_on_the_grid()
+    {
+        using var game = TestGame.InLevel(TallBoard(24, redRows: 12), shooter: "R B");
+        game.ShootAt(5, 24, settle: false);
+        game.RunUntil(() => game.Match.IsViewMoving && !game.Shooter.IsShooterRunning());
+        game.Advance(0.1f);
+
+        game.TapAt(new Vector2(375, 700));
+        game.RunUntil(() => game.Match.GetRecord().Count == 2);
+        Assert.True(game.Match.IsViewMoving);
+        game.Settle();
+
+        Assert.Single(game.Grid.Cells[12], cell => cell.CurItem is not null);
+    }
+
+    [Fact]
     public void Holding_the_screen_hastens_the_opening_glide()
     {
         Assert.InRange(GlideFrames(hold: true) / GlideFrames(hold: false), 0.5f, 0.6f);
@@ -72,7 +89,8 @@ public sealed class LayoutTests
     [InlineData(1536, 2048)]
     public void A_drill_keeps_a_band_above_its_rows_and_the_shooter_at_the_foot_of_the_screen(int width, int height)
     {
-        using var game = TestGame.InLevel($"seconds: 60\n{TallBoard(20)}", options: new() { ScreenSize = new(width, height) }, level: 30001);
+        var options = new GameOptions { ScreenSize = new(width, height) };
+        using var game = TestGame.InLevel($"seconds: 60\n{TallBoard(20)}", options: options, level: 30001);
         var (match, pixel) = (game.Match, 2 * game.Match.CamSize / UIViewRoot.Instance.RootTransform.Size.Y);
 
         Assert.InRange((ViewTop - BottomOf(match.TopLineInViewIndex) - Const.CellSize + 0.1f) / pixel, 310, 551);
@@ -83,7 +101,8 @@ public sealed class LayoutTests
     [Fact]
     public void Switching_adverts_off_gives_the_banner_s_room_back_at_once()
     {
-        using var game = TestGame.InLevel(TallBoard(20), options: new() { Host = new ScriptedHost { Results = { ["HasBanner"] = 1, ["GetBannerHeight"] = 200 } } }, skipOpening: false);
+        var host = new ScriptedHost { Results = { ["HasBanner"] = 1, ["GetBannerHeight"] = 200 } };
+        using var game = TestGame.InLevel(TallBoard(20), options: new() { Host = host }, skipOpening: false);
         game.Match.HasBanner = true;
         game.SkipOpening();
         Assert.True(game.Match.TopLineInViewIndex > 9);

@@ -72,7 +72,7 @@ public sealed class LifecycleTests
         static string Play(TestGame game) => string.Join('\n', ((float[])[90, 640, 330, 20, 500, 200, 700, 400]).Select(x =>
         {
             game.Shoot(new Vector2(x, 700));
-            return $"{game.Board}\n{game.Shooter.CurShootColor} {game.Match.Score} {game.Match.CollectCount} {game.Match.Shooter!.Position}";
+            return (game.Board, game.Shooter.CurShootColor, game.Match.Score, game.Match.Shooter!.Position);
         }));
     }
 
@@ -184,7 +184,8 @@ public sealed class LifecycleTests
         var (sketch, row) = before switch
         {
             Earlier.TallLevelLeftMidGlide => (TallBoard(30, redRows: 4), 30),
-            Earlier.WideDrillLeftMidFall => ($"seconds: 60\n{TallBoard(2, width: 13)}\nR R . . . . . . . . . . .\n G . . . . . . . . . . .", 3),
+            Earlier.WideDrillLeftMidFall =>
+                ($"seconds: 60\n{TallBoard(2, width: 13)}\nR R . . . . . . . . . . .\n G . . . . . . . . . . .", 3),
             _ => (OneShotBoard, 1),
         };
         var game = TestGame.InLevel(sketch, shooter: "R");

@@ -12,8 +12,8 @@ internal static class MatchWatch
         """;
 
     /// <summary>A full board of stripes whose last rows are red, which a red shot below them clears.</summary>
-    public static string TallBoard(int rows, int redRows = 0, int width = 11) => string.Join('\n', Enumerable.Range(0, rows).Select(
-        row => string.Join(' ', Enumerable.Repeat(row >= rows - redRows ? 'R' : "BGY"[row % 3], width - row % 2))));
+    public static string TallBoard(int rows, int redRows = 0, int width = 11) => string.Join('\n', Enumerable.Range(0, rows)
+        .Select(row => string.Join(' ', Enumerable.Repeat(row >= rows - redRows ? 'R' : "BGY"[row % 3], width - row % 2))));
 
     public static GameOptions AtLevel(int level) => new() { Prepare = player => player.WinLevel(level - 1, 1) };
 
@@ -25,21 +25,11 @@ internal static class MatchWatch
         return heard;
     }
 
-    /// <summary>Puts a blank window in the place of a real one, and lists the arguments of its openings.</summary>
+    /// <summary>Puts a probe in the place of a window, and lists the arguments of its openings.</summary>
     public static List<object?[]> Intercept(UIID window)
     {
-        var blank = new BlankWindow();
-        ResRef.ReplacePrefab(DataMgr.Instance.LoadUI(window)!.ResName, () => new Node("blank").With<BlankView>());
-        UIMgr.Instance.Register(window, blank);
-        return blank.Openings;
-    }
-
-    private sealed class BlankView : UIViewBase;
-
-    private sealed class BlankWindow : UICtrlBase<BlankView>
-    {
-        public List<object?[]> Openings { get; } = [];
-
-        public override void SetParam(object?[] args) => Openings.Add(args);
+        var (probe, openings) = (ProbeWindow.Install(window), new List<object?[]>());
+        probe.Reactions["SetParam"] = () => openings.Add(probe.Args);
+        return openings;
     }
 }

@@ -9,11 +9,14 @@ public sealed class OpeningTests
     [InlineData(20, 20, "Hard", true, new[] { "Goal", "DifficultGift", "GameAd", "GuideIntroduce" })]
     [InlineData(21, 20, "Hard", false, new[] { "Goal", "GuideIntroduce" })]
     [InlineData(19, 19, "Normal", true, new[] { "Goal", "GuideIntroduce" })]
-    public void The_opening_shows_its_windows_one_after_another(int playerLevel, int level, string difficulty, bool hasFailed, string[] expected)
+    public void The_opening_shows_its_windows_one_after_another(
+        int playerLevel, int level, string difficulty, bool hasFailed, string[] expected)
     {
         var options = AtLevel(playerLevel) with { Host = new ScriptedHost { Results = { ["HasVideo"] = 1 } } };
-        using var game = TestGame.InLevel($"difficulty: {difficulty}\nguide: GuideLava\n{OneShotBoard}", "", options, level, skipOpening: false);
-        var windows = ((UIID[])[UIID.GuideIntroduce, UIID.GameAd, UIID.DifficultGift, UIID.Goal]).ToDictionary(id => id, Intercept);
+        var sketch = $"difficulty: {difficulty}\nguide: GuideLava\n{OneShotBoard}";
+        using var game = TestGame.InLevel(sketch, "", options, level, skipOpening: false);
+        var windows = ((UIID[])[UIID.GuideIntroduce, UIID.GameAd, UIID.DifficultGift, UIID.Goal])
+            .ToDictionary(id => id, Intercept);
         if (hasFailed)
             game.Player.FailLevel(level, hasAdRevive: false);
 

@@ -9,7 +9,7 @@ public sealed class ResultTests
     [InlineData(5, false, 14, 2030, 3, false)]
     [InlineData(5, true, 15, 2030, 3, true)]
     [InlineData(1, false, 15, 30, 0, true)]
-    public void A_win_cashes_in_the_moves_left_and_is_recorded(int moves, bool skip, int level, int score, int stars, bool showPiggy)
+    public void A_win_cashes_in_the_moves_left_and_is_recorded(int moves, bool skip, int level, int score, int stars, bool piggy)
     {
         using var game = TestGame.InLevel($"moves: {moves}\nscore: 2000\n{OneShotBoard}", "R", AtLevel(level), level);
         var victories = Intercept(UIID.Victory);
@@ -21,7 +21,7 @@ public sealed class ResultTests
             game.Match.CancelPlayMoves();
         game.WaitForOpen(UIID.Victory);
 
-        Assert.Equal([GameDifficulty.Normal, level, stars, score, showPiggy, false], Assert.Single(victories));
+        Assert.Equal([GameDifficulty.Normal, level, stars, score, piggy, false], Assert.Single(victories));
         Assert.Equal((0, moves - 1), (game.Match.Moves, game.Match.RemainMoves));
         Assert.Equal((level + 1, stars), (game.Player.GetCurLevel(), game.Player.GetLevelStar(level)));
         game.AssertAtRest();
@@ -50,7 +50,8 @@ public sealed class ResultTests
         Assert.Equal([1, 2], offers.Select(args => args[1]));
         Assert.Single(losses);
         Assert.Equal((MatchState.End, false, 1), (game.Match.State, game.Match.HasWin, game.Player.GetLevelFailTimes(1)));
-        Assert.Equal([(1, true), (2, true)], analytics.Named("dungeon_revive").Select(sent => ((int)sent["revive_times"], (bool)sent["revive_gold"])));
+        Assert.Equal([1, 2], analytics.Named("dungeon_revive").Select(sent => sent["revive_times"]));
+        Assert.All(analytics.Named("dungeon_revive"), sent => Assert.Equal((90, true), (sent["gold_cost"], sent["revive_gold"])));
         Assert.Equal([true, false], analytics.Named("enter_dungeon").Select(sent => sent["is_first_try"]));
         var failure = Assert.Single(analytics.Named("dungeon_fail"));
         Assert.Equal((30, 3, 14), (failure.Properties.Count, failure["cost_step"], failure["target_left"]));
@@ -59,13 +60,16 @@ public sealed class ResultTests
         Assert.EndsWith("""["3_0_1","3_4_1","3_8_1"]}""", (string)playData["play_data"]);
     }
 
-    [Fact]
-    public void A_gold_level_turns_its_moves_into_gold_and_is_recorded_against_its_map_level()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_gold_level_turns_its_moves_into_gold_and_is_recorded_against_its_map_level(bool skip)
     {
         using var game = TestGame.InLevel($"goal: Gold\nmoves: 4\n{TallBoard(1)}", shooter: "R", level: 20001);
         game.Match.RealLevel = 12;
         var victories = Intercept(UIID.Victory);
-        new EventSubscriptions().Add(EventConst.OnStartPlayMoves, _ => game.Match.CancelPlayMoves());
+        if (skip)
+            new EventSubscriptions().Add(EventConst.OnStartPlayMoves, _ => game.Match.CancelPlayMoves());
 
         game.ShootAt(3, 1);
         game.WaitForOpen(UIID.Victory);

@@ -44,7 +44,8 @@ public sealed class PopUILogicTests
     [InlineData(990, 1000, 0, true)]
     [InlineData(1000, 1000, 19, false)]
     [InlineData(1000, 1000, 20, true)]
-    public void The_piggy_bank_pops_when_it_becomes_breakable_or_full_and_reminds_later(int before, int now, int levelsSincePop, bool pops)
+    public void The_piggy_bank_pops_when_it_becomes_breakable_or_full_and_reminds_later(
+        int before, int now, int levelsSincePop, bool pops)
     {
         using var game = new ServicesRun();
         game.ReachLevel(60);
