@@ -4,7 +4,7 @@ set -eu
 cd "$(dirname "$0")"
 . scripts/packages.sh
 
-need_packages $FONTS $OPENGL xvfb xauth xdotool || { echo "Install them, then try again." >&2; exit 1; }
+need_packages $FONTS $OPENGL xvfb xauth xdotool xclip || { echo "Install them, then try again." >&2; exit 1; }
 
 # The tests that move the pointer start a display of their own; the others only need one to exist.
 display=

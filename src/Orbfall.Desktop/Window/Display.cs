@@ -6,12 +6,17 @@ internal static class Display
     /// <summary>The share of the desktop's height that the window takes; the rest is for its title bar.</summary>
     private const float HeightShare = 0.92f;
 
+    // Asked before SDL looks for itself, which would print complaints of its own.
+    private static bool LacksDisplayServer => OperatingSystem.IsLinux()
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
     /// <summary>Connects to the display. Returns why no window can be opened on it, or null when one can.</summary>
     public static string? Connect()
     {
         Sdl.SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
-        if (Sdl.Init(Sdl.VideoSubsystem) != 0 || Sdl.VideoDriver is null or "offscreen" or "dummy")
+        if (LacksDisplayServer || Sdl.Init(Sdl.VideoSubsystem) != 0 || Sdl.VideoDriver is null or "offscreen" or "dummy")
             return "There is no display to open a window on.";
         return HasOpenGL() ? null : "This display has no OpenGL; install or update the graphics driver.";
     }

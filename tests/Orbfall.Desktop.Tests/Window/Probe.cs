@@ -11,10 +11,13 @@ internal sealed class Probe : Component, IUpdatable
         if (Input.Wheel != 0)
             Console.WriteLine($"wheel {Input.Wheel}");
         foreach (var stroke in Input.Keystrokes)
-            Console.WriteLine($"key {(stroke.Shift ? "Shift+" : "")}{stroke.Key?.ToString() ?? stroke.Character.ToString()}");
+            Console.WriteLine(stroke.Key == Key.Paste ? $"paste {Sdl.ReadClipboard()}" : $"key {NameOf(stroke)}");
         if (Input.WasStruck(Key.End))
             Run.Current.Quit();
     }
+
+    private static string NameOf(Keystroke stroke) =>
+        (stroke.Shift ? "Shift+" : "") + (stroke.Key?.ToString() ?? $"{stroke.Character}");
 
     private static void Main()
     {

@@ -19,8 +19,9 @@ public class RealWindowTests
 
         // The screen is now 540 wide, with bars of 200 on either side.
         desktop.Do($"windowsize {window} 940 960");
+        foreach (var (x, colour) in new[] { (739, White), (200, White), (740, Black), (199, Black) })
+            desktop.AwaitPixel(x, 900, colour);
         desktop.AwaitPixel(335, 240, Red);
-        Assert.Equal([Black, White, White, Black], new[] { 199, 200, 739, 740 }.Select(x => desktop.PixelAt(x, 900)));
 
         desktop.Do("mousemove 335 240 click --delay 0 1");
         desktop.AwaitPixel(335, 240, Green);
@@ -30,6 +31,7 @@ public class RealWindowTests
     public async Task Keys_shortcuts_and_the_wheel_reach_the_run_and_quitting_ends_the_program()
     {
         using var desktop = new VirtualDesktop();
+        desktop.Copy("level 12");
         var probe = desktop.Launch(typeof(Probe).Assembly);
         desktop.AwaitWindow();
         desktop.AwaitPixel(90, 160, Red);
@@ -40,7 +42,7 @@ public class RealWindowTests
             ("key x", "key x"),
             ("key Escape", "key Escape"),
             ("key shift+Left", "key Shift+Left"),
-            ("key ctrl+v", "key Paste"),
+            ("key ctrl+v", "paste level 12"),
             ("key Return", "key Enter"),
         ];
         foreach (var (action, heard) in cases)

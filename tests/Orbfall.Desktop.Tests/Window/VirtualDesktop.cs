@@ -42,6 +42,15 @@ internal sealed class VirtualDesktop : IDisposable
         return tool.StandardOutput.ReadToEnd().Trim();
     }
 
+    public void Copy(string text)
+    {
+        var file = Path.Join(Folder, "clipboard.txt");
+        File.WriteAllText(file, text);
+
+        // It speaks once it holds the selection.
+        Start("xclip", ["-quiet", "-selection", "clipboard", file]).StandardError.ReadLine();
+    }
+
     public void AwaitPixel(int x, int y, int rgb) => AwaitPixel(x, y, pixel => pixel == rgb);
 
     public void AwaitPixel(int x, int y, Func<int, bool> fits)
@@ -52,7 +61,7 @@ internal sealed class VirtualDesktop : IDisposable
     }
 
     /// <summary>The server keeps its screen in a file: a header, a colour table, then rows of 32-bit pixels.</summary>
-    public int PixelAt(int x, int y)
+    private int PixelAt(int x, int y)
     {
         const int HeaderSize = 0, BytesPerRow = 48, Colours = 76, BytesPerColour = 12;
         var dump = File.ReadAllBytes(Path.Join(Folder, "Xvfb_screen0"));
@@ -77,7 +86,7 @@ internal sealed class VirtualDesktop : IDisposable
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["DISPLAY"] = _display;
-        start.Environment["SDL_VIDEODRIVER"] = "x11,offscreen";
+        start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["ALSOFT_DRIVERS"] = "none";
         _processes.Add(Process.Start(start)!);
         return _processes[^1];

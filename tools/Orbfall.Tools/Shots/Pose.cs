@@ -35,8 +35,14 @@ internal sealed record Pose(UIID Window, string Variant, Func<GameOptions, TestG
     /// The pose of that variant, or null. With none named it is the window's first, or else the window merely opened.
     /// </summary>
     public static Pose? Find(UIID window, string? variant) => variant is null
-        ? All.FirstOrDefault(pose => pose.Window == window) ?? new Pose(window, "", OnMap(game => game.Open(window)))
+        ? All.FirstOrDefault(pose => pose.Window == window) ?? MerelyOpen(window)
         : All.FirstOrDefault(pose => pose.Window == window && pose.Variant == variant);
+
+    private static Pose MerelyOpen(UIID window) => new(window, "", OnMap(game =>
+    {
+        if (!game.IsOpen(window))
+            game.Open(window);
+    }));
 
     private static Func<GameOptions, TestGame> StarterOf(MethodInfo method) => method.ReturnType == typeof(TestGame)
         ? method.CreateDelegate<Func<GameOptions, TestGame>>()
