@@ -96,6 +96,8 @@ internal sealed partial class MatchLogic
         {
             _syncActivityCollect();
             _sycnSeasonMedal();
+            if (AwardBox.IsEarnedBy(CurLevel))
+                Player.OweLevelBox();
         }
         Player.WinLevel(CurLevel, stars);
         if (isFirstWin)

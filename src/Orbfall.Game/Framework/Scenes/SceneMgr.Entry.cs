@@ -41,6 +41,7 @@ internal static partial class SceneMgr
         else
             AdSDK.HideBanner();
         UIMgr.Instance.Open(UIID.GameBackGround, true, false);
+        Grants.DeliverOwed();
         UIMgr.Instance.Open(UIID.Main, openNext, hasBanner);
     }
 

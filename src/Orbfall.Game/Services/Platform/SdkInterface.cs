@@ -47,8 +47,14 @@ internal static partial class SdkInterface
         }
 
         _endVideo(complete: true);
-        Player.OnVideAdOver(VideoType);
-        ZEventSystem.Dispatch(EventConst.OnVideoAdOver, VideoType);
+        RewardVideo(VideoType);
+    }
+
+    /// <summary>Books a video as watched and has its goods given. The free gift, which needs no video, starts here.</summary>
+    public static void RewardVideo(VideoAdType type)
+    {
+        Player.OnVideAdOver(type);
+        Receipts.Announce(EventConst.OnVideoAdOver, type, () => Goods.Give(type));
     }
 
     public static void OnVideoAdCancel() => _endVideo(complete: false);
@@ -58,7 +64,7 @@ internal static partial class SdkInterface
     /// <summary>Starts a purchase. If the player completes it, <see cref="EventConst.OnPaySuccess"/> follows.</summary>
     public static void Pay(PayType type, string scene)
     {
-        Current.PayScene = scene;
+        Current.PayScene = Current.SceneOfProduct[type] = scene;
         AdSDK.onBuyCoins(Utils.PayType2ProductId(type), _environmentInfo(scene));
     }
 
@@ -71,7 +77,7 @@ internal static partial class SdkInterface
         var wasAdFree = AdSDK.HasShowAd();
         Player.OnPaySuccess(price);
         AttributionEventMgr.Instance.LogPay(type);
-        ZEventSystem.Dispatch(EventConst.OnPaySuccess, type);
+        Receipts.Announce(EventConst.OnPaySuccess, type, () => Goods.Give(type, Current.SceneOfProduct.GetValueOrDefault(type, "")));
         if (!wasAdFree && AdSDK.HasShowAd())
             _onRemoveAd();
         AttributionEventMgr.Instance.LogHoldingsAfterPay();
@@ -133,6 +139,9 @@ internal static partial class SdkInterface
 
         /// <summary>A requested video has not ended yet. Hosts may repeat their answer; the reward is given once.</summary>
         public bool AwaitsVideoEnd;
+
+        /// <summary>Where each product was last asked for; another purchase may start before its answer comes.</summary>
+        public readonly Dictionary<PayType, string> SceneOfProduct = [];
 
         public string PayScene = "";
         public RandomSeedData? _randomSeedPolocy;

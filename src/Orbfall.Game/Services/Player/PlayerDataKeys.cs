@@ -130,4 +130,5 @@ internal enum PlayerDataKeys
     SeasonPremiumBuyCount,
     AbTestConfigType,
     DebugShowSmartHint,
+    OwedAwards,
 }

@@ -20,6 +20,7 @@ internal sealed partial class PlayerDataMgr
         _levelEnterData = _levelStars = _goldLevels = _gameLevels = _guideData = _failData = _seedData = null;
         _attributionSingleData = _attributionDailyData = _seasonIdRecords = null;
         _payOrderData = null;
+        _owedData = null;
         _seasonAwardState.Clear();
         Store.DeleteAll();
         SaveData();

@@ -39,25 +39,25 @@ internal sealed class ShopData
 
     public IReadOnlyList<PackageData> Packages { get; } =
     [
-        new(PayType.Package1, 250, true, "BeginnerPack", _ofEachBooster(1)) { ImgIndex = 0, ShowFlagIndex = 1 },
-        new(PayType.Package2, 200, false, "PreferentialPack", _ofEachBooster(1)) { ImgIndex = 1, ShowFlagIndex = 2 },
-        new(PayType.Package3, 500, true, "AdvancedPack", _ofEachBooster(1)) { ImgIndex = 2 },
-        new(PayType.Package4, 1000, false, "LuxuryPack", _ofEachBooster(2)) { ImgIndex = 3 },
-        new(PayType.Package5, 2000, false, "SuperPack", _ofEachBooster(5)) { ImgIndex = 4 },
-        new(PayType.Package6, 4000, false, "LegendaryPack", _ofEachBooster(12)) { ImgIndex = 5 },
-        new(PayType.Package7, 8000, false, "UltimatePack", _ofEachBooster(25)) { ImgIndex = 6, ShowFlagIndex = 3 },
+        new(PayType.Package1, 250, true, "BeginnerPack", OfEachBooster(1)) { ImgIndex = 0, ShowFlagIndex = 1 },
+        new(PayType.Package2, 200, false, "PreferentialPack", OfEachBooster(1)) { ImgIndex = 1, ShowFlagIndex = 2 },
+        new(PayType.Package3, 500, true, "AdvancedPack", OfEachBooster(1)) { ImgIndex = 2 },
+        new(PayType.Package4, 1000, false, "LuxuryPack", OfEachBooster(2)) { ImgIndex = 3 },
+        new(PayType.Package5, 2000, false, "SuperPack", OfEachBooster(5)) { ImgIndex = 4 },
+        new(PayType.Package6, 4000, false, "LegendaryPack", OfEachBooster(12)) { ImgIndex = 5 },
+        new(PayType.Package7, 8000, false, "UltimatePack", OfEachBooster(25)) { ImgIndex = 6, ShowFlagIndex = 3 },
     ];
 
     /// <summary>From the cheapest to the dearest, which the choice of the offer relies on.</summary>
     public IReadOnlyList<PackageData> Gifts { get; } =
     [
-        new(PayType.Gift1, 350, false, "BeginnerPack", _ofEachBooster(1)),
-        new(PayType.Gift2, 900, false, "PopularPack", _ofEachBooster(1)),
-        new(PayType.Gift3, 1800, true, "LuxuryPack", _ofEachBooster(2)),
-        new(PayType.Gift4, 4000, true, "SuperPack", _ofEachBooster(4)),
-        new(PayType.Gift5, 10000, true, "LegendaryPack", _ofEachBooster(8)),
-        new(PayType.Gift6, 20000, true, "UltimatePack", _ofEachBooster(16)),
+        new(PayType.Gift1, 350, false, "BeginnerPack", OfEachBooster(1)),
+        new(PayType.Gift2, 900, false, "PopularPack", OfEachBooster(1)),
+        new(PayType.Gift3, 1800, true, "LuxuryPack", OfEachBooster(2)),
+        new(PayType.Gift4, 4000, true, "SuperPack", OfEachBooster(4)),
+        new(PayType.Gift5, 10000, true, "LegendaryPack", OfEachBooster(8)),
+        new(PayType.Gift6, 20000, true, "UltimatePack", OfEachBooster(16)),
     ];
 
-    private static PropInfo[] _ofEachBooster(int count) => Array.ConvertAll(Boosters, booster => new PropInfo(booster, count));
+    public static PropInfo[] OfEachBooster(int count) => Array.ConvertAll(Boosters, booster => new PropInfo(booster, count));
 }

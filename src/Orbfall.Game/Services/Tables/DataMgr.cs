@@ -55,6 +55,8 @@ internal sealed class DataMgr : Singleton<DataMgr>
 
     public IReadOnlyList<SpinPropInfo> GetSpinData() => _spinData.Props;
 
+    public int DrawSpinIndex() => _spinData.DrawIndex();
+
     public int GetPropPrice(ItemPropType type) => _buyPropData.PropPrice.GetValueOrDefault(type);
 
     public CollectActivityData GetCollectActivityData() => _collectActivityData;

@@ -17,4 +17,18 @@ internal sealed class SpinData
         new(ItemPropType.PropPreMove3, 1, 0.125f),
         new(ItemPropType.PropPreBall3, 1, 0.125f),
     ];
+
+    /// <summary>Draws a sector by the chances.</summary>
+    public int DrawIndex()
+    {
+        var rest = Chance.Range(0, Props.Sum(sector => sector.Rate));
+        for (var i = 0; i < Props.Count; i++)
+        {
+            rest -= Props[i].Rate;
+            if (rest <= 0)
+                return i;
+        }
+
+        return 0;
+    }
 }
