@@ -27,7 +27,8 @@ internal static class FieldTemplates
             Make.Group("fly_pos"),
             Kit.Glow(300, Color.Hex(0x5cf0d8)).Pulsing(1.15f),
             Make.Sprite("portal", "ghost_portal").Spinning(9),
-            Kit.Sparkles(190, 150)).AtPixels(0, 62))
+            Kit.Sparkles(190, 150),
+            Make.Group("fly_pos")).AtPixels(0, 62))
         .With(new SortingGroup { Layer = SortingLayer.Cell, Order = 1 });
 
     [Template("item_ghost_bottom")]
