@@ -77,6 +77,17 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void The_first_loads_draw_on_the_whole_board_whichever_rows_the_match_before_had_in_view()
+    {
+        using var game = TestGame.InLevel(TallBoard(13));
+        Assert.Equal(2, game.Match.TopLineInViewIndex);
+
+        game.PlayInstead("colours: R\nR R R\n R R\nB B B");
+
+        Assert.Equal(MatchColor.Red, game.Shooter.CurShootColor);
+    }
+
+    [Fact]
     public void Leaving_during_a_glide_does_not_hang_the_next_opening()
     {
         using var game = Abandon(Earlier.TallLevelLeftMidGlide);
