@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orbfall.Engine;
 using Orbfall.Game;
 
 namespace Orbfall.Tools;
@@ -45,6 +46,27 @@ internal static class MatchPoses
         return After(0.5f, game);
     }
 
+    [Pose(UIID.Match, "gifts")]
+    public static TestGame Gifts(GameOptions options)
+    {
+        var game = TestGame.InLevel(
+            Board, options: options with { Prepare = player => player.ComebackBubble = 5 },
+            boosters: [PrePropType.Ball3, PrePropType.Move3, PrePropType.Move5], skipOpening: false);
+        game.WaitForOpen(UIID.Goal);
+        game.WaitForClose(UIID.Goal);
+        return After(0.7f, game);
+    }
+
+    [Pose(UIID.Match, "flights")]
+    public static TestGame Flights(GameOptions options)
+    {
+        var game = Enter(options, "");
+        game.Match.AddScore(game.Match.MaxScore / 2);
+        foreach (var (column, kind) in ((CollectType[])[CollectType.Gem, CollectType.Bird, CollectType.CollectLighting]).Index())
+            ZEventSystem.Dispatch(EventConst.OnChangeCollectCount, game.Cell(2 + 3 * column, 4), kind, 1, 2);
+        return After(0.4f, game);
+    }
+
     [Pose(UIID.Match, "drill")]
     public static TestGame Drill(GameOptions options) => After(2.9f, Enter(options, "seconds: 12"));
 
@@ -52,16 +74,20 @@ internal static class MatchPoses
     public static TestGame Goal(GameOptions options) => Await(UIID.Goal, Enter(options, "", skipOpening: false));
 
     [Pose(UIID.Goal, "hard")]
-    public static TestGame HardGoal(GameOptions options) => Await(UIID.Goal, Enter(options, "difficulty: Hard", skipOpening: false));
+    public static TestGame HardGoal(GameOptions options) =>
+        Await(UIID.Goal, Enter(options, "difficulty: Hard", skipOpening: false));
 
     [Pose(UIID.GuideTransparent, "aim")]
-    public static TestGame Aim(GameOptions options) => Await(UIID.GuideTransparent, TestGame.InLevel(1, options, skipOpening: false));
+    public static TestGame Aim(GameOptions options) =>
+        Await(UIID.GuideTransparent, TestGame.InLevel(1, options, skipOpening: false));
 
     [Pose(UIID.GuideOk, "swap")]
-    public static TestGame Swap(GameOptions options) => Await(UIID.GuideOk, Enter(options, "guide: GuideSwitch", skipOpening: false));
+    public static TestGame Swap(GameOptions options) =>
+        Await(UIID.GuideOk, Enter(options, "guide: GuideSwitch", skipOpening: false));
 
     [Pose(UIID.GuideOk, "booster")]
-    public static TestGame Booster(GameOptions options) => Await(UIID.GuideOk, Enter(options, "guide: GuideBomb", skipOpening: false));
+    public static TestGame Booster(GameOptions options) =>
+        Await(UIID.GuideOk, Enter(options, "guide: GuideBomb", skipOpening: false));
 
     [Pose(UIID.GuideOk, "cells")]
     public static TestGame Cells(GameOptions options)
@@ -80,11 +106,26 @@ internal static class MatchPoses
     public static TestGame Card(GameOptions options) =>
         Await(UIID.GuideIntroduce, Enter(options, "guide: GuideBubbleBomb", skipOpening: false));
 
+    [Pose(UIID.GuideIntroduce, "all-pictures")]
+    public static void AllPictures(TestGame game)
+    {
+        game.Open(UIID.GuideIntroduce, "GuideCloneBubble", 1);
+        var sheet = game.Find(UIID.GuideIntroduce, "bg_img").Tinted(Palette.Night);
+        sheet.BringToFront();
+        for (var i = 0; i <= GuideType.GuideItemHorizon - GuideType.GuideCloneBubble; i++)
+        {
+            var sky = sheet.Attach(Make.Sprite("sky", "guide_sky").Sized(520, 410).With<ClipMask>().Scaled(0.34f));
+            ResRef.Instantiate($"Guide{i + 1}", sky.At(i % 4 * 180 - 270, 540 - i / 4 * 150));
+        }
+        game.Advance(0.6f);
+    }
+
     private static TestGame Enter(GameOptions options, string setting, bool skipOpening = true) =>
         TestGame.InLevel($"{setting}\n{Board}", options: options with { Prepare = Veteran }, level: 12, skipOpening: skipOpening);
 
     private static void Veteran(PlayerDataMgr player)
     {
+        player.WinLevel(23, star: 1);
         player.LastLevel = 24;
         player.AddProp(ItemPropType.MatchPropBomb, 3, PropChangeReason.GameAdGet);
         player.AddProp(ItemPropType.MatchPropSame, 12, PropChangeReason.GameAdGet);

@@ -6,13 +6,15 @@ internal static class MatchFlightTemplates
     private static readonly Color Spark = Color.Hex(0x8ff4ff);
 
     [Template("ui_match_score")]
-    public static Node Score() => Make.Text("ui_match_score", TextStyles.On(Palette.Reward, 30));
+    public static Node Score() => Make.Text("ui_match_score", TextStyles.On(Palette.Reward, 34));
 
     [Template("ui_match_combo")]
-    public static Node Combo() => Make.Text("ui_match_combo", TextStyles.On(Palette.Accent, 50) with { Outline = 7, LineSpacing = 1 });
+    public static Node Combo() =>
+        Make.Text("ui_match_combo", TextStyles.On(Palette.Accent, 50) with { Outline = 7, LineSpacing = 1 });
 
     [Template("ui_match_star")]
-    public static Node Star() => Make.Group("ui_match_star", Stardust(), Kit.Glow(380, Palette.Gold), Make.Sprite("star", "star_lit").Sized(186));
+    public static Node Star() =>
+        Make.Group("ui_match_star", Stardust(), Kit.Glow(380, Palette.Gold), Make.Sprite("star", "star_lit").Sized(186));
 
     [Template("ui_match_bomb_full")]
     public static Node BombFull() => FullCharge("item_prop_bomb");
@@ -24,7 +26,8 @@ internal static class MatchFlightTemplates
     public static Node Award() => Prize("item_prop_bomb");
 
     [Template("ui_match_comeback")]
-    public static Node Comeback() => Prize("ui_target_bubble").Add(Make.Text("comeback_bubble_txt", TextStyles.Headline).At(56, -56));
+    public static Node Comeback() =>
+        Prize("ui_target_bubble").Add(Make.Text("comeback_bubble_txt", TextStyles.Headline).At(56, -56));
 
     [Template("effect_collect_lighting_hit")]
     public static Node LightningHit() => Make.Particles("effect_collect_lighting_hit",
@@ -44,7 +47,8 @@ internal static class MatchFlightTemplates
         });
 
     [Template("effect_magic_bottle_trail")]
-    public static Node MagicTrail() => Stardust().With(new Trail { Sprite = ResRef.LoadSprite("fx_streak")!, Width = 44, Color = Spark, Additive = true });
+    public static Node MagicTrail() =>
+        Stardust().With(new Trail { Sprite = ResRef.LoadSprite("fx_streak")!, Width = 44, Color = Spark, Additive = true });
 
     /// <summary>A collected item on its way to the goal counter.</summary>
     public static Node Target(string sprite) => Make.Sprite("target", sprite, Stardust());
@@ -55,7 +59,7 @@ internal static class MatchFlightTemplates
     /// <summary>A small burst each time the node becomes active.</summary>
     public static Node Twinkle() => Make.Particles("twinkle",
         new Emitter("fx_ring") { Burst = 1, Size = 40, Growth = 3, Life = 0.4f, Colors = [Palette.Gold], Additive = true },
-        new Emitter("fx_spark") { Burst = 10, Speed = (140, 260), Drag = 4, Size = (16, 28), Life = 0.6f, Colors = [Palette.Sunlight] });
+        new Emitter("fx_spark") { Burst = 10, Speed = (140, 260), Drag = 4, Size = 22, Colors = [Palette.Sunlight] });
 
     private static Node Stardust() => Make.Particles("stardust", new Emitter("fx_spark")
     {

@@ -1,6 +1,6 @@
 namespace Orbfall.Game;
 
-/// <summary>The battle screen: two small plates above the field, a tray of boosters below it, and layers for what flies.</summary>
+/// <summary>The battle screen: two plates above the field, a tray of boosters below it, and layers for what flies.</summary>
 internal static class MatchTemplate
 {
     private const float TopBarHeight = 110;
@@ -28,8 +28,9 @@ internal static class MatchTemplate
                 Make.Sprite("normal", "button_round_blue").Sized(108),
                 Make.Sprite("pro", "booster_charge").Sized(91).At(0, 1).Set<Image>(image => image.FillOrigin = FillOrigin.Bottom),
                 Make.Sprite("full", "button_round_orange", Kit.Sparkles(130, 130)).Sized(108).Pulsing(1.06f, 0.8f),
-                Kit.Icon("prop_img", "item_prop_bomb", 78).At(0, 1),
-                Make.Sprite("lock_go", "button_round_grey", Kit.Icon("padlock", "padlock", 50).At(0, 2)).Sized(108),
+                Kit.Icon("prop_img", "item_prop_bomb", 82).At(0, 1),
+                Make.Sprite("lock_go", "button_round_grey", Kit.Icon("padlock", "padlock", 46).At(32, -28))
+                    .Sized(108).Tinted(Color.Hex(0x8890c0).WithAlpha(0.72f)),
                 Kit.Plate("prop_num_bg", "badge", 46, 44,
                     Make.Text("num_txt", TextStyles.On(Palette.Accent, 29) with { Shadow = 0 }),
                     Kit.Icon("num_infinite", "icon_infinity", 30)).At(36, -32),
@@ -55,14 +56,14 @@ internal static class MatchTemplate
         Number("goal_txt", 40, 92).At(30, 2));
 
     private static Node ScorePlate() => Kit.Plate("score_star_bg_img", "hud_plate_normal", 480, 72,
-        Number("score_txt", 28, 116).At(-166, 2).Tinted(Palette.Gold),
+        Number("score_txt", 32, 116).At(-166, 2).Tinted(Palette.Gold),
         Kit.Plate("score_progress_bg_img", "hud_track_normal", 312, 30,
             Make.Sprite("score_progress_pro", "progress_fill_green").Stretched(3, 3, 3, 5).Set<Image>(image => image.Fill = 0),
             Make.Group("star_root_rect", StarMark(1), StarMark(2), StarMark(3)).At(0, -16)).At(52, -4));
 
     private static Node StarMark(int number) => Make.Group($"star_{number}",
         Make.Sprite($"star_line_{number}_img", "hud_star_line_normal").At(0, -17),
-        Make.Sprite("empty", "star_empty").Sized(46),
+        Make.Sprite("empty", "hud_star_empty").Sized(46),
         Make.Group("show", Make.Sprite("star", "star_lit").Sized(52), MatchFlightTemplates.Twinkle()).Hidden());
 
     private static Node Number(string name, float size, float width) =>
@@ -71,11 +72,13 @@ internal static class MatchTemplate
     private static Node BottomBar() => Make.Group("bottom_rect",
             Make.Image("bottom_rect_bg_img", "hud_tray_normal").Sized(530, 104).At(0, -6),
             Make.Group("bottom_group_rect", PauseButton().At(-311, -4))
-                .Add(Enumerable.Range(1, 3).Select(i => Make.Sprite($"line{i}_img", "hud_line_normal").At((i - 2) * SlotPitch, -4)))
+                .Add(Enumerable.Range(1, 3).Select(i => Separator(i).At((i - 2) * SlotPitch, -4)))
                 .Add(Enumerable.Range(1, 4).Select(i => Make.Group($"prop{i}_rect").At((i - 2.5f) * SlotPitch, 6))),
             Kit.Button("cancel_btn", Palette.Warning, "cancel_desc_txt", 280, 84).At(0, -4).Hidden(),
             MovesVideoButton().At(288, 150).Hidden())
         .Anchored(Anchor.Bottom).At(0, 58);
+
+    private static Node Separator(int number) => Make.Sprite($"line{number}_img", "hud_line_normal");
 
     private static Node PauseButton() => Make.Group("pause_btn",
             Make.Sprite("pause_bg_img", "button_round_blue").Sized(86),
@@ -95,7 +98,7 @@ internal static class MatchTemplate
             .At(0, -112).Hidden(),
         Make.Sprite("bubble_left_num_rect", "moves_left_five").Hidden()).At(0, 130));
 
-    private static Node DrillPanel() => Make.Group("drill_rect", DrillClock().At(0, 250), DrillProgress().At(-24, -2))
+    private static Node DrillPanel() => Make.Group("drill_rect", DrillClock().At(0, 272), DrillProgress().At(-16, 34))
         .Anchored(Anchor.TopLeft, Anchor.TopRight).Pivoted(Anchor.Top).Sized(0, 310);
 
     private static Node DrillClock() => Kit.Plate("drill_time_bg", "hud_plate_normal", 480, 72,

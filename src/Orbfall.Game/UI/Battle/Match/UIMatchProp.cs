@@ -1,6 +1,6 @@
 namespace Orbfall.Game;
 
-/// <summary>A booster's button. Those of the bomb and the rocket charge up during play, and a full charge is a free use.</summary>
+/// <summary>A booster's button. Those of the bomb and the rocket charge up during play; a full charge is a free use.</summary>
 internal sealed class UIMatchProp : UIWidgetBase
 {
     private const string NormalBgSp = "button_round_blue", HardBgSp = "button_round_purple";
@@ -51,7 +51,8 @@ internal sealed class UIMatchProp : UIWidgetBase
     private Node limit_free_go => field ??= Btn["limit_free_go"];
     private Node ArrowRect => field ??= Bind("arrow_rect");
 
-    public static MatchPropType GetBooster(ItemPropType stock) => Boosters.FirstOrDefault(entry => entry.Value.Stock == stock).Key;
+    public static MatchPropType GetBooster(ItemPropType stock) =>
+        Boosters.FirstOrDefault(entry => entry.Value.Stock == stock).Key;
 
     public void Init(MatchPropType type)
     {

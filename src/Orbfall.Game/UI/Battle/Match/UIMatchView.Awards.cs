@@ -4,7 +4,7 @@ namespace Orbfall.Game;
 internal sealed partial class UIMatchView
 {
     private const string ComebackBubblePrefab = "ui_match_comeback", GameAdAwardPrefab = "ui_match_award";
-    private const float PrePropWaitSeconds = 0.1f, PrePropStaggerSeconds = 0.05f, PrePropSpeed = 700;
+    private const float _wait_pre_prop_fly = 0.1f, PrePropStaggerSeconds = 0.05f, PrePropSpeed = 700;
 
     private static readonly Color _show_color = Color.White, _hide_color = Color.White.WithAlpha(0.2f);
 
@@ -41,7 +41,8 @@ internal sealed partial class UIMatchView
     private IEnumerator<Wait> _presentPreProps(PrePropType[] types)
     {
         var cluster = show_pre_prop_rect.Attach(new Node("tmp")).At(ShooterPoint + new Vector2(0, 250)).Scaled(0);
-        var icons = types.Select((type, i) => cluster.Attach(MatchFlightTemplates.PreProp(type)).At(_getPrePropPos(i, types.Length) / 2))
+        var icons = types
+            .Select((type, i) => cluster.Attach(MatchFlightTemplates.PreProp(type)).At(_getPrePropPos(i, types.Length) / 2))
             .ToList();
         var flights = default(TweenSequence);
         try
@@ -49,7 +50,7 @@ internal sealed partial class UIMatchView
             yield return cluster.TweenScale(1.17f, 0.2f).Eased(Ease.InSine);
             icons.ForEach(icon => icon.SetParent(show_pre_prop_rect));
             yield return _spread(icons);
-            yield return Wait.Seconds(PrePropWaitSeconds);
+            yield return Wait.Seconds(_wait_pre_prop_fly);
 
             flights = Tweens.Sequence();
             foreach (var (i, icon) in icons.Index())

@@ -19,7 +19,7 @@ internal sealed partial class UIMatchView
         cancel_btn.Active = type != MatchPropType.None && !free;
     }
 
-    /// <summary>Redraws the buttons with their charges wiped and, with <paramref name="use"/>, presses that of a booster.</summary>
+    /// <summary>Wipes the buttons' charges and, with <paramref name="use"/>, presses that of a booster.</summary>
     public void OnRefreshMatchProp(bool use, ItemPropType type)
     {
         foreach (var prop in _props)
@@ -48,7 +48,7 @@ internal sealed partial class UIMatchView
         }
     }
 
-    /// <summary>A rotating grid has no rows to clear, so there the row booster leaves and those before it close the gap.</summary>
+    /// <summary>A rotating grid has no rows to clear, so the row booster leaves and those before it close the gap.</summary>
     private void _placeProps()
     {
         var isRotate = Match.Mode == GameMode.Rotate;

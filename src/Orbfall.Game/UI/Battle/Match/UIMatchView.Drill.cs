@@ -83,7 +83,7 @@ internal sealed partial class UIMatchView
 
     private static void _clickCloseDrill()
     {
-        if (Match.State == MatchState.Play && Match.CurGrid is { } grid && grid.GetFallCount() <= 0 && grid.GetUnStableCount() <= 0)
+        if (Match is { State: MatchState.Play, CurGrid: { } grid } && grid.GetFallCount() + grid.GetUnStableCount() == 0)
             Match.ExitMatch(openNext: false);
     }
 }

@@ -6,7 +6,7 @@ internal sealed partial class UIMatchView
     public const int GoldIcon = 15;
 
     private const float DesignCamSize = 6.4f;
-    private const float GoldWaitSeconds = 0.2f, GoldStaggerSeconds = 0.01f;
+    private const float _waitCollectGold = 0.2f, GoldStaggerSeconds = 0.01f;
 
     /// <summary>The picture of each flying icon: four birds, seven gems, and one for each other goal.</summary>
     private static readonly string[] ShowTargetRes =
@@ -87,7 +87,7 @@ internal sealed partial class UIMatchView
         _collectGoldRequest.Clear();
     }
 
-    /// <summary>Counts a flight on the grid for as long as it lasts; the match waits for that count before it ends.</summary>
+    /// <summary>Counts a flight on the grid while it lasts; the match waits for that count before it ends.</summary>
     private static IEnumerator<Wait> _coroutineEliminateGoal(Node icon, IEnumerator<Wait> flight)
     {
         var grid = Match.CurGrid;
@@ -132,7 +132,7 @@ internal sealed partial class UIMatchView
     private IEnumerator<Wait> _coroutineCollectGold(Flight flight, float delay)
     {
         flight.Icon.SetScale(1);
-        yield return Wait.Seconds(GoldWaitSeconds);
+        yield return Wait.Seconds(_waitCollectGold);
         yield return Wait.Seconds(delay);
         yield return flight.Swoop(speed: 1100);
         OnChangeCollectNum(flight.N);

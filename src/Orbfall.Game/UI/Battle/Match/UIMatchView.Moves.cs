@@ -31,7 +31,9 @@ internal sealed partial class UIMatchView
 
     public void OnVideoPlayOver()
     {
-        Match.UseMove(-VideoMoves);
+        // The play-out of a win has counted its moves and waits for them to reach zero.
+        if (!Match.HasWin)
+            Match.UseMove(-VideoMoves);
         ShowMovesAd(false);
     }
 

@@ -11,7 +11,8 @@ internal sealed partial class UIMatchView
     /// <summary>Each star's threshold, measured from the middle of the bar.</summary>
     private static readonly float[] StarMarkShares = [-0.18f, 0.21f, 0.49f];
 
-    private static readonly (float Angle, float Seconds)[] StarWiggle = [(15, 0.07f), (-15, 0.14f), (15, 0.14f), (-15, 0.14f), (0, 0.07f)];
+    private static readonly (float Angle, float Seconds)[] StarWiggle =
+        [(15, 0.07f), (-15, 0.14f), (15, 0.14f), (-15, 0.14f), (0, 0.07f)];
 
     private readonly List<Node> _stars = [];
     private readonly Queue<int> _flyStarRequest = [];

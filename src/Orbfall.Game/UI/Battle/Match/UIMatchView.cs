@@ -57,6 +57,8 @@ internal sealed partial class UIMatchView : UiMatchViewBase, IUpdatable, ILateUp
             prop.Reset();
             prop.ShowArrow(false);
         }
+        OnUseProp(MatchPropType.None, free: false);
+        OnShooterAim(false);
         ShowMovesAd(false);
         _endShows();
     }

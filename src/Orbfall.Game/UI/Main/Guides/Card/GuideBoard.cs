@@ -1,8 +1,8 @@
 namespace Orbfall.Game;
 
 /// <summary>
-/// Builds a small board that plays one shot over and over. A sketch shows the board before and after, side by side, half a cell to a
-/// character: letters are bubbles, digits are the lesson's own pieces, "*" is where the shot lands, "v" falls and "." is empty.
+/// Builds a small board that plays one shot over and over. A sketch shows the board before and after, side by side, half a
+/// cell to a character: letters are bubbles, digits the lesson's own pieces, "*" is the shot, "v" falls, "." is empty.
 /// </summary>
 internal sealed class GuideBoard
 {
@@ -13,14 +13,15 @@ internal sealed class GuideBoard
     private static readonly Vector2 Muzzle = new(0, -152);
 
     private readonly Node _board = Make.Group("board");
-    private readonly Clip _clip = new Clip("lesson", LoopSeconds).Alpha("", (0, 0), (0.15f, 1), (LoopSeconds - 0.15f, 1), (LoopSeconds, 0));
+    private readonly Clip _clip = new Clip("lesson", LoopSeconds)
+        .Alpha("", (0, 0), (0.15f, 1), (LoopSeconds - 0.15f, 1), (LoopSeconds, 0));
     private readonly string[] _pieces;
     private readonly Vector2 _landing;
 
     private GuideBoard(string[] pieces, Vector2 landing) => (_pieces, _landing) = (pieces, landing);
 
     /// <param name="shot">The letter or digit of what is fired.</param>
-    /// <param name="pieces">What the digits from 1 on stand for: sprites from back to front, with a letter for a bubble.</param>
+    /// <param name="pieces">The digits from 1 on, as sprites from back to front; a letter is a bubble, "-" mirrors.</param>
     /// <param name="start">Where the shot starts, as column and row of the sketch, if not at the shooter.</param>
     public static Node Build(char shot, string sketch, string[] pieces, (int Column, int Row)? start = null)
     {
@@ -49,8 +50,12 @@ internal sealed class GuideBoard
 
     private static Vector2 PlaceOf(int column, int row) => new((column - 5) * HalfCell, TopRowY - row * RowHeight);
 
-    private static string SpriteOf(string layer) =>
-        layer is [var hue] ? $"item_bubble_{(MatchColor)(Hues.IndexOf(hue) + 1)}".ToLowerInvariant() : layer;
+    private static Node Layer(string name) => name switch
+    {
+        [var hue] => Layer($"item_bubble_{(MatchColor)(Hues.IndexOf(hue) + 1)}".ToLowerInvariant()),
+        ['-', .. var mirrored] => Layer(mirrored).Scaled(-1, 1),
+        _ => Make.Sprite(name, name),
+    };
 
     private Node Add(Node node, Vector2 place)
     {
@@ -61,10 +66,8 @@ internal sealed class GuideBoard
     private Node AddPiece(char symbol, Vector2 place)
     {
         var layers = char.IsDigit(symbol) ? _pieces[symbol - '1'].Split(' ') : [$"{symbol}"];
-        var piece = Make.Group("piece", layers.Select(layer => Make.Sprite(layer, SpriteOf(layer))));
-        if (symbol == '1')
-            piece.Attach(Kit.Glow(190).Glowing().Pulsing(1.2f, 1)).SiblingIndex = 0;
-        return Add(piece, place);
+        var body = Make.Group("body", layers.Select(Layer));
+        return Add(Make.Group("piece", symbol == '1' ? body.Pulsing(1.14f, 0.9f) : body), place);
     }
 
     private void AddAim()
@@ -73,7 +76,7 @@ internal sealed class GuideBoard
         var dots = Enumerable.Range(2, Math.Max(0, (int)(way.Length() / 26) - 1))
             .Select(i => Make.Sprite("dot", "map_path_dot_lit").At(way.Normalized() * (26 * i)));
         _clip.Alpha(Add(Make.Group("aim", dots), Muzzle).Name, (FireAt, 1), (FireAt + 0.1f, 0));
-        Add(Make.Sprite("shooter", "fx_ring").Sized(104), Muzzle);
+        Add(Kit.Plate("shooter", "white_circle", 96, 96, Make.Sprite("rim", "fx_ring").Sized(108)).Tinted(Palette.Night), Muzzle);
     }
 
     private void AddShot(char shot, char after, Vector2 start)
@@ -81,12 +84,9 @@ internal sealed class GuideBoard
         var piece = AddPiece(shot, _landing);
         Change(piece, shot, after);
 
-        // The flight moves the piece's layers, which leaves the piece itself free to fall afterwards.
-        foreach (var path in piece.Children.Select(layer => $"{piece.Name}/{layer.Name}"))
-        {
-            _clip.X(path, (FireAt, start.X - _landing.X), (LandAt, 0, Ease.Linear))
-                .Y(path, (FireAt, start.Y - _landing.Y), (LandAt, 0, Ease.Linear));
-        }
+        // The flight moves the piece's body, which leaves the piece itself free to fall afterwards.
+        _clip.X($"{piece.Name}/body", (FireAt, start.X - _landing.X), (LandAt, 0, Ease.Linear))
+            .Y($"{piece.Name}/body", (FireAt, start.Y - _landing.Y), (LandAt, 0, Ease.Linear));
     }
 
     /// <summary>Lets a piece fall, burst or turn into another, the later the further it is from where the shot landed.</summary>

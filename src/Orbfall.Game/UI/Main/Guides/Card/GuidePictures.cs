@@ -23,7 +23,7 @@ internal static class GuidePictures
         B B Y Y G G | B B Y Y G G
          2 2 1 R G  |  2 2 . . G
         B . . * . P | B . . . . P
-        """, ["R item_lady_bug", "Y item_grove"]);
+        """, ["R item_lady_bug item_lady_bug_shell -item_lady_bug_shell", "Y item_grove"]);
 
     [Template("Guide4")]
     public static Node Lightning() => GuideBoard.Build('R', """
@@ -107,7 +107,7 @@ internal static class GuidePictures
     public static Node StormCloud() => GuideBoard.Build('K', """
         B B Y Y G G | . . Y Y . .
          B R 1 P G  |  . . . P .
-        . R * . P . | . . K . P .
+        . R * . P . | . . v . P .
         """, ["item_lighting_plus"]);
 
     [Template("Guide16")]

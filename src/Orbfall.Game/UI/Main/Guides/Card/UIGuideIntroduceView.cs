@@ -3,7 +3,7 @@ namespace Orbfall.Game;
 /// <summary>Introduces a new element of the grid with a sentence and a moving picture.</summary>
 internal sealed class UIGuideIntroduceView : UiGuideIntroduceViewBase
 {
-    private string _textKey = "";
+    private string? _textKey;
     private Node? _picture;
 
     public override void OnInit()
@@ -22,7 +22,8 @@ internal sealed class UIGuideIntroduceView : UiGuideIntroduceViewBase
     public override void SetText()
     {
         tittle_txt.Localize("CheckIt");
-        introduce_txt.Localize(_textKey);
+        if (_textKey is not null)
+            introduce_txt.Localize(_textKey);
         play_txt.Localize("Play");
     }
 

@@ -7,5 +7,6 @@ internal static class GuideTransparentTemplate
     public static Node Build() => Kit.Window<UIGuideTransparentView>(
         Kit.Backdrop("cancle_btn"),
         GuidePieces.Speech(),
-        GuidePieces.Hand().Add(Make.Particles("ripples", new Emitter("fx_ring") { Rate = 1.6f, Size = 30, Growth = 4, Life = 0.9f })));
+        GuidePieces.Hand()
+            .Add(Make.Particles("ripples", new Emitter("fx_ring") { Rate = 1.6f, Size = 30, Growth = 4, Life = 0.9f })));
 }

@@ -4,7 +4,7 @@ namespace Orbfall.Game;
 [Window(UIID.GuideTransparent)]
 internal sealed class UIGuideTransparentCtrl : UICtrlBase<UIGuideTransparentView>
 {
-    public override void SetParam(object?[] args) => mView.SetData(args.At(0, ""), args.At<Vector2>(1));
+    public override void SetParam(object?[] args) => mView.SetData(args.At<string>(0), args.At<Vector2>(1));
 
     public override void OnOpen() => Listen(EventConst.OnUpdateGuideHand, args =>
     {

@@ -1,6 +1,6 @@
 namespace Orbfall.Game;
 
-/// <summary>The hole overlay. It opens with a text key, the text's place, the holes, the hand and its place, and whether OK hides.</summary>
+/// <summary>The hole overlay. It takes a text key and place, the holes, a hand and its place, and whether OK hides.</summary>
 [Window(UIID.GuideOk)]
 internal sealed class UIGuideOkCtrl : UICtrlBase<UIGuideOkView>
 {

@@ -1,10 +1,10 @@
 namespace Orbfall.Game;
 
-/// <summary>Darkens everything but what a lesson is about, which can be tapped through a hole. The shooter waits meanwhile.</summary>
+/// <summary>Darkens all but the subject of a lesson, which can be tapped through a hole. The shooter waits meanwhile.</summary>
 internal sealed class UIGuideOkView : UiGuideOkViewBase
 {
     private readonly List<Node> _holesAndArrows = [];
-    private string _textKey = "";
+    private string? _textKey;
     private Tween? _handAnim;
     private bool _wasPaused;
 
@@ -23,7 +23,8 @@ internal sealed class UIGuideOkView : UiGuideOkViewBase
 
     public override void SetText()
     {
-        guide_txt.Localize(_textKey);
+        if (_textKey is not null)
+            guide_txt.Localize(_textKey);
         ok_txt.Localize("Play");
     }
 
