@@ -19,6 +19,23 @@ public sealed class BotTests
         game.AssertBoard("B B B B . . . . . . .");
     }
 
+    [Theory]
+    [InlineData("GuideBase")]
+    [InlineData("GuideSwitch")]
+    [InlineData("GuideGem")]
+    [InlineData("GuideBomb")]
+    [InlineData("GuideRocket")]
+    [InlineData("GuideStone")]
+    public void It_gets_through_every_kind_of_tutorial(string guide)
+    {
+        var options = new GameOptions { Prepare = player => player.WinLevel(19, 1) };
+        var sketch = $"guide: {guide}\nR R G G B B Y Y R R R";
+        using var game = TestGame.InLevel(sketch, options: options, level: 20, skipOpening: false);
+
+        Assert.True(new Bot(game).Play());
+        Assert.True(game.Match.HasWin);
+    }
+
     [Fact]
     public void A_play_is_lost_when_the_moves_run_out()
     {

@@ -21,7 +21,7 @@ internal sealed class Bot(TestGame game)
 
     /// <summary>What gets rid of a window, in order of preference; of the cover of a tutorial, its holes do.</summary>
     private static readonly string[] WaysOut =
-        ["cancle_btn", "ok_btn", "reverse_mask_rect", "close_btn", "cancel_btn", "skip_btn"];
+        ["cancle_btn", "ok_btn", "reverse_mask_rect", "close_btn", "cancel_btn", "nowatch_btn", "skip_btn"];
 
     /// <summary>Windows that stay open during play or go by themselves.</summary>
     private static readonly UIID[] Scenery = [UIID.Match, UIID.GameBackGround, UIID.DebugInfo, UIID.Goal];

@@ -17,13 +17,13 @@ internal static class ShooterPoses
         """;
 
     [Pose(UIID.None, "aim")]
-    public static TestGame Aim(GameOptions options)
-    {
-        var game = TestGame.InLevel(Board, "Y B", options);
-        game.Press(GameRef.Instance.GameCamera!.WorldToScreen(game.Match.Shooter!.Position + new Vector2(3.4f, 2.95f)));
-        game.Advance(0.2f);
-        return game;
-    }
+    public static TestGame Aim(GameOptions options) => Aiming(MatchPropType.None, new Vector2(3.4f, 2.95f), options);
+
+    [Pose(UIID.None, "aim-bomb")]
+    public static TestGame AimBomb(GameOptions options) => Aiming(MatchPropType.Bomb, new Vector2(0.1f, 4), options);
+
+    [Pose(UIID.None, "aim-rocket")]
+    public static TestGame AimRocket(GameOptions options) => Aiming(MatchPropType.Rocket, new Vector2(-0.9f, 4), options);
 
     [Pose(UIID.None, "flight")]
     public static TestGame Flight(GameOptions options)
@@ -51,6 +51,15 @@ internal static class ShooterPoses
                 show.OnGameOver(win, null);
         }
         game.Advance(0.7f);
+        return game;
+    }
+
+    private static TestGame Aiming(MatchPropType booster, Vector2 fromShooter, GameOptions options)
+    {
+        var game = TestGame.InLevel(Board, "Y B", options);
+        game.UseBooster(booster);
+        game.Press(GameRef.Instance.GameCamera!.WorldToScreen(game.Match.Shooter!.Position + fromShooter));
+        game.Advance(0.4f);
         return game;
     }
 }
