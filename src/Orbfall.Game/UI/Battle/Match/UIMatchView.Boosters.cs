@@ -17,6 +17,7 @@ internal sealed partial class UIMatchView
     {
         bottom_group_rect.Active = type == MatchPropType.None;
         cancel_btn.Active = type != MatchPropType.None && !free;
+        bottom_rect_bg_img.Node.Active = bottom_group_rect.Active || cancel_btn.Active;
     }
 
     /// <summary>Wipes the buttons' charges and, with <paramref name="use"/>, presses that of a booster.</summary>
