@@ -22,4 +22,20 @@ internal static partial class Utils
         while (ctrl is { IsOpen: true })
             yield return Wait.Frame;
     }
+
+    /// <summary>Closes one dialog and opens another in its place, without lifting the dim between them.</summary>
+    public static IEnumerator<Wait> ReplaceUI(UIID closing, UIID opening, params object?[] args)
+    {
+        UIMgr.Instance.HandleUIBgBySelf = true;
+        try
+        {
+            UIMgr.Instance.Close(closing);
+            yield return Wait.For(WaitForUIClose(closing));
+            UIMgr.Instance.Open(opening, args);
+        }
+        finally
+        {
+            UIMgr.Instance.HandleUIBgBySelf = false;
+        }
+    }
 }
