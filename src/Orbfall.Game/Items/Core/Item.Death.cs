@@ -97,6 +97,20 @@ internal abstract partial class Item
             HeadFor = headFor,
         });
 
+    /// <summary>Moves a node from one cell to another; with a control offset of 0, in a straight line.</summary>
+    protected static Tween? FlyBetween(Node node, BubbleCell from, BubbleCell to, float controlOffset, float speed, Ease ease)
+    {
+        node.Position = from.GetPos();
+        return Utils.BezierMoveAnim(new Utils.BezierMoveData(node)
+        {
+            Src = from.GetPos(),
+            Dest = to.GetPos(),
+            ControlOffset = controlOffset,
+            MoveSpeed = speed,
+            AnimType = ease,
+        });
+    }
+
     private static void LeadCameraTo(MatchGroup group)
     {
         var match = MatchLogic.Instance;
