@@ -21,6 +21,10 @@ internal static class CreatureSounds
                 .Flutter(32, 0.6).Swell(0.35),
             Series(5, 0.06, _ => Note(Wood, "A6", 0.02)) * 0.4)),
 
+        Effect("sound_monkey", Quiet, () => Mix(
+            Series(2, 0.13, _ => Syllable(0.1, Glide(Hz("G4"), Hz("C5")), Glide(500, 700))),
+            Syllable(0.18, Glide(Hz("E5"), Hz("A5")), Glide(1000, 1600)).At(0.27))),
+
         Effect("sound_antenna_laugth", () => Mix(
             Run(Giggle, "G5 A5 G5 E5 D5", 0.13, 0.1),
             Syllable(0.3, Glide(Hz("C5"), Hz("G5"), Hz("C6")), Glide(1100, 1900)).At(0.68)).Reverb(0.2, 0.5)),

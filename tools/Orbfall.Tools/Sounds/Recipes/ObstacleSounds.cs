@@ -17,6 +17,25 @@ internal static class ObstacleSounds
             Note(Glass, "A5", 0.16) * 0.5,
             Debris(10, 0.26, size => Glass(1900 + 1900 * size, 0.12)).At(0.02) * 0.4).Reverb(0.25, 0.4)),
 
+        Effect("sound_iron_ball", -2, () => Mix(
+            Tick(3000) * 0.7,
+            Thump(Hz("A2"), 0.12) * 0.6,
+            Chord(Metal, "A4 E5", 0.35)).Reverb(0.2, 0.4)),
+
+        Effect("sound_wooden_cage", -2, () => Mix(
+            Burst(0.05, 2400, 900) * 0.7,
+            Thump(Hz("G3"), 0.09) * 0.6,
+            Debris(6, 0.22, size => Wood(500 + 600 * size, 0.06)).At(0.03) * 0.7)),
+
+        Effect("sound_lava", Quiet, () => Mix(
+            Thump(Hz("G3"), 0.14),
+            Burst(0.38, 4600, 2400).At(0.02) * 0.5)),
+
+        // The ratchet clicks for as long as the wheel turns.
+        Effect("sound_wheel", Faint, () => Mix(
+            Series(6, 0.065, _ => Mix(Tick(2200) * 0.5, Note(Wood, "G5", 0.04))),
+            Note(Wood, "C5", 0.08).At(0.42))),
+
         Effect("sound_mud_1", -2, () => Squelch(0.18)),
 
         Effect("sound_mud_2", () => Mix(
