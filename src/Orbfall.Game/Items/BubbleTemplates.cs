@@ -6,6 +6,10 @@ internal static class BubbleTemplates
     [Template("item_bubble")]
     public static Node Bubble(string name) => ItemTemplate.Of(name, Make.Sprite("sp", "item_bubble_random"));
 
+    [Template("item_bubble_half")]
+    public static Node Half(string name) =>
+        ItemTemplate.Of(name, Make.Sprite("left", "item_half_random_left"), Make.Sprite("right", "item_half_random_right"));
+
     /// <summary>It takes over from a bubble that has swollen to half as large again.</summary>
     [Template("effect_item_bubble_red"), Template("effect_item_bubble_yellow"), Template("effect_item_bubble_blue")]
     [Template("effect_item_bubble_green"), Template("effect_item_bubble_purple"), Template("effect_item_bubble_pink")]

@@ -42,6 +42,10 @@ internal static class MatchColors
         public string Word => Words[(int)color];
     }
 
+    /// <summary>The colour of a kind among seven that follow their red one in colour order; none for any other kind.</summary>
+    public static MatchColor InFamily(ItemType kind, ItemType red) =>
+        MatchColor.Red + (kind - red) is var color && color.IsPlayable ? color : MatchColor.None;
+
     /// <summary>The colour that ends a name such as "effect_item_bubble_red"; none for any other ending.</summary>
     public static MatchColor EndingOf(string name) =>
         Enum.TryParse<MatchColor>(name.Split('_')[^1], ignoreCase: true, out var color) ? color : MatchColor.None;

@@ -3,13 +3,8 @@ namespace Orbfall.Game;
 /// <summary>Creates items and puts them on cells. Outside the editor it first gives placeholders their colours.</summary>
 internal static class ItemMgr
 {
-    private static readonly MatchColor[] Colors = Enum.GetValues<MatchColor>()[(int)MatchColor.Red..(int)MatchColor.Orange];
-
-    private static readonly Dictionary<int, ItemType> _half_bubble_lookup_table = (
-        from left in Colors
-        from right in Colors
-        where left != right
-        select (HalfKey(left, right), Enum.Parse<ItemType>($"BubbleHalf{left}{right}"))).ToDictionary();
+    private static readonly Dictionary<int, ItemType> _half_bubble_lookup_table =
+        BubbleHalfItem.Pairs.ToDictionary(half => HalfKey(half.Value.Left, half.Value.Right), half => half.Key);
 
     /// <summary>A new item on a cell, or a loose one without. Null when it doesn't fit there.</summary>
     public static Item? CreateItem(ItemType type, BubbleCell? cell)

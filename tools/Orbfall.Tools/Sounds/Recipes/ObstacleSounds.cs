@@ -12,6 +12,26 @@ internal static class ObstacleSounds
 {
     public static Recipe[] Recipes =>
     [
+        Effect("sound_stone_break", -2, () => Mix(
+            Thump(Hz("A2"), 0.16) * 0.8,
+            Burst(0.1, 2200, 600) * 0.7,
+            Debris(8, 0.26, size => Wood(380 + 520 * size, 0.06)).At(0.04) * 0.5)),
+
+        Effect("sound_egg_crack", -2, () => Mix(
+            Debris(4, 0.07, size => Tick(1800 + 1400 * size)) * 0.7,
+            Note(Pop, "E5", 0.09).At(0.06),
+            Run(Bell, "G5 C6", 0.06, 0.22).At(0.1) * 0.35)),
+
+        Effect("sound_puncture", Quiet, () => Mix(
+            Tick(3200) * 0.7,
+            Whoosh(0.26, 0.1, 4200, 1500) * 0.5,
+            Tone(0.26, Glide(Hz("G5"), Hz("E5"), Hz("G4")), 0.3).Flutter(38, 0.6).Decay(0.01) * 0.6)),
+
+        Effect("sound_black_hole", -2, () => Mix(
+            Whoosh(0.26, 0.8, 2400, 900, 350) * 0.6,
+            Tone(0.26, Glide(Hz("E5"), Hz("A4"), Hz("A3")), 0.3).Swell(0.6) * 0.5,
+            Thump(Hz("C3"), 0.2).At(0.22)).Reverb(0.25, 0.5)),
+
         Effect("sound_ice_ball", -2, () => Mix(
             Burst(0.06, 4200, 2000) * 0.6,
             Note(Glass, "A5", 0.16) * 0.5,
