@@ -36,7 +36,7 @@ internal static class ObstacleTemplates
     public static Node MudInFlight(string name) => Make.Group(name,
             Make.Particles("drips", Fx.Wake(Mud, "fx_dot", 30) with { Gravity = 500 }),
             Make.Sprite("blob", "item_mud_fly").Scaled(1.2f).Pulsing(1.2f, 0.2f))
-        .Sorted(SortingLayer.Particle).Hidden();
+        .With(new SortingGroup { Layer = SortingLayer.Particle });
 
     [Template("effect_mud_hurt")]
     public static Node MudSplashes(string name) => Make.Particles(name, Fx.Ring(Mud.Light, 130), Fx.Droplets(Mud, 12));

@@ -51,6 +51,7 @@ internal sealed class ItemWheel : Item, IAdditionNotify
         var marks = ring.ConvertAll(static cell => cell.Reserve());
         using var claim = new Hold(() => marks.ForEach(static mark => mark.Dispose()));
         using var round = HoldRound();
+        using var turn = Grid.HoldTurn();
         var load = PickUp(ring);
         SoundMgr.Instance.PlaySound("sound_wheel");
         yield return ForLife(ShowTransform.TweenSpin(ShowTransform.Rotation + TurnDegrees, TurnSeconds))

@@ -1,11 +1,15 @@
 namespace Orbfall.Game;
 
-// The three counters by which the match knows that the grid is at rest. Prefer the holds, which can't be forgotten.
+// The counters by which the match knows that the grid is at rest. Prefer the holds, which can't be forgotten.
 internal sealed partial class BubbleGrid
 {
     private int _unStableCount;
     private int _fallCount;
     private int _collectCount;
+    private int _turnCount;
+
+    /// <summary>Whether a wheel has lifted items off their cells, which leaves gaps that aren't real.</summary>
+    public bool IsTurning => _turnCount > 0;
 
     /// <summary>The timed actions under way. A round can't end before there are none.</summary>
     public int GetUnStableCount() => _unStableCount;
@@ -39,4 +43,10 @@ internal sealed partial class BubbleGrid
     public void AddCollectCount() => _collectCount++;
 
     public void RemoveCollectCount() => _collectCount = Math.Max(0, _collectCount - 1);
+
+    public Hold HoldTurn()
+    {
+        _turnCount++;
+        return new Hold(() => _turnCount--);
+    }
 }

@@ -13,6 +13,10 @@ internal sealed partial class MatchLogic
     /// <summary>Marks the cells of every group that nothing holds and, with <paramref name="drop"/>, lets them fall.</summary>
     public void CheckDrop(bool drop)
     {
+        // The round checks again when the wheels have set their loads down.
+        if (CurGrid?.IsTurning == true)
+            return;
+
         // An item may answer its drop with a check of its own, which must not disturb the list being walked.
         var wasChecking = _isCheckingDrop;
         var groups = wasChecking ? [] : dropGroup;
