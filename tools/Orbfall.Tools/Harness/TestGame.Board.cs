@@ -79,7 +79,7 @@ internal sealed partial class TestGame
                 yield return $"{place} holds a {item.GetItemType()} that stands elsewhere";
         }
 
-        var held = cells.Select(cell => cell.CurItem).Concat(Shooter.GetShootBuffer()).Append(Match.Alien as Item)
+        var held = cells.Select(cell => cell.CurItem).Concat(Shooter.GetShootBuffer()).Append(Match.Alien)
             .SelectMany(StackOf).ToHashSet();
         foreach (var item in held.Where(item => item.HasRecycled))
             yield return $"a recycled {item.GetItemType()} is still held";

@@ -16,7 +16,7 @@ internal sealed partial class TestGame
     /// <summary>Whether the round is over and nothing on the field moves any more.</summary>
     public bool IsSettled => Match.State is MatchState.Play or MatchState.End
         && Grid.GetUnStableCount() + Grid.GetFallCount() + Grid.GetCollectCount() == 0
-        && !Match.IsViewMoving && !Shooter.IsShooterRunning();
+        && !Match.IsViewMoving && !Shooter.IsShooterRunning() && Match.Antenna?.IsSpinning != true;
 
     /// <summary>Launches the game straight into a sketched level (see docs/levels.md), ready for the first shot.</summary>
     /// <param name="shooter">The first bubbles loaded, such as "R G R".</param>

@@ -20,7 +20,6 @@ internal sealed partial class MatchLogic
     private Node? _topLine;
     private Node? _ghostEnd;
     private Node? _ghost_bottom;
-    private Item? _alien;
     private float _shooterEffectLerpValue;
     private bool _shooterEffectLerpDir = true;
 
@@ -121,7 +120,7 @@ internal sealed partial class MatchLogic
         grid.AddRow(false);
         if (grid.GetCellAtPos(0, grid.Cells.Count - 1) is not { } start)
             return;
-        _alien = ItemMgr.CreateItem(ItemType.Alien, null);
+        Alien = ItemMgr.CreateItem(ItemType.Alien, null) as AlienItem;
         if (Alien is { } alien)
             alien.InitPos(start);
         else

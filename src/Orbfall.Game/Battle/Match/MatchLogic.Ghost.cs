@@ -25,12 +25,19 @@ internal sealed partial class MatchLogic
         _appendGhostLineMove(_startGhostLineAnim(), lineIndex, time, Ease.OutQuad);
     }
 
+    /// <summary>Counts the bottom line as no more than its lead below a row that the alien has reached.</summary>
+    public void RaiseGhostLineBehind(int alienRow)
+    {
+        if (alienRow + GhostLineLead < BottomLineForGhost)
+            _setGhostLineRow(alienRow + GhostLineLead);
+    }
+
     /// <summary>Raises the view so that the bottom line stays a fixed distance below the walking alien.</summary>
     public void UpdateGameViewForAlien()
     {
         if (Alien?.CurCell is not { } cell || cell.Y + GhostLineLead > BottomLineForGhost)
             return;
-        var cameraY = _alien!.ItemTransform.LocalPosition.Y + _alienMaxOffsetFromBottom + _initCameraOffsetFromLastLine!.Value;
+        var cameraY = Alien.ItemTransform.LocalPosition.Y + _alienMaxOffsetFromBottom + _initCameraOffsetFromLastLine!.Value;
         if (cameraY <= CameraY)
             return;
         _placeView(cameraY, cameraY - _initShooterOffsetFromCamera!.Value);
@@ -95,8 +102,10 @@ internal sealed partial class MatchLogic
 
     private void _reachGhostLine(int row)
     {
-        BottomLineForGhost = row;
-        TopLineInViewIndex = Math.Max(0, row - GhostFinalShotLine + 1);
+        _setGhostLineRow(row);
         _checkDropForGhostBottomLine();
     }
+
+    private void _setGhostLineRow(int row) =>
+        (BottomLineForGhost, TopLineInViewIndex) = (row, Math.Max(0, row - GhostFinalShotLine + 1));
 }

@@ -201,7 +201,7 @@ internal sealed partial class MatchLogic
         (_moves, _score, BatterTimes) = (-1, -1, 1);
         (GuideId, AccUnEliminateTimes, _reviveTimes) = (0, 0, 0);
         HasWin = EnableReplayMode = ComeFromMain = _hasReachedMoveLeft = false;
-        (_alien, Antenna) = (null, null);
+        (Alien, Antenna) = (null, null);
         PrePropList = null;
         GameAdAward = ItemPropType.Coin;
     }

@@ -67,10 +67,10 @@ internal sealed partial class MatchLogic : Singleton<MatchLogic>, IUpdate
     /// <summary>A drill's time budget in seconds.</summary>
     public int TimeMax { get; private set; }
 
-    public IAlien? Alien => _alien as IAlien;
+    public AlienItem? Alien { get; private set; }
 
     /// <summary>The hub of a rotating grid; it announces itself here when it is shown.</summary>
-    public IAntenna? Antenna { get; set; }
+    public AntennaItem? Antenna { get; set; }
 
     private static PlayerDataMgr Player => PlayerDataMgr.Instance;
 
