@@ -8,6 +8,7 @@ var tools = new RootCommand("What the makers of Orbfall run.")
     ShotCommand.Create(),
     PlaytestCommand.Create(),
     SoundsCommand.Create(),
+    StressCommand.Create(),
 };
 
 return tools.Parse(args).Invoke();

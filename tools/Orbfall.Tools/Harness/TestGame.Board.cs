@@ -5,6 +5,8 @@ namespace Orbfall.Tools;
 // Reading the board back in the marks of its sketch.
 internal sealed partial class TestGame
 {
+    private const float Hair = 0.01f;
+
     private Legend _legend = new();
 
     /// <summary>The board as a sketch, down to its last item. Of a rotating grid it shows the part that the level drew.</summary>
@@ -39,6 +41,24 @@ internal sealed partial class TestGame
             throw Failure($"The field is not at rest: {string.Join("; ", leftovers)}.\n{Board}");
     }
 
+    /// <summary>Fails unless the goal counter shows what the board still holds of the goal.</summary>
+    public void AssertGoalCountsTheBoard()
+    {
+        if (Grid.GetCollectCount(Match.CollectItem) is var held && held != Match.CollectCount)
+            throw Failure($"The {Match.CollectItem} goal stands at {Match.CollectCount}, but the board holds {held}.\n{Board}");
+    }
+
+    /// <summary>Fails if an item on the grid has been left hidden, faded or out of size.</summary>
+    public void AssertEverythingShows()
+    {
+        var items = Grid.Cells.SelectMany(row => row).SelectMany(cell => StackOf(cell.CurItem));
+        if (items.FirstOrDefault(item => !Shows(item)) is { } unseen)
+            throw Failure($"The {unseen.GetItemType()} at {PlaceOf(unseen.AnchorCell!)} doesn't show as it should.\n{Board}");
+
+        static bool Shows(Item item) => item is { ShowTransform.IsActiveInHierarchy: true, Opacity.Alpha: 1 }
+            && Vector2.Distance(item.ItemTransform.Scale, Vector2.One) < Hair;
+    }
+
     private static Legend LegendOf(string sketch, Legend? legend = null)
     {
         legend ??= new Legend();
@@ -61,6 +81,13 @@ internal sealed partial class TestGame
 
     private static IEnumerable<Item> StackOf(Item? item) => item is null ? [] : item.SubItems.OfType<Item>().Prepend(item);
 
+    /// <summary>A sub-item is judged by its place on its owner, who may still be wobbling.</summary>
+    private static bool IsDrawnOn(BubbleCell cell, Item item) => item.OwnerItem is { } owner
+        ? item.ItemTransform.Parent == owner.ShowTransform && item.ItemTransform.LocalPosition.Length() < Hair
+        : Vector2.Distance(item.ItemTransform.Position, cell.GetPos()) < Hair;
+
+    private string PlaceOf(BubbleCell cell) => $"({cell.X - Margin}, {cell.Y - Margin})";
+
     private string MarkOn(BubbleCell cell) =>
         _legend.MarkOf([.. StackOf(cell.CurItem?.CurrentCell == cell ? cell.CurItem : null).Select(item => item.GetItemType())]);
 
@@ -72,11 +99,13 @@ internal sealed partial class TestGame
         var cells = Grid.Cells.SelectMany(row => row).ToList();
         foreach (var cell in cells)
         {
-            var place = $"({cell.X - Margin}, {cell.Y - Margin})";
+            var place = PlaceOf(cell);
             if (cell.IsElliminating)
                 yield return $"{place} is still marked for elimination";
             if (cell.CurItem is { } item && !item.GetFootprint(item.CurrentCell).Contains(cell))
                 yield return $"{place} holds a {item.GetItemType()} that stands elsewhere";
+            foreach (var stray in StackOf(cell.CurItem).Where(each => each.AnchorCell == cell && !IsDrawnOn(cell, each)))
+                yield return $"the {stray.GetItemType()} of {place} is drawn elsewhere";
         }
 
         var held = cells.Select(cell => cell.CurItem).Concat(Shooter.GetShootBuffer()).Append(Match.Alien)

@@ -22,6 +22,7 @@ internal sealed partial class TestGame
 
     private readonly List<(LogLevel Level, string Message)> _log = [];
     private readonly List<string> _expected = [];
+    private readonly List<string> _tolerated = [];
     private readonly SortedSet<string> _missing = [];
 
     /// <summary>Every line logged so far, at all levels.</summary>
@@ -32,7 +33,8 @@ internal sealed partial class TestGame
         .Select(line => line.Message)
         .Concat(_missing.Union(Run.Assets.Missing).Select(resource => $"missing {resource}"));
 
-    private IEnumerable<string> UnexpectedFaults => Faults.Where(fault => !_expected.Exists(fault.Contains)).Distinct();
+    private IEnumerable<string> UnexpectedFaults =>
+        Faults.Where(fault => !_expected.Exists(fault.Contains) && !_tolerated.Exists(fault.Contains)).Distinct();
 
     /// <summary>
     /// Declares that an error with this text in it is logged, earlier or later; it is a failure if none is.
@@ -40,14 +42,23 @@ internal sealed partial class TestGame
     /// </summary>
     public void ExpectError(string text) => _expected.Add(text);
 
+    /// <summary>Declares that an error with this text in it may be logged, or may not.</summary>
+    public void TolerateError(string text) => _tolerated.Add(text);
+
+    /// <summary>Fails if the game has logged an error that wasn't declared, or asked for a resource that doesn't exist.</summary>
+    public void AssertNoFaults()
+    {
+        if (UnexpectedFaults.Any())
+            throw Failure("The game went wrong:");
+    }
+
     /// <summary>A failure that also lists what has gone wrong in the game, since that is usually its cause.</summary>
     private InvalidOperationException Failure(string message) =>
         new(string.Join('\n', UnexpectedFaults.Take(10).Prepend(message)));
 
     private void Verify()
     {
-        if (UnexpectedFaults.Any())
-            throw Failure("The game went wrong:");
+        AssertNoFaults();
         if (_expected.Find(text => !Faults.Any(fault => fault.Contains(text))) is { } absent)
             throw Failure($"The expected error \"{absent}\" was never logged.");
     }

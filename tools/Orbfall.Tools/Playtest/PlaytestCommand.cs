@@ -83,7 +83,7 @@ internal static class PlaytestCommand
         return [];
     }
 
-    private static Option<int> Positive(string name, string description, int fallback)
+    internal static Option<int> Positive(string name, string description, int fallback)
     {
         var option = new Option<int>(name) { Description = description, DefaultValueFactory = _ => fallback };
         option.Validators.Add(result =>

@@ -24,7 +24,6 @@ internal static class FieldTemplates
     [Template("item_ghost_end")]
     public static Node GhostEnd() => Make.Group("item_ghost_end",
         Make.Group("root",
-            Make.Group("fly_pos"),
             Kit.Glow(300, Color.Hex(0x5cf0d8)).Pulsing(1.15f),
             Make.Sprite("portal", "ghost_portal").Spinning(9),
             Kit.Sparkles(190, 150),
