@@ -19,6 +19,9 @@ internal sealed record GameOptions
     /// <summary>A first launch goes straight into level 1; any other opens the map.</summary>
     public bool IsFirstLaunch { get; init; }
 
+    /// <summary>Replaces the level index by one of this many made-up levels.</summary>
+    public int? LevelCount { get; init; }
+
     public IHost? Host { get; init; }
 
     /// <summary>The player's data folder, with whatever save and overrides it holds; by default an empty one.</summary>

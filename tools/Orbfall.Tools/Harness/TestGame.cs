@@ -106,6 +106,8 @@ internal sealed partial class TestGame : IDisposable
         if (!_options.IsFirstLaunch)
             Run.Preferences.SetInt(nameof(PlayerDataKeys.NotFirstApp), 1);
 
+        if (_options.LevelCount is { } count)
+            MakeUpLevels(count);
         _options.BeforeBoot?.Invoke();
         Boot.Start();
         if (isFirstRun)

@@ -15,6 +15,7 @@ internal static class ShotCommand
         var variant = new Option<string>("--pose") { Description = "Which of the window's poses to show.", HelpName = "VARIANT" };
         var command = new Command("shot", "Draw a picture through the real renderer.") { output, window, variant };
         var level = new LevelShot(command);
+        var main = new MainShot(command);
         var framing = new Framing(command);
 
         command.SetAction(given =>
@@ -22,6 +23,8 @@ internal static class ShotCommand
             var path = given.GetRequiredValue(output).FullName;
             if (given.GetValue(window) is not null || given.GetValue(variant) is not null)
                 return TakePose(given.GetValue(window) ?? UIID.None, given.GetValue(variant), framing, given, path) ? 0 : 1;
+            if (main.IsAskedFor(given))
+                return framing.Take(options => main.Start(options, given), given, path) ? 0 : 1;
             if (level.IsAskedFor(given))
                 return framing.Take(options => level.Start(options, given, framing.IsStrip(given)), given, path) ? 0 : 1;
 

@@ -3,9 +3,10 @@ namespace Orbfall.Game;
 /// <summary>Decides which windows pop up by themselves after a level, and whether a win leads back to the main screen.</summary>
 internal sealed class PopUILogic : Singleton<PopUILogic>
 {
-    private const int SignLevel = 5;
-    private const int PiggyBankLevel = 15;
-    private const int SpinLevel = 20;
+    public const int SignLevel = 5;
+    public const int PiggyBankLevel = 15;
+    public const int SpinLevel = 20;
+
     private const int ActivitiesLevel = 30;
     private const int BreakableBank = 500;
     private const int LevelsBetweenFullBankPops = 20;

@@ -1,0 +1,11 @@
+namespace Orbfall.Game;
+
+/// <summary>The pieces of a flight into an entry of the main screen.</summary>
+internal static class MainCollectTemplate
+{
+    public const string StarSp = "star_lit";
+
+    public static Node MainCollectImgPrefab() => Kit.Icon("collect_img", StarSp, 80).Hidden();
+
+    public static Node MainCollectTxtPrefab() => Make.Text("collect_txt", TextStyles.Headline with { Wraps = false }).Hidden();
+}

@@ -1,0 +1,39 @@
+using Orbfall.Game;
+
+namespace Orbfall.Tools;
+
+/// <summary>The main screen early in the game, far into it, and just after a win.</summary>
+internal static class MainPoses
+{
+    [Pose(UIID.Main, "start")]
+    public static TestGame Start(GameOptions options) => Rested(TestGame.OnMap(3, options with { LevelCount = 200 }));
+
+    [Pose(UIID.Main, "far")]
+    public static TestGame Far(GameOptions options) => Rested(TestGame.OnMap(54, options with
+    {
+        LevelCount = 200,
+        Prepare = player =>
+        {
+            player.SetBankCoin(640);
+            (player.ComebackBubble, player.GiftHideTime) = (3, Time.Now.AddDays(1));
+        },
+    }));
+
+    [Pose(UIID.Main, "won")]
+    public static TestGame Won(GameOptions options)
+    {
+        var game = TestGame.OnMap(63, options with { LevelCount = 200 });
+        game.Player.WinLevel(63, 3);
+        game.Player.SetSeasonItemTmp(SeasonName.Normal, CollectType.SeasonMedal);
+        game.Player.SetSeasonCountTmp(SeasonName.Normal, 4);
+        game.LoadScene(SceneType.Main);
+        game.Advance(0.7f);
+        return game;
+    }
+
+    private static TestGame Rested(TestGame game)
+    {
+        game.Advance(1);
+        return game;
+    }
+}
