@@ -13,13 +13,24 @@ internal class LightingItem : Item
 
     private static readonly Vector2[] Fan = [new(0, _offset_radius), new(-SideOffset, -SideOffset), new(SideOffset, -SideOffset)];
 
+    private bool _wasEliminated;
+
     public override int GetLayer() => 1;
 
     public override void OnCreate() => CreateItem("item_lighting");
 
+    public override void OnShow()
+    {
+        base.OnShow();
+        _wasEliminated = false;
+    }
+
     public override bool OnEliminate(MatchColor color)
     {
-        trigger();
+        // Only once: an egg outlasts an elimination, and its own bolt would strike it again without end.
+        if (!_wasEliminated)
+            trigger();
+        _wasEliminated = true;
         return false;
     }
 
