@@ -44,8 +44,8 @@ internal static class BoosterTemplates
     [Template("effect_bomb")]
     public static Node Blast(string name) => Fx.Explosion(name, Hue.Fire, 125,
         Fx.Debris("fx_shard", Soot, 9, 24) with { Speed = (300, 620) },
-        Fx.Fireball(110),
-        Fx.Flash(Color.White, 240));
+        Fx.Fireball(125) with { Burst = 10 },
+        Fx.Flash(Hue.Fire.Light, 170)).InFront();
 
     /// <summary>What makes the booster's blast twice as wide as a grid bomb's.</summary>
     [Template("effect_bomb_wave")]

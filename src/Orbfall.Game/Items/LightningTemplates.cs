@@ -39,15 +39,23 @@ internal static class LightningTemplates
 
     [Template("effect_lighting_strike")]
     public static Node Strike(string name) => Make.Particles(name,
-        Fx.Flash(Hue.Blue.Base, 380),
-        Fx.Ring(Hue.Yellow.Light, 300),
-        Fx.Crackle(Hue.Yellow, 170, 50) with { Burst = 7, Duration = 0.28f, Radius = 70, Speed = 160, FacesTravel = true, Rotation = 0 },
-        Fx.Flash(Color.White, 200),
-        Fx.Sparkles(Hue.Yellow.Base, 10, 130));
+        Fx.Flash(Hue.Blue.Base.Faded(0.6f), 300),
+        Fx.Ring(Hue.Yellow.Base, 240),
+        Fx.Crackle(Hue.Yellow, 150, 36) with
+        {
+            Burst = 5,
+            Duration = 0.3f,
+            Radius = 70,
+            Speed = 160,
+            FacesTravel = true,
+            Rotation = 0,
+            Additive = false,
+        },
+        Fx.Sparkles(Hue.Yellow.Base, 10, 130)).InFront();
 
     private static Node FlyingBolt(string name, string sprite, Emitter wake) => Make.Group(name,
             Fx.Ribbon(Hue.Cyan.Base, 56, 0.25f),
             Make.Particles("charge", wake, Fx.Glow(Hue.Blue.Base, 170), Fx.Crackle(Hue.Cyan, 130)),
             Make.Group("head", Charge("ring"), Make.Sprite("bolt", sprite).AtPixels(-BoltOffset, 0)))
-        .Playing(new Clip("swell", 0.3f).Scale("head", (0, 0.6f), (0.3f, 1.25f, Ease.OutBack)));
+        .Playing(new Clip("swell", 0.3f).Scale("head", (0, 0.6f), (0.3f, 1.45f, Ease.OutBack)));
 }

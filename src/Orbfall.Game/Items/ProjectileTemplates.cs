@@ -30,13 +30,13 @@ internal static class ProjectileTemplates
     [Template("effect_rocket_plus")]
     public static Node Missile(string name) => Make.Group(name,
         Make.Group("tail",
-            Make.Particles("smoke", Fx.Wake(Hue.Pearl, "fx_smoke", 34) with { Growth = 1.8f, FadeOut = 0.9f }),
+            Make.Particles("smoke", Fx.Wake(Hue.Pearl, "fx_smoke", 34) with { Rate = 30, Growth = 1.6f, FadeOut = 1 }),
             Fx.Ribbon(Hue.Fire.Base, 44, 0.2f),
-            Make.Sprite("flame", "item_rocket_flame").Scaled(0.8f).Pulsing(1.3f, 0.12f)).AtPixels(0, -42),
-        Make.Sprite("body", "item_rocket_plus_missile").Scaled(1.25f));
+            Make.Sprite("flame", "item_rocket_flame").Scaled(0.8f).Pulsing(1.3f, 0.12f)).AtPixels(0, -52),
+        Make.Sprite("body", "item_rocket_plus_missile").Scaled(1.55f));
 
     [Template("effect_rocket_hit")]
-    public static Node MissileHit(string name) => Fx.Explosion(name, Hue.Fire, 70, Fx.Fireball(64));
+    public static Node MissileHit(string name) => Fx.Explosion(name, Hue.Fire, 70, Fx.Fireball(64)).InFront();
 
     [Template("item_bead")]
     public static Node Clam(string name) =>
@@ -46,5 +46,5 @@ internal static class ProjectileTemplates
     public static Node ClamOpens(string name) => Fx.Shatter(name, Shell, Fx.Ring(Shell.Light, 200), Fx.Sparkles(Hue.Pink.Light, 7, 100));
 
     [Template("effect_bead")]
-    public static Node Pearl(string name) => Fx.Comet(name, Hue.Pearl, Make.Sprite("pearl", "item_bead_pearl").Scaled(1.7f));
+    public static Node Pearl(string name) => Fx.Comet(name, Hue.Pearl, Make.Sprite("pearl", "item_bead_pearl").Scaled(2));
 }

@@ -7,10 +7,10 @@ internal static class SurpriseTemplates
     public static Node MoveBubble(string name) => ItemTemplate.Of(name, Make.Sprite("sp", "item_move_add"));
 
     [Template("effect_move_add")]
-    public static Node MoveGained(string name) => Announcement(name, "item_move_add", Hue.Green, rise: 70);
+    public static Node MoveGained(string name) => Announcement(name, "item_move_add", Hue.Green, rise: 110);
 
     [Template("effect_move_sub")]
-    public static Node MoveLost(string name) => Announcement(name, "item_move_sub", Hue.Red, rise: -70);
+    public static Node MoveLost(string name) => Announcement(name, "item_move_sub", Hue.Red, rise: -110);
 
     /// <summary>Something inside wriggles now and then.</summary>
     [Template("item_pocket")]
@@ -28,12 +28,12 @@ internal static class SurpriseTemplates
         Fx.Debris("fx_confetti", Hue.Purple, 22, 18) with { Direction = (30, 150), Speed = (300, 620), Colors = Hue.Rainbow },
         Fx.Stars([Hue.Yellow.Base, Hue.Yellow.Light], 7, 110));
 
-    /// <summary>The badge leaps out at the player and drifts the way that the moves go.</summary>
+    /// <summary>The badge leaps out and leaves its cell to the score, the way that the moves go.</summary>
     private static Node Announcement(string name, string sprite, Hue hue, float rise) => Make.Group(name,
             Fx.Shimmer("shimmer", hue, Fx.Stars([hue.Light, hue.Base], 8, 110)),
             Make.Sprite("badge", sprite))
         .Playing(new Clip("announce", 0.9f)
             .Scale("badge", (0, 1), (0.25f, 1.6f, Ease.OutBack))
-            .Y("badge", (0.15f, 0), (0.9f, rise))
+            .Y("badge", (0, 0), (0.22f, rise, Ease.OutCubic), (0.9f, rise * 1.3f))
             .Alpha("badge", (0.6f, 1), (0.9f, 0)));
 }

@@ -38,6 +38,9 @@ internal static partial class Fx
     public static Node Ribbon(Color color, float width, float seconds, string name = "ribbon") => new Node(name)
         .With(new Trail { Sprite = ResRef.LoadSprite("fx_beam")!, Width = width, Lifetime = seconds, Color = color, Additive = true });
 
+    /// <summary>Draws an effect over the bursts that it causes.</summary>
+    public static Node InFront(this Node effect) => effect.With(new SortingGroup { Order = 1 });
+
     /// <summary>Plays a clip once, whenever the effect is played.</summary>
     public static Node Playing(this Node node, Clip clip) => node.With(new ClipPlayer(clip) { Default = clip.Name, DefaultLoops = false });
 }
