@@ -20,7 +20,9 @@ internal static class BombAndBottleTemplates
     public static Node MagicFlask(string name) => ItemTemplate.Of(name,
         Make.Sprite("sp", name).With(new ClipPlayer(
             new Clip("idle", 1.6f).Scale("", (0, 1), (0.8f, 1.06f), (1.6f, 1)),
-            new Clip(PourClip, 0.2f).Rotation("", (0, -12), (0.1f, 12), (0.2f, -12)).Scale("", (0, 1.25f), (0.1f, 1.35f), (0.2f, 1.25f)))
+            new Clip(PourClip, 0.2f)
+                .Rotation("", (0, -12), (0.1f, 12), (0.2f, -12))
+                .Scale("", (0, 1.25f), (0.1f, 1.35f), (0.2f, 1.25f)))
         { Default = "idle" }),
         Make.Particles("glints", Fx.Twinkle(Color.White, 70, 2.5f)));
 
@@ -32,7 +34,10 @@ internal static class BombAndBottleTemplates
 
     [Template("effect_bubble_bottle")]
     public static Node Foam(string name) => Make.Particles(name,
-        Fx.Flash(Hue.Ice.Base, 300), Fx.Ring(Hue.Ice.Base, 420) with { Life = 0.36f }, Fx.Droplets(Hue.Ice, 14, 150), Suds(26, 220));
+        Fx.Flash(Hue.Ice.Base, 300),
+        Fx.Ring(Hue.Ice.Base, 420) with { Life = 0.36f },
+        Fx.Droplets(Hue.Ice, 14, 150),
+        Suds(26, 220));
 
     [Template("effect_paint_red"), Template("effect_paint_yellow"), Template("effect_paint_blue"), Template("effect_paint_green")]
     [Template("effect_paint_purple"), Template("effect_paint_pink"), Template("effect_paint_cyan")]
@@ -41,8 +46,8 @@ internal static class BombAndBottleTemplates
         var hue = Hue.Of(MatchColors.EndingOf(name));
         return Make.Particles(name,
             Fx.Ring(hue.Light, 440) with { Life = 0.36f },
-            new Emitter("fx_splat") { Burst = 1, Life = 0.42f, Size = 150, Growth = 2.6f, Rotation = (0, 360), Colors = [hue.Base] },
-            Fx.Droplets(hue, 24, 210) with { Sprite = "fx_drop", FacesTravel = true, Rotation = 90, Size = (22, 40), Life = (0.5f, 0.8f) });
+            new Emitter("fx_splat") { Burst = 1, Size = 150, Growth = 2.6f, Rotation = (0, 360), Colors = [hue.Base] },
+            Fx.Droplets(hue, 24, 210) with { Sprite = "fx_drop", FacesTravel = true, Rotation = 90, Size = (24, 44) });
     }
 
     [Template("effect_magic_bottle_hit")]

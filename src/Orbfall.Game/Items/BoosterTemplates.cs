@@ -9,7 +9,8 @@ internal static class BoosterTemplates
     private static readonly Hue Soot = new(0x8d86a8, 0x4a4466, 0x241f3a);
 
     [Template("item_prop_bomb")]
-    public static Node Bomb(string name) => ItemTemplate.Of(name, Make.Sprite("sp", name, Fuse().AtPixels(35, 35)).Bobbing(7, 1.1f));
+    public static Node Bomb(string name) =>
+        ItemTemplate.Of(name, Make.Sprite("sp", name, Fuse().AtPixels(35, 35)).Bobbing(7, 1.1f));
 
     [Template("item_prop_horizon")]
     public static Node Horizon(string name) => ItemTemplate.Picture(name, HorizonIdle("effect_horizon_idle"));
@@ -75,8 +76,8 @@ internal static class BoosterTemplates
     public static Node Prism(string name) => Make.Particles(name,
     [
         Fx.Rays(Hue.Pearl.Base, 560),
-        .. new[] { Hue.Red, Hue.Yellow, Hue.Green, Hue.Blue, Hue.Purple }.Select(
-            (hue, i) => Fx.Ring(hue.Base) with { Size = 70, Growth = 7 - i * 0.7f, Life = 0.45f, FadeOut = 0.5f, Delay = i * 0.02f }),
+        .. new[] { Hue.Red, Hue.Yellow, Hue.Green, Hue.Blue, Hue.Purple }.Select((hue, i) =>
+            Fx.Ring(hue.Base) with { Size = 70, Growth = 7 - i * 0.7f, Life = 0.45f, FadeOut = 0.5f, Delay = i * 0.02f }),
         Fx.Flash(Color.White, 280),
         Fx.Stars(Hue.Rainbow, 22, 240),
     ]);

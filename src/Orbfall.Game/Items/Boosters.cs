@@ -245,8 +245,8 @@ internal sealed class PropRocketItem() : FidgetingBooster("item_prop_rocket")
         if (MatchLogic.Instance.CurGrid is not { } grid)
             return false;
 
-        container.AddRange(grid.CellsInView.Where(
-            cell => cell.CurItem is not null && Utils.DisFromPointToLine(fromPos, endPos, cell.GetPos()) <= Const.PropRocketWidth));
+        container.AddRange(grid.CellsInView.Where(cell => cell.CurItem is not null
+            && Utils.DisFromPointToLine(fromPos, endPos, cell.GetPos()) <= Const.PropRocketWidth));
         return true;
     }
 }

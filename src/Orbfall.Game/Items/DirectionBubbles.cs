@@ -57,7 +57,8 @@ internal class BubbleDirLeftItem : TriggerItem, IRoundOverNotify
     {
         using var arrow = Effect.Play("effect_bubble_dir_arrow", start);
         pose.ApplyTo(arrow.Trans);
-        yield return arrow.Trans.TweenLocalPosition(arrow.Trans.LocalPosition + pose.Heading * TriggerFlyDis, 1).Eased(Ease.Linear);
+        var end = arrow.Trans.LocalPosition + pose.Heading * TriggerFlyDis;
+        yield return arrow.Trans.TweenLocalPosition(end, 1).Eased(Ease.Linear);
     }
 
     private IEnumerator<Wait> _coroutineTrigger(BubbleCell? start, CellDirection line)

@@ -160,7 +160,7 @@ internal sealed class LightingPlusItem : LightingItem
     }
 }
 
-/// <summary>Rides on a bubble. When that goes, a bolt spreads the colour of a random bubble over the two rings around it.</summary>
+/// <summary>Rides on a bubble. When that goes, a bolt spreads the colour of a random bubble to those around it.</summary>
 [ItemKind(ItemType.LightingColor)]
 internal sealed class LightingColorItem : Item
 {

@@ -13,7 +13,9 @@ internal static class ProjectileTemplates
 
     [Template("effect_bubble_dir_arrow")]
     public static Node FlyingArrow(string name) => Make.Group(name,
-        Fx.Ribbon(Hue.Fire.Base, 130, 0.42f), Fx.Ribbon(Color.White, 40, 0.34f, "core"), Make.Sprite("picture", Arrow).Scaled(1.5f));
+        Fx.Ribbon(Hue.Fire.Base, 130, 0.42f),
+        Fx.Ribbon(Color.White, 40, 0.34f, "core"),
+        Make.Sprite("picture", Arrow).Scaled(1.5f));
 
     /// <summary>Embers in every cell that the arrow passes.</summary>
     [Template("effect_arrow_pass")]
@@ -39,11 +41,12 @@ internal static class ProjectileTemplates
     public static Node MissileHit(string name) => Fx.Explosion(name, Hue.Fire, 70, Fx.Fireball(64)).InFront();
 
     [Template("item_bead")]
-    public static Node Clam(string name) =>
-        ItemTemplate.Of(name, Make.Sprite("sp", name).Pulsing(1.05f, 2), Make.Particles("glints", Fx.Twinkle(Color.White, 36, 1.6f)));
+    public static Node Clam(string name) => ItemTemplate.Of(name,
+        Make.Sprite("sp", name).Pulsing(1.05f, 2), Make.Particles("glints", Fx.Twinkle(Color.White, 36, 1.6f)));
 
     [Template("effect_bead_open")]
-    public static Node ClamOpens(string name) => Fx.Shatter(name, Shell, Fx.Ring(Shell.Light, 200), Fx.Sparkles(Hue.Pink.Light, 7, 100));
+    public static Node ClamOpens(string name) =>
+        Fx.Shatter(name, Shell, Fx.Ring(Shell.Light, 200), Fx.Sparkles(Hue.Pink.Light, 7, 100));
 
     [Template("effect_bead")]
     public static Node Pearl(string name) => Fx.Comet(name, Hue.Pearl, Make.Sprite("pearl", "item_bead_pearl").Scaled(2));

@@ -107,10 +107,12 @@ internal sealed class BeadItem : TriggerItem
 
         for (var i = 0; i < GetBeadCount(); i++)
         {
-            if (getRandomCell(static cell => cell is { CurItem: not null, IsElliminating: false } && !cell.IsInvincible()) is { } target)
+            if (getRandomCell(CanBeHit) is { } target)
                 StartOutliving(coroutineHitCell(Effect.Play("effect_bead", start), target, headFor: false, () => Strike(target)));
         }
     }
+
+    private static bool CanBeHit(BubbleCell cell) => cell is { CurItem: not null, IsElliminating: false } && !cell.IsInvincible();
 
     private static void Strike(BubbleCell target)
     {

@@ -4,7 +4,7 @@ using static Orbfall.Game.Tests.Field;
 
 namespace Orbfall.Game.Tests;
 
-/// <summary>The items that a shot or a special attack sets off: bombs, bottles, arrows, rockets, beads, moves and pockets.</summary>
+/// <summary>What a shot or a special attack sets off: bombs, bottles, arrows, rockets, beads, moves and pockets.</summary>
 public sealed class TriggerTests
 {
     private const string Marks = """
@@ -119,17 +119,16 @@ public sealed class TriggerTests
     }
 
     [Fact]
-    public void The_round_waits_for_a_paint_bottle_that_the_last_rocket_sets_off()
+    public void The_round_waits_for_a_paint_bottle_that_its_last_attack_sets_off()
     {
-        using var game = TestGame.InLevel(Marks + "G . . . p . . . G", shooter: "Y");
+        using var game = TestGame.InLevel(Marks + "G . . G p . . . G", shooter: "Y");
+        var witness = Put(new RoundWitness(), 1, 0)!;
         Match.State = MatchState.Run;
 
         Cell(4, 0).OnSpecialAttack();
         game.Settle();
 
-        // Its death belongs to this round, so it doesn't keep the combo alive through a miss in the next.
-        game.ShootAt(column: 4, row: 0);
-        Assert.Equal(1, Match.BatterTimes);
+        Assert.Equal([ItemType.BubbleYellow], witness.Seen);
     }
 
     [Fact]
@@ -234,5 +233,13 @@ public sealed class TriggerTests
         }
 
         Assert.Equal(kinds, released.Count);
+    }
+
+    /// <summary>Notes what stands in column 3 of the top row whenever a round ends.</summary>
+    private sealed class RoundWitness : Probe, IRoundOverNotify
+    {
+        public List<ItemType> Seen { get; } = [];
+
+        public void OnRoundOver() => Seen.Add(ItemAt(3, 0).GetItemType());
     }
 }

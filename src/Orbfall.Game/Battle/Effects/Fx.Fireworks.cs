@@ -31,16 +31,24 @@ internal static partial class Fx
     };
 
     /// <summary>A shower of five-pointed stars.</summary>
-    public static Emitter Stars(Color[] colors, int count, float reach) =>
-        Sparkles(Color.White, count, reach) with { Sprite = "fx_star", Life = (0.55f, 0.9f), Gravity = 260, Growth = 0.6f, Colors = colors };
+    public static Emitter Stars(Color[] colors, int count, float reach) => Sparkles(Color.White, count, reach) with
+    {
+        Sprite = "fx_star",
+        Life = (0.55f, 0.9f),
+        Gravity = 260,
+        Growth = 0.6f,
+        Colors = colors,
+    };
 
     /// <summary>A band of light along the way that its node has lately come.</summary>
     public static Node Ribbon(Color color, float width, float seconds, string name = "ribbon") => new Node(name)
-        .With(new Trail { Sprite = ResRef.LoadSprite("fx_beam")!, Width = width, Lifetime = seconds, Color = color, Additive = true });
+        .With(new Trail { Sprite = ResRef.LoadSprite("fx_beam")!, Width = width, Lifetime = seconds, Color = color })
+        .Glowing();
 
     /// <summary>Draws an effect over the bursts that it causes.</summary>
     public static Node InFront(this Node effect) => effect.With(new SortingGroup { Order = 1 });
 
     /// <summary>Plays a clip once, whenever the effect is played.</summary>
-    public static Node Playing(this Node node, Clip clip) => node.With(new ClipPlayer(clip) { Default = clip.Name, DefaultLoops = false });
+    public static Node Playing(this Node node, Clip clip) =>
+        node.With(new ClipPlayer(clip) { Default = clip.Name, DefaultLoops = false });
 }
