@@ -99,6 +99,8 @@ internal sealed class PaintBottleItem : TriggerItem
 
     private IEnumerator<Wait> _couroutineTrigger(BubbleCell cell, MatchColor hitColor)
     {
+        using var round = HoldRound();
+
         // The frame lets the shot claim its own group first. A second trigger within it ends with the bottle.
         yield return Wait.Frame;
         OnDie(byDrop: false);
