@@ -29,8 +29,7 @@ public sealed class LightningTests
     {
         using var game = TestGame.InLevel(Marks + board, shooter: "R");
 
-        Land(ItemType.BubbleRed, 0, 1);
-        game.Settle();
+        game.ShootAt(column: 0, row: 1);
 
         game.AssertBoard(left);
         game.AssertAtRest();

@@ -134,7 +134,7 @@ public sealed class TriggerTests
     [Fact]
     public void Arrows_turn_clockwise_and_move_bubbles_flip_after_every_round()
     {
-        using var game = TestGame.InLevel("BubbleDirLeftDown SubMove AddMove . . . G G G", shooter: "R B");
+        using var game = TestGame.InLevel("BubbleDirLeftDown SubMove AddMove . . . G Y B", shooter: "R B");
 
         game.ShootAt(column: 7, row: 1);
         Cell(1, 0).OnSpecialAttack();
@@ -179,9 +179,9 @@ public sealed class TriggerTests
     [Fact]
     public void Rockets_spare_what_is_about_to_fall_and_report_a_lack_of_targets()
     {
-        using var game = TestGame.InLevel("RocketPlus . G . . \n . . B .");
+        using var game = TestGame.InLevel("RocketPlus . G . . . \n . . B . .");
         game.ExpectError("rocket null");
-        ItemMgr.CreateItem(ItemType.BubblePink, Cell(0, 1));
+        ItemMgr.CreateItem(ItemType.BubblePink, Cell(4, 1));
 
         Cell(0, 0).OnSpecialAttack();
 
