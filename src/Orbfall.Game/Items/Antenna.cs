@@ -107,6 +107,7 @@ internal sealed class AntennaItem : Item, IRoundOverNotify
         {
             // Whatever rides on it turns with it.
             item.ItemTransform.Rotation += degrees;
+            (item as ReboundHexagonItem)?.RefreshCollider();
             return;
         }
 
