@@ -35,7 +35,8 @@ internal sealed class BubbleCellView : Component
 
     public void ShowBg(bool show) => Sp.Enabled = show;
 
-    public void ShowCollider(bool show) => Collider.Enabled = show;
+    /// <summary>A wall's outline stands in for the circle, which would otherwise bulge out of it.</summary>
+    public void ShowCollider(bool show) => Collider.Enabled = show && !Rebound;
 
     public void EnableRebound(bool enable)
     {
