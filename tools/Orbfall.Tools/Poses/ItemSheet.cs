@@ -5,7 +5,7 @@ namespace Orbfall.Tools;
 /// <summary>Every kind of item on one labelled sheet, as large as on a board of eleven columns.</summary>
 internal static class ItemSheet
 {
-    private const int Columns = 16;
+    private const int Columns = 18;
 
     /// <summary>The screen pixels of a unit when eleven cells fill the usual screen's width.</summary>
     private const float Zoom = 720 / (11 * Const.CellSize);
@@ -39,6 +39,9 @@ internal static class ItemSheet
             Exhibit(game, kind, sheet, PlaceOf(index, span: 1, firstRow: 0), captionDrop: 0.66f);
         foreach (var (index, kind) in kinds[true].Index())
             Exhibit(game, kind, sheet, PlaceOf(index, span: 2, smallRows), captionDrop: 1.5f);
+
+        // Some covers grow into place.
+        game.Advance(0.8f);
         return game;
     }
 
@@ -70,7 +73,7 @@ internal static class ItemSheet
         var middle = whole.GetFootprint(cell).Select(covered => covered!.GetPos() - cell.GetPos()).ToList();
         whole.CurrentCell = null;
         sheet.Attach(whole.ItemTransform).At(place - middle.Aggregate(Vector2.Add) / middle.Count);
-        sheet.Attach(Make.Text("caption", Caption, $"{(int)kind}\n{kind}").Sized(158, 40).Sorted(SortingLayer.Particle))
+        sheet.Attach(Make.Text("caption", Caption, $"{(int)kind}\n{kind}").Sized(148, 40).Sorted(SortingLayer.Particle))
             .At(place - new Vector2(0, captionDrop));
     }
 
