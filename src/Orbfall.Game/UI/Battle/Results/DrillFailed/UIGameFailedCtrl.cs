@@ -1,0 +1,4 @@
+namespace Orbfall.Game;
+
+[Window(UIID.GameFailed)]
+internal sealed class UIGameFailedCtrl : UICtrlBase<UIGameFailedView>;

@@ -1,0 +1,4 @@
+namespace Orbfall.Game;
+
+[Window(UIID.ShowLogo)]
+internal sealed class UIShowLogoCtrl : UICtrlBase<UIShowLogoView>;
