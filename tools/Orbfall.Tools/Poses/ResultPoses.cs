@@ -28,6 +28,18 @@ internal static class ResultPoses
     [Pose(UIID.ShowLogo)]
     public static TestGame Logo(GameOptions options) => Show(Enter(options, 9), 1.2f, UIID.ShowLogo);
 
+    [Pose(UIID.Fail, "normal")]
+    public static TestGame Lost(GameOptions options) => Show(Enter(options, 9), 0.8f, UIID.Fail, GameDifficulty.Normal);
+
+    [Pose(UIID.Fail, "hard")]
+    public static TestGame LostHard(GameOptions options)
+    {
+        var game = Enter(options, 18, "difficulty: Hard");
+        game.Player.AddProp(ItemPropType.PropPreBall3, 2, PropChangeReason.None);
+        game.Player.AddProp(ItemPropType.LimitPropPreRocket, 30, PropChangeReason.None);
+        return Show(game, 0.8f, UIID.Fail, GameDifficulty.Hard);
+    }
+
     [Pose(UIID.GameVictory)]
     public static TestGame DrillWon(GameOptions options) => Show(Enter(options, 4, "seconds: 60"), 0.9f, UIID.GameVictory, 30);
 

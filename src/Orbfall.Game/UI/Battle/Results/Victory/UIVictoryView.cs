@@ -34,10 +34,11 @@ internal sealed partial class UIVictoryView : UiVictoryViewBase
         score_txt.Content = gold_txt.Content = $"{score}";
         _centreGold();
 
-        var look = ResultLook.Of(mode);
-        look.Paint(main_bg_img, stars_bg_img, tittle_txt);
+        var look = DialogLook.Of(mode);
+        look.Dress(main_bg_img, tittle_txt);
+        look.Paint(stars_bg_img, Kit.SkySprite);
         foreach (var frame in StarFrames)
-            frame.Sprite = ResRef.LoadSprite(look.EmptyStar);
+            look.Paint(frame, VictoryTemplate.StarSocket);
 
         gold_rect.Active = showGold;
         score_rect.Active = !showPiggy && !showGold;

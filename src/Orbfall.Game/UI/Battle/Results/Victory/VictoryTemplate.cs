@@ -4,6 +4,7 @@ namespace Orbfall.Game;
 internal static class VictoryTemplate
 {
     public const string GulpClip = "gulp";
+    public const string StarSocket = "star_socket";
 
     private const float Height = 720;
 
@@ -45,13 +46,12 @@ internal static class VictoryTemplate
         .Add(Kit.CheeringMascot().At(0, 392).Scaled(0.92f));
 
     private static Node _stars() => Make.Group("star_rect",
-        Make.Sprite("stars_bg_img", ResultLook.Normal.Sky),
-        Make.Group("light", Kit.Rays(560).Faded(0.4f), Kit.Glow(380).Faded(0.45f)).Sized(490, 208).With<ClipMask>(),
+        Kit.Sky("stars_bg_img", Kit.Rays(560).Faded(0.4f), Kit.Glow(380).Faded(0.45f)),
         _star("star1_img", 136).At(-156, -18).Rotated(12),
         _star("star2_img", 176).At(0, 8),
         _star("star3_img", 136).At(156, -18).Rotated(-12));
 
-    private static Node _star(string name, float size) => Make.Sprite(name, ResultLook.Normal.EmptyStar).Sized(size).Add(
+    private static Node _star(string name, float size) => Make.Sprite(name, Palette.Plain.Of(StarSocket)).Sized(size).Add(
         Make.Group("star",
             Kit.Glow(size * 1.7f, Palette.Gold).Faded(0.55f).Pulsing(1.15f),
             Make.Sprite("face", "star_lit").Sized(size),

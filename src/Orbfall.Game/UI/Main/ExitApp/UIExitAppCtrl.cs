@@ -1,0 +1,4 @@
+namespace Orbfall.Game;
+
+[Window(UIID.ExitAppConfirm)]
+internal sealed class UIExitAppCtrl : UICtrlBase<UIExitAppConfirmView>;

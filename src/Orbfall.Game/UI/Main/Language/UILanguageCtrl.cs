@@ -1,0 +1,4 @@
+namespace Orbfall.Game;
+
+[Window(UIID.Language)]
+internal sealed class UILanguageCtrl : UICtrlBase<UILanguageView>;

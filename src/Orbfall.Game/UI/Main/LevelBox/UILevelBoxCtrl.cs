@@ -1,0 +1,4 @@
+namespace Orbfall.Game;
+
+[Window(UIID.LevelBox)]
+internal sealed class UILevelBoxCtrl : UICtrlBase<UILevelBoxView>;

@@ -1,0 +1,4 @@
+namespace Orbfall.Game;
+
+[Window(UIID.PrivacyPolocy)]
+internal sealed class UIPrivacyPolocyCtrl : UICtrlBase<UIPrivacyPolocyView>;

@@ -1,0 +1,4 @@
+namespace Orbfall.Game;
+
+[Window(UIID.Rate)]
+internal sealed class UIRateCtrl : UICtrlBase<UIRateView>;

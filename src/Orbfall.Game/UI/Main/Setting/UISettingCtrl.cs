@@ -1,0 +1,4 @@
+namespace Orbfall.Game;
+
+[Window(UIID.Setting)]
+internal sealed class UISettingCtrl : UICtrlBase<UISettingView>;
