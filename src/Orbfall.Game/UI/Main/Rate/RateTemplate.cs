@@ -14,7 +14,7 @@ internal static class RateTemplate
             Kit.Title(),
             Kit.CloseButton(),
             Kit.Sky("sky",
-                Kit.Rays(560).Faded(0.4f),
+                Kit.SkyLight(),
                 Make.Sprite("left_star", "star_lit").Scaled(0.55f).At(-160, 16).Swaying(10),
                 Make.Sprite("right_star", "star_lit").Scaled(0.55f).At(160, 16).Swaying(-10),
                 Make.Sprite("mascot", "mascot_happy").Scaled(0.8f).At(0, -24).Bobbing(6)).At(0, 108),

@@ -77,7 +77,6 @@ internal sealed partial class UIVictoryView : UiVictoryViewBase
 
     public override IEnumerator<Wait> ShowOpenAnim()
     {
-        sky_party.Active = front_party.Active = true;
         yield return Utils.PlayUIOpenAnim(main_rect);
         _showVictoryProcess = Process.Launch(_coroutineShowStar());
     }
@@ -87,7 +86,7 @@ internal sealed partial class UIVictoryView : UiVictoryViewBase
         _stopShow();
         _seqs.Stop();
         _setBlocking(false);
-        sky_party.Active = front_party.Active = main_rect.Active = false;
+        main_rect.Active = false;
     }
 
     private static int _getGameLevel(int level) => Player.GetGameLevel(level) ? 0 : DataMgr.Instance.GetGameLevel(level);

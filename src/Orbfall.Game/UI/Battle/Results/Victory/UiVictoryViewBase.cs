@@ -4,8 +4,6 @@ internal abstract class UiVictoryViewBase : UIDialogViewBase
 {
     public Node coin_rect => field ??= Bind("coin_rect");
     public UIAddPropComp coin_btn => field ??= Bind<UIAddPropComp>("coin_rect/coin_btn");
-    public Node sky_party => field ??= Bind("main_rect/sky_party");
-    public Node front_party => field ??= Bind("main_rect/front_party");
     public Image main_bg_img => field ??= Bind<Image>("main_rect/main_bg_img");
     public Text tittle_txt => field ??= Bind<Text>("main_rect/tittle_txt");
     public Node close_btn => field ??= Bind("main_rect/close_btn");

@@ -20,7 +20,7 @@ internal static class VictoryTemplate
         Kit.Backdrop(),
         Make.Group("coin_rect", Kit.Counter()).Anchored(Anchor.TopLeft).At(150, -64).Hidden(),
         Make.Group("main_rect",
-            _skyParty().Hidden(),
+            _party(),
             Kit.Frame("main_bg_img", Height),
             Kit.Panel(),
             Kit.Ribbon("ribbon_gold"),
@@ -33,27 +33,28 @@ internal static class VictoryTemplate
             Make.Group("coin_drop_rect").At(_piggy.X, _piggy.Y + 44),
             _boxProgress().At(-14, -156),
             Kit.Button("next_level_btn", Palette.Go, "next_level_desc_txt", 272).InFooter(142),
-            _miniGame().InFooter(-142),
-            Make.Group("front_party", Kit.Confetti().At(0, 330)).Hidden()).Sized(Kit.DialogWidth, Height).At(0, -10).Hidden());
+            _miniGame().InFooter(-142)).Sized(Kit.DialogWidth, Height).At(0, -10).Hidden());
 
     public static Node CoinPrefab() => Make.Sprite("flying_coin", "coin").Sized(54).Spinning(0.7f);
 
-    private static Node _skyParty() => Make.Group("sky_party",
+    private static Node _party() => Make.Group("party",
             Kit.Glow(1100, Color.Hex(0xa04dff)).Faded(0.65f).At(0, 300),
-            Kit.Rays(1000).Faded(0.5f).At(0, 380),
+            Kit.Rays(1000, Color.Hex(0xffb030)).Glowing().Faded(0.55f).At(0, 380),
+            Kit.Confetti().At(-150, 380),
+            Kit.Confetti().At(150, 380),
             Kit.ConfettiRain().At(0, 760))
         .Add(_fireworks.Select((place, i) => Kit.Firework(Palette.Confetti[i + 1], 0.35f + 0.45f * i).At(place)))
-        .Add(Kit.CheeringMascot().At(0, 392).Scaled(0.92f));
+        .Add(Kit.CheeringMascot().At(0, 408).Scaled(0.92f));
 
     private static Node _stars() => Make.Group("star_rect",
-        Kit.Sky("stars_bg_img", Kit.Rays(560).Faded(0.4f), Kit.Glow(380).Faded(0.45f)),
+        Kit.Sky("stars_bg_img", Kit.SkyLight()),
         _star("star1_img", 136).At(-156, -18).Rotated(12),
         _star("star2_img", 176).At(0, 8),
         _star("star3_img", 136).At(156, -18).Rotated(-12));
 
     private static Node _star(string name, float size) => Make.Sprite(name, Palette.Plain.Of(StarSocket)).Sized(size).Add(
         Make.Group("star",
-            Kit.Glow(size * 1.7f, Palette.Gold).Faded(0.55f).Pulsing(1.15f),
+            Kit.Glow(size * 1.6f, Color.Hex(0xffb030)).Glowing().Faded(0.6f).Pulsing(1.15f),
             Make.Sprite("face", "star_lit").Sized(size),
             _touchdown(size),
             Kit.Sparkles(size, size)).Hidden());
@@ -118,7 +119,7 @@ internal static class VictoryTemplate
         Kit.Button("game_level_btn", Palette.Reward, "game_level_desc_txt", 272),
         Make.Group("game_level_force_go",
             Make.Group("role",
-                DrillTemplates.Drill().Scaled(0.8f).At(-66, -20),
+                DrillTemplates.Drill().Scaled(0.74f).At(-60, -20),
                 Kit.Plate("bubble", "speech", 430, 150,
                     Make.Sprite("tail", "speech_tail").At(-217, -8).Rotated(-90),
                     Make.Text("game_level_force_desc_txt", TextStyles.Body with { Size = 28 }).Sized(380, 116).At(0, 3))
