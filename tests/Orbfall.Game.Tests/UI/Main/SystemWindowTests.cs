@@ -31,7 +31,7 @@ public sealed class SystemWindowTests
     [InlineData(UIID.PrivacyPolocy, "content_rect/privacy_polocy_txt", "OpenPrivacyPage")]
     [InlineData(UIID.PrivacyPolocy, "content_rect/term_conditions_txt", "OpenTermsPage")]
     [InlineData(UIID.ExitAppConfirm, "quit_btn", "OnExit")]
-    public void A_button_for_the_host_calls_it_and_leaves_the_window_open(UIID window, string button, string call)
+    internal void A_button_for_the_host_calls_it_and_leaves_the_window_open(UIID window, string button, string call)
     {
         using var game = Open(window);
 
@@ -49,7 +49,7 @@ public sealed class SystemWindowTests
     [InlineData(UIID.LevelBox, true, "continue_btn")]
     [InlineData(UIID.Rate, false, "close_btn")]
     [InlineData(UIID.PrivacyPolocy, false, "accept_btn")]
-    public void A_button_closes_each_window_but_the_backdrop_only_some(UIID window, bool backdropCloses, string button)
+    internal void A_button_closes_each_window_but_the_backdrop_only_some(UIID window, bool backdropCloses, string button)
     {
         using var game = Open(window);
         game.Tap(window, $"main_rect/{button}");

@@ -53,7 +53,9 @@ internal sealed partial class UIVictoryView
     private void _handOutBox()
     {
         SoundMgr.Instance.PlaySound("sound_pro_complete");
+        var from = UIViewRoot.Instance.UICamera.WorldToScreen(level_pro_box_rect.Position);
         level_pro_box_rect.Active = false;
+        UIMgr.Instance.Open(UIID.Awards, UIAwardsView.AwardType.LevelAward, _curLevel, from, new Vector2(0.2f));
         Player.HasGetLevelBox = true;
         Player.GetLevelBoxTimes++;
         _setBlocking(false);
