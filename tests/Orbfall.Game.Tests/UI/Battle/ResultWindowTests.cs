@@ -38,6 +38,35 @@ public sealed class ResultWindowTests
     }
 
     [Theory]
+    [InlineData(4, 0, "4/4", false)]
+    [InlineData(12, 1, "8/8", true)]
+    public void A_full_bar_hands_out_its_box_in_place_of_an_advert_and_the_second_box_asks_for_a_rating(
+        int level, int earlierBoxes, string progress, bool asksForRating)
+    {
+        using var game = Reach(level);
+        game.Player.GetLevelBoxTimes = earlierBoxes;
+        var (coins, boosters) = (game.Player.GetPropCount(Coin), Boosters(game));
+        Win(game);
+        Assert.True(UIViewRoot.Instance.UIBlock.Active);
+
+        game.WaitForOpen(UIID.Awards);
+        foreach (var button in (string[])["main_rect/open_btn", "main_rect/claim_btn"])
+        {
+            game.RunUntil(() => game.Find(UIID.Awards, button) is { IsActiveInHierarchy: true, Scale.X: >= 1 });
+            game.Tap(UIID.Awards, button);
+        }
+        game.WaitForClose(UIID.Awards);
+        game.WaitForClose(UIID.CoinAdd);
+        game.Advance(1);
+
+        Assert.Equal((progress, asksForRating), (game.TextOf(UIID.Victory, Progress), game.IsOpen(UIID.Rate)));
+        Assert.Contains(game.Player.GetPropCount(Coin) - coins, (int[])[5, 10, 15]);
+        Assert.Equal((boosters + 1, earlierBoxes + 1), (Boosters(game), game.Player.GetLevelBoxTimes));
+        Assert.False(UIViewRoot.Instance.UIBlock.Active);
+        Assert.Empty(_host.CallsTo("ShowWinDialogAd"));
+    }
+
+    [Theory]
     [InlineData(100, 0.4f, 145)]
     [InlineData(100, 3, 145)]
     [InlineData(-20, 3, 0)]
@@ -158,6 +187,10 @@ public sealed class ResultWindowTests
 
         Assert.Equal((SceneType.Main, coins, false), (SceneMgr.CurScene, game.Player.GetPropCount(Coin), game.Player.GetGameLevel(4)));
     }
+
+    private static int Boosters(TestGame game) =>
+        new[] { MatchPropBomb, MatchPropSame, MatchPropHorizon, MatchPropRocket, PropPreBall3, PropPreRocket, PropPreMove3 }
+            .Sum(game.Player.GetPropCount);
 
     private static int LandedStars(TestGame game) => game.Find(UIID.Victory, "main_rect/star_rect").Subtree()
         .Count(node => node is { Name: "star", Active: true } && node.LocalPosition.Length() < 0.01f);
