@@ -30,6 +30,21 @@ internal static class AwardPoses
         game.Advance(1.5f);
     }
 
+    [Pose(UIID.Awards, "landing")]
+    public static void FallingStarBox(TestGame game)
+    {
+        game.Open(UIID.Awards, AwardType.StarCollect);
+        game.Advance(0.15f);
+    }
+
+    [Pose(UIID.Awards, "opening")]
+    public static void OpeningLevelBox(TestGame game)
+    {
+        LevelBox(game);
+        game.Tap(UIID.Awards, "main_rect/open_btn");
+        game.Advance(0.1f);
+    }
+
     [Pose(UIID.Awards, "open")]
     public static void OpenStarBox(TestGame game)
     {

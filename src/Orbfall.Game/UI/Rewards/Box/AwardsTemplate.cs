@@ -20,9 +20,9 @@ internal static class AwardsTemplate
                 Kit.Sparkles(620, 620),
                 Make.Group("banner", Kit.Ribbon(), Kit.Title()).At(0, 480)).With<CanvasGroup>(),
             Make.Group("box_pos_rect"),
-            Kit.Button("open_btn", Palette.Go, "open_txt", 360).At(0, -340),
-            Kit.IconButton("double_btn", Palette.Reward, "icon_video", "double_txt", 360).At(0, -340),
-            Kit.Button("claim_btn", Palette.Go, "claim_txt", 360).At(0, -460),
+            Kit.Button("open_btn", Palette.Go, "open_txt", 390).At(0, -340),
+            Kit.IconButton("double_btn", Palette.Reward, "icon_video", "double_txt", 390).At(0, -340),
+            Kit.Button("claim_btn", Palette.Go, "claim_txt", 390).At(0, -460),
             Make.Group("coin_rect", Kit.Counter("coin_btn")).Anchored(Anchor.TopLeft).At(145, -60),
             Make.Group("prop_rect", Kit.Counter("prop_btn")).Anchored(Anchor.TopRight).At(-125, -60)).Stretched());
 

@@ -10,7 +10,7 @@ internal static class BuyPropTemplate
             Kit.Ribbon(),
             Kit.Title(),
             Kit.Panel("awards_rect").Add(
-                Kit.Rays(400, Color.Hex(0xffb52e)).Faded(0.8f).At(0, 96),
+                Kit.Rays(340, Color.Hex(0xffb52e)).At(0, 96),
                 Kit.Glow(320, Color.White).At(0, 96),
                 Kit.Sparkles(340, 240).At(0, 96),
                 Kit.Icon("icon_img", "item_prop_bomb", 200).At(0, 96).Bobbing(),

@@ -1,0 +1,96 @@
+using Orbfall.Tools;
+
+namespace Orbfall.Game.Tests;
+
+public sealed class CoinFlightTests : IDisposable
+{
+    private readonly TestGame _game = TestGame.Start();
+    private readonly Node _home;
+    private readonly UIAddPropComp _counter;
+
+    public CoinFlightTests()
+    {
+        _game.Open(UIID.BuyProp, ItemPropType.MatchPropBomb);
+        _home = _game.Find(UIID.BuyProp, "main_rect").Scaled(0.8f);
+        _counter = _home.Attach(Kit.Counter().Anchored(Anchor.TopLeft).At(30, -40)).Get<UIAddPropComp>();
+        _counter.Node.SiblingIndex = 1;
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(5, true, 1.7f, "100 101 102 103 104 105")]
+    [InlineData(25, false, 1.9f, "100 103 105 107 109 111 113 115 117 119 121 123 125")]
+    public void Each_coin_rolls_the_counter_up_by_its_share(int coins, bool isAnimated, float seconds, string counts)
+    {
+        Fly(coins, isAnimated);
+        var start = Time.Elapsed;
+
+        Assert.Equal(counts, string.Join(' ', CountsUntilLanded()));
+        Assert.Equal(seconds, Time.Elapsed - start, 0.04);
+        AssertBackInPlace(100 + coins);
+    }
+
+    [Fact]
+    public void A_refresh_in_mid_flight_does_not_count_the_coins_twice()
+    {
+        Fly(10);
+        _counter.ShowSaved();
+
+        Assert.Equal([110], CountsUntilLanded());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_counter_goes_back_when_its_window_closes_or_a_scene_loads(bool loadsScene)
+    {
+        Fly(10);
+        _game.Advance(1.42f);
+        Assert.NotSame(_home, _counter.Node.Parent);
+
+        if (loadsScene)
+            _game.LoadScene(SceneType.Main);
+        else
+            UIMgr.Instance.DirectClose(UIID.BuyProp);
+        _game.Step();
+
+        Assert.False(_game.IsOpen(UIID.CoinAdd));
+        _game.Advance(2);
+        AssertBackInPlace(110);
+    }
+
+    [Fact]
+    public void A_flight_with_no_coins_or_no_counter_closes_at_once()
+    {
+        Fly(0);
+        Assert.False(_game.IsOpen(UIID.CoinAdd));
+
+        UIMgr.Instance.Open(UIID.CoinAdd, Vector2.Zero, 5, _home);
+        Assert.False(_game.IsOpen(UIID.CoinAdd));
+    }
+
+    private void Fly(int coins, bool isAnimated = true)
+    {
+        _game.Player.AddProp(ItemPropType.Coin, coins, PropChangeReason.None);
+        UIMgr.Instance.Open(UIID.CoinAdd, UIViewRoot.ScreenCenter, coins, _counter.Node, isAnimated);
+    }
+
+    private List<int> CountsUntilLanded()
+    {
+        var counts = new List<int>();
+        _game.RunUntil(() =>
+        {
+            counts.Add(_counter.Count);
+            return !_game.IsOpen(UIID.CoinAdd);
+        });
+        return [.. counts.Distinct()];
+    }
+
+    private void AssertBackInPlace(int coins)
+    {
+        var node = _counter.Node;
+        Assert.Equal((_home, 1, new Vector2(30, -40), Vector2.One), (node.Parent, node.SiblingIndex, node.AnchoredPosition, node.Scale));
+        Assert.Equal($"{coins}", _counter.CoinTxt.Content);
+    }
+}
