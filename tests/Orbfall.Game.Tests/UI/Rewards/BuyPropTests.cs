@@ -5,17 +5,15 @@ namespace Orbfall.Game.Tests;
 public class BuyPropTests
 {
     [Fact]
-    public void The_price_buys_three_boosters_and_refreshes_the_coin_counter()
+    public void The_price_buys_three_boosters()
     {
         using var game = TestGame.Start();
-        var refreshes = 0;
-        ZEventSystem.Regist(EventConst.OnRefreshCoin, this, _ => refreshes++);
         game.Open(UIID.BuyProp, ItemPropType.PropPreBall3);
 
         game.Tap(UIID.BuyProp, "main_rect/buy_btn");
         game.WaitForClose(UIID.BuyProp);
 
-        Assert.Equal(((-100, 3), 1), (game.Gains(), refreshes));
+        Assert.Equal((-100, 3), game.Gains());
     }
 
     [Theory]

@@ -70,6 +70,19 @@ public sealed class CoinFlightTests : IDisposable
         Assert.False(_game.IsOpen(UIID.CoinAdd));
     }
 
+    [Fact]
+    public void Granted_coins_fly_to_the_main_screen_whose_counter_also_follows_a_booster_purchase()
+    {
+        var counter = UICoinAddView.CounterOf(UIID.Main)!;
+        Grants.Give([new(ItemPropType.Coin, 250)], PropChangeReason.ShopGet);
+        Assert.Equal((true, 100), (_game.IsOpen(UIID.CoinAdd), counter.Count));
+        _game.WaitForClose(UIID.CoinAdd);
+        Assert.Equal("350", counter.CoinTxt.Content);
+
+        _game.Tap(UIID.BuyProp, "main_rect/buy_btn");
+        Assert.Equal("50", counter.CoinTxt.Content);
+    }
+
     private void Fly(int coins, bool isAnimated = true)
     {
         _game.Player.AddProp(ItemPropType.Coin, coins, PropChangeReason.None);

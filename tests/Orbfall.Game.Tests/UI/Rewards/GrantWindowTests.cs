@@ -65,6 +65,7 @@ public class GrantWindowTests
         Grants.Give([new(MatchPropSame, 2), new(Coin, 7)], PropChangeReason.SignGet);
         Assert.True(game.Shooter.IsPause);
 
+        game.Match.ClearMatch(clearCache: true);
         game.LoadScene(SceneType.Main);
         game.ClaimEverything();
 

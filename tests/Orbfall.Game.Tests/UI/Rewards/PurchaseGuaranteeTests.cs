@@ -57,7 +57,7 @@ public class PurchaseGuaranteeTests
     {
         using var game = AwardRig.StartPhone(_host, _analytics);
         var takeOvers = new List<bool>();
-        ZEventSystem.Regist(EventConst.OnPaySuccess, this, args =>
+        new EventSubscriptions().Add(EventConst.OnPaySuccess, args =>
         {
             if (args is not [PayType.Revive])
                 Receipts.Deliver();

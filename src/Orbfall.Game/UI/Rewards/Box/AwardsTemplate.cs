@@ -89,6 +89,6 @@ internal static class AwardsTemplate
         .Alpha("chest/body/parts/lid", (0, 1), (0.26f, 0, Ease.Step))
         .Alpha("chest/body/parts/lid_open", (0, 0), (0.26f, 1, Ease.Step))
         .ScaleY("chest/body/parts/lid_open", (0.26f, 0.45f), (0.42f, 1, Ease.OutBack))
-        .Alpha("chest/flash", (0.2f, 0), (Burst, 1), (0.9f, 0.25f))
+        .Alpha("chest/flash", (0.2f, 0), (Burst, 0.7f), (0.6f, 0.15f, Ease.OutCubic))
         .Scale("chest/flash", (0.2f, 0.4f), (0.36f, 1.5f, Ease.OutCubic), (0.9f, 0.8f));
 }
