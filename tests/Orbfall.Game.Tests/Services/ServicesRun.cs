@@ -88,6 +88,11 @@ internal sealed class ServicesRun : IDisposable
             Log = Record,
         });
         run.Stage.Persistent.AddComponent<AdSDKListener>();
+
+        // There is no window here to show goods in.
+        var handlers = new EventSubscriptions();
+        handlers.Add(EventConst.OnPaySuccess, _ => Receipts.TakeOver());
+        handlers.Add(EventConst.OnVideoAdOver, _ => Receipts.TakeOver());
         return run;
     }
 

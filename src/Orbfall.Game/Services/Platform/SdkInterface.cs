@@ -77,7 +77,8 @@ internal static partial class SdkInterface
         var wasAdFree = AdSDK.HasShowAd();
         Player.OnPaySuccess(price);
         AttributionEventMgr.Instance.LogPay(type);
-        Receipts.Announce(EventConst.OnPaySuccess, type, () => Goods.Give(type, Current.SceneOfProduct.GetValueOrDefault(type, "")));
+        var scene = Current.SceneOfProduct.GetValueOrDefault(type, "");
+        Receipts.Announce(EventConst.OnPaySuccess, type, () => Goods.Give(type, scene));
         if (!wasAdFree && AdSDK.HasShowAd())
             _onRemoveAd();
         AttributionEventMgr.Instance.LogHoldingsAfterPay();

@@ -10,7 +10,9 @@ internal sealed partial class PlayerDataMgr
     /// <summary>Oldest first.</summary>
     public IReadOnlyList<OwedAward> OwedAwards => _readOwedData();
 
-    /// <summary>Saves an award as owed. Call it in the frame that takes its price, so that both reach the disk together.</summary>
+    /// <summary>
+    /// Saves an award as owed. Call it in the frame that takes its price, so that both reach the disk together.
+    /// </summary>
     public OwedAward Owe(IEnumerable<PropInfo> props, PropChangeReason reason)
     {
         var award = new OwedAward([.. props], reason);
@@ -43,12 +45,14 @@ internal sealed partial class PlayerDataMgr
     private static OwedAward _parseOwed(string text)
     {
         var numbers = Array.ConvertAll(text.Split('_'), _parseInt);
-        var pairs = numbers.Skip(1).Chunk(2).Where(pair => pair is [_, > 0]);
-        return new OwedAward([.. pairs.Select(pair => new PropInfo((ItemPropType)pair[0], pair[1]))], (PropChangeReason)numbers[0]);
+        var props = numbers.Skip(1).Chunk(2)
+            .Where(pair => pair is [_, > 0])
+            .Select(pair => new PropInfo((ItemPropType)pair[0], pair[1]));
+        return new OwedAward([.. props], (PropChangeReason)numbers[0]);
     }
 
-    private static string _owedText(OwedAward award) =>
-        $"{award.Reason:D}" + string.Concat(award.Props.Select(prop => FormattableString.Invariant($"_{prop.Type:D}_{prop.Num}")));
+    private static string _owedText(OwedAward award) => $"{award.Reason:D}"
+        + string.Concat(award.Props.Select(prop => FormattableString.Invariant($"_{prop.Type:D}_{prop.Num}")));
 
     private List<OwedAward> _readOwedData() =>
         _owedData ??= [.. _split(readString(Key.OwedAwards), ',').Select(_parseOwed).Where(award => award.Props.Count > 0)];

@@ -103,7 +103,8 @@ public sealed class CoinFlightTests : IDisposable
     private void AssertBackInPlace(int coins)
     {
         var node = _counter.Node;
-        Assert.Equal((_home, 1, new Vector2(30, -40), Vector2.One), (node.Parent, node.SiblingIndex, node.AnchoredPosition, node.Scale));
+        Assert.Equal((_home, 1), (node.Parent, node.SiblingIndex));
+        Assert.Equal((new Vector2(30, -40), Vector2.One), (node.AnchoredPosition, node.Scale));
         Assert.Equal($"{coins}", _counter.CoinTxt.Content);
     }
 }

@@ -17,7 +17,8 @@ public class GrantWindowTests
         game.Open(UIID.GetAward, new List<PropInfo> { new(Coin, 5), new(MatchPropBomb, 2) }, PropChangeReason.SpinGet);
         game.Advance(1);
         Assert.Equal((80, 0), game.Gains());
-        Assert.Equal(["x5", "x2"], game.Find(UIID.GetAward, "main_rect/awards_rect").GetComponentsInChildren<Text>().Select(t => t.Content));
+        var counts = game.Find(UIID.GetAward, "main_rect/awards_rect").GetComponentsInChildren<Text>();
+        Assert.Equal(["x5", "x2"], counts.Select(text => text.Content));
 
         game.ClaimEverything();
         Assert.Equal((85, 2), game.Gains());
@@ -76,7 +77,10 @@ public class GrantWindowTests
     [Fact]
     public void A_damaged_entry_among_the_owed_awards_costs_only_itself()
     {
-        using var game = TestGame.Start(new() { BeforeBoot = () => Run.Current.Preferences.SetString("OwedAwards", "x_y,4_0,4_0_20") });
+        using var game = TestGame.Start(new()
+        {
+            BeforeBoot = () => Run.Current.Preferences.SetString("OwedAwards", "x_y,4_0,4_0_20"),
+        });
         game.ClaimEverything();
 
         Assert.Equal((20, 0), game.Gains());

@@ -23,6 +23,8 @@ internal sealed partial class UIAwardsView
             SdkInterface.TrackEvent("ad_show_button", new() { ["view_reason"] = VideoAdType.AwardsDouble });
     }
 
+    private void _clickClaim() => _claim(rate: 1);
+
     private void _clickDouble()
     {
         if (!double_btn.Interactable)

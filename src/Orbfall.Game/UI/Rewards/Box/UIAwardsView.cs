@@ -37,8 +37,8 @@ internal sealed partial class UIAwardsView : UiAwardsViewBase
     public override void OnInit()
     {
         (_claim_btn_pos, _double_btn_pos) = (claim_btn.AnchoredPosition, double_btn.Node.AnchoredPosition);
-        OnClick(open_btn, () => _runBlocking(_openBox()));
-        OnClick(claim_btn, () => _claim(rate: 1));
+        OnClick(open_btn, _clickOpen);
+        OnClick(claim_btn, _clickClaim);
         OnSilentClick(double_btn, _clickDouble);
     }
 
@@ -127,6 +127,8 @@ internal sealed partial class UIAwardsView : UiAwardsViewBase
         _boxShakeAnim?.Kill();
         (_boxShakeAnim, box_pos_rect.Rotation) = (null, 0);
     }
+
+    private void _clickOpen() => _runBlocking(_openBox());
 
     private IEnumerator<Wait> _openBox()
     {

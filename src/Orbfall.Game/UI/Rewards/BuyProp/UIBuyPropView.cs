@@ -7,7 +7,9 @@ internal sealed class UIBuyPropView : UiBuyPropViewBase
 {
     public const int Amount = 3;
 
-    /// <summary>What the store is told of the booster that led to it: the tag in a level, that on the map, and the channel.</summary>
+    /// <summary>
+    /// What the store is told of the booster that led to it: the tag in a level, that on the map, and the channel.
+    /// </summary>
     private static readonly Dictionary<ItemPropType, (string InGame, string OnMap, string Channel)> ShopTags = new()
     {
         [PropPreBall3] = ("G5", "L1", "PreProp"),

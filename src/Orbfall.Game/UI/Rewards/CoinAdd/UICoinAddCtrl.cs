@@ -1,6 +1,8 @@
 namespace Orbfall.Game;
 
-/// <summary>Arguments: the screen point to start from, the coins, the node of a counter, whether the coins are animated.</summary>
+/// <summary>
+/// Arguments: the screen point to start from, the coins, the node of a counter, whether the coins are animated.
+/// </summary>
 [Window(UIID.CoinAdd)]
 internal sealed class UICoinAddCtrl : UICtrlBase<UICoinAddView>
 {

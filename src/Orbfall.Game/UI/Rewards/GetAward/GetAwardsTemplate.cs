@@ -15,9 +15,12 @@ internal static class GetAwardsTemplate
             Kit.Rays(900).Faded(0.4f),
             Kit.Sparkles(640, 560),
             Kit.Confetti().At(0, 260),
-            Make.Group("banner", Make.Sprite("mascot", "mascot_happy").Scaled(0.85f).At(0, 96).Bobbing(), Kit.Ribbon(), Kit.Title())
-                .At(0, 290),
-            Make.Group("awards_rect").With(new GridLayout(Columns, new Vector2(CellSize), new Vector2(20, 36)) { AlignsLastRow = true }),
+            Make.Group("banner",
+                Make.Sprite("mascot", "mascot_happy").Scaled(0.85f).At(0, 96).Bobbing(),
+                Kit.Ribbon(),
+                Kit.Title()).At(0, 290),
+            Make.Group("awards_rect")
+                .With(new GridLayout(Columns, new Vector2(CellSize), new Vector2(20, 36)) { AlignsLastRow = true }),
             Kit.IconButton("double_btn", Palette.Reward, "icon_video", "ad_desc_txt", 380).At(0, -300),
             Kit.Label("refuse_txt", 30, 380, 72).At(0, -404),
             Kit.Label("hint_txt", 36, 600).At(0, -330).Pulsing(1.07f))

@@ -1,6 +1,8 @@
 namespace Orbfall.Game;
 
-/// <summary>Arguments: an owed award or a list of props, the reason, whether to offer the double. See <see cref="Grants"/>.</summary>
+/// <summary>
+/// Arguments: an owed award or a list of props, the reason, whether to offer the double. See <see cref="Grants"/>.
+/// </summary>
 [Window(UIID.GetAward)]
 internal sealed class UIGetAwardCtrl : UICtrlBase<UIGetAwardsView>
 {

@@ -59,11 +59,8 @@ internal sealed class UIGetAwardsView : UiGetAwardsViewBase
     public void OnAdOver()
     {
         // The button is untappable from its tap on: any other video was meant for an earlier award.
-        if (double_btn.Interactable)
-            return;
-
-        PlayButtonSound();
-        _claim(doubleAward: true);
+        if (!double_btn.Interactable)
+            _claimDouble();
     }
 
     private IEnumerator<Wait> _showOpenAnim()
@@ -98,6 +95,12 @@ internal sealed class UIGetAwardsView : UiGetAwardsViewBase
         AttributionEventMgr.Instance.LogRepeat(AttributionTokens.AwardDoubleTapped);
         SdkInterface.TrackEvent("ad_click_button", new() { ["view_reason"] = VideoAdType.Sign });
         SdkInterface.PlayVideoAd(VideoAdType.Sign);
+    }
+
+    private void _claimDouble()
+    {
+        PlayButtonSound();
+        _claim(doubleAward: true);
     }
 
     private void _claim(bool doubleAward)

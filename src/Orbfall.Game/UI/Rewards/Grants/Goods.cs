@@ -3,7 +3,9 @@ using Reason = Orbfall.Game.PropChangeReason;
 
 namespace Orbfall.Game;
 
-/// <summary>What every product and every rewarded video gives. Windows show these; <see cref="Receipts"/> has them given.</summary>
+/// <summary>
+/// What every product and every rewarded video gives. Windows show these; <see cref="Receipts"/> has them given.
+/// </summary>
 internal static class Goods
 {
     /// <summary>The pay scene of a gift bundle that is bought from the out-of-moves offer.</summary>
@@ -102,7 +104,8 @@ internal static class Goods
         var activities = ActivityMgr.Instance;
         var item = Player.GetSeasonItem(season);
         Player.SetSeasonPremium(season, true);
-        Player.AddProp(activities.GetSeasonPremiumAward(item), PremiumMinutes, activities.GetPropChangeReasonBySeasonName(season));
+        var reason = activities.GetPropChangeReasonBySeasonName(season);
+        Player.AddProp(activities.GetSeasonPremiumAward(item), PremiumMinutes, reason);
         Player.IncreasePremiumBuyCount(season);
         SdkInterface.TrackEvent("gold_ticket_pay", new()
         {

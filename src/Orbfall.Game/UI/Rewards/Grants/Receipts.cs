@@ -20,7 +20,9 @@ internal static class Receipts
         ZEventSystem.Dispatch(EventConst.OnRefreshCoin);
     }
 
-    /// <summary>Gives the goods of the event that is being heard. A second call, or one at any other time, does nothing.</summary>
+    /// <summary>
+    /// Gives the goods of the event that is being heard. A second call, or one at any other time, does nothing.
+    /// </summary>
     public static void Deliver()
     {
         var delivery = Current.Delivery;
@@ -28,7 +30,9 @@ internal static class Receipts
         delivery?.Invoke();
     }
 
-    /// <summary>True when the caller is now the one to give something in place of the goods: a revive, a turn of the wheel.</summary>
+    /// <summary>
+    /// True when the caller is now the one to give something in place of the goods: a revive, a turn of the wheel.
+    /// </summary>
     public static bool TakeOver()
     {
         var isOpen = Current.Delivery is not null;

@@ -8,7 +8,9 @@ internal class UIItemPropInfo : UIWidgetBase
     public ItemPropType PropType { get; private set; } = ItemPropType.None;
     public int PropNum { get; private set; }
 
-    /// <summary>Shows props in the first of some cells and hides the others. Missing cells are made and kept for the next time.</summary>
+    /// <summary>
+    /// Shows props in the first of some cells and hides the others. Missing cells are made and kept for the next time.
+    /// </summary>
     public static void Fill<TCell>(List<TCell> cells, IReadOnlyList<PropInfo> props, Node parent, Func<Node> template)
         where TCell : UIItemPropInfo
     {
