@@ -17,7 +17,8 @@ internal static class ChainTemplates
             new Clip("rattle", 4).Rotation("", (3.4f, 0), (3.5f, 8), (3.62f, -7), (3.74f, 5), (3.86f, -3), (4, 0))));
 
     [Template("effect_unlock")]
-    public static Node LockOpens(string name) => Fx.Shimmer(name, Hue.Yellow, Fx.Ring(Hue.Yellow.Light, 220));
+    public static Node LockOpens(string name) => Make.Particles(name,
+        Fx.Rays(Hue.Yellow.Dark, 240), Fx.Ring(Hue.Yellow.Base, 220), Fx.Sparkles(Hue.Yellow.Base, 8, reach: 90));
 
     [Template("effect_chain_gold_die")]
     public static Node GoldSnaps(string name) => Snap(name, Hue.Yellow);
@@ -38,7 +39,7 @@ internal static class ChainTemplates
         ChainItem.LinkNames.Select((name, i) => Make.Sprite(name, "item_chain_short").Rotated(120 - 60 * i)));
 
     private static Node Snap(string name, Hue metal) => Make.Particles(name,
-        Fx.Flash(metal.Base, 130),
+        Fx.Flash(metal.Dark, 120),
         Fx.Streaks(metal.Light, 7),
         Fx.Debris("fx_chain_link", metal, 6, size: 30) with { Colors = [metal.Light, metal.Base] },
         Fx.Sparkles(metal.Light, 3));

@@ -43,11 +43,13 @@ internal static class CoverTemplates
             Make.Particles("glints", Fx.Twinkle(Hue.Purple.Base, area: 190, perSecond: 3)))
         .Growing(seconds: 0.4f);
 
+    /// <summary>It is drawn where the fog was, behind the lamp.</summary>
     [Template("effect_fog_lifts")]
     public static Node FogLifts(string name) => Make.Particles(name,
-        new Emitter("item_magic_lamp_cloud") { Burst = 1, Life = 0.25f, Size = 280, Growth = 1.2f, FadeOut = 1 },
-        Fx.Smoke(Hue.Pearl.Base, 12, reach: 90) with { Radius = (70, 110), Life = (0.35f, 0.6f) },
-        Fx.Sparkles(Hue.Purple.Light, 8, reach: 130));
+            new Emitter("item_magic_lamp_cloud") { Burst = 1, Life = 0.25f, Size = 280, Growth = 1.2f, FadeOut = 1 },
+            Fx.Smoke(Hue.Pearl.Base, 12, reach: 90) with { Radius = (70, 110), Life = (0.35f, 0.6f) },
+            Fx.Sparkles(Hue.Purple.Light, 8, reach: 130))
+        .With(new SortingGroup { Layer = SortingLayer.Item5, Order = Const.MinOrder });
 
     /// <summary>Wraps a part so that it swells from nothing each time it appears.</summary>
     private static Node Growing(this Node part, float seconds = 0.25f) => Make.Group(part.Name, part).With(
