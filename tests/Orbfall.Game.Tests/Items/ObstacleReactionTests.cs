@@ -147,14 +147,15 @@ public class ObstacleReactionTests
     }
 
     [Theory]
-    [InlineData("nothing", "R . G+Mud")]
-    [InlineData("the mud", "R . G")]
-    [InlineData("the target", "R . .")]
-    public void Mud_lands_only_if_it_and_its_target_outlive_the_jump(string killed, string board)
+    [InlineData("nothing", 0, "R . G+Mud")]
+    [InlineData("the mud", 0.3f, "R . G")]
+    [InlineData("the target", 0.1f, "R . .")]
+    [InlineData("the target", 0.4f, "R . .")]
+    public void Mud_lands_only_if_it_and_its_target_outlive_the_jump(string killed, float seconds, string board)
     {
         using var game = TestGame.InLevel("R+Mud . G");
         Cell(0, 0).OnSpecialAttack();
-        game.Advance(0.3f);
+        game.Advance(seconds);
 
         if (killed != "nothing")
             Cell(killed == "the mud" ? 0 : 2, 0).OnSpecialAttack();
