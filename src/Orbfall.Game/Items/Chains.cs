@@ -213,26 +213,20 @@ internal sealed class ChainLockNormalItem : ChainLockItem
 
 /// <summary>Touched, attacked or cut loose, a key flies to the lowest gold lock and opens it.</summary>
 [ItemKind(ItemType.ChainKey)]
-internal sealed class ChainKeyItem : Item
+internal sealed class ChainKeyItem : TriggerItem
 {
     public override void OnCreate() => CreateItem("item_chain_key");
 
-    public override bool OnHit(Item hitItem)
-    {
-        _trigger(hitItem);
-        return true;
-    }
-
-    public override bool OnSpecialAttack()
-    {
-        _trigger(null);
-        return false;
-    }
-
     public override bool OnDrop()
     {
-        _trigger(null);
+        Trigger(null);
         return true;
+    }
+
+    protected override void Trigger(Item? hitItem)
+    {
+        if (CurrentCell is { } cell)
+            StartOutliving(_coroutineTrigger(Life, cell, hitItem?.Life));
     }
 
     protected override string getDieEffectRes() => "effect_pure_bubble";
@@ -262,11 +256,5 @@ internal sealed class ChainKeyItem : Item
 
         yield return Wait.For(coroutineHitCell(Effect.Play("effect_chain_key", keyCell), lockCell, headFor: false));
         (goldLock.Item as ChainLockItem)?.Unlock();
-    }
-
-    private void _trigger(Item? hitItem)
-    {
-        if (CurrentCell is { } cell)
-            StartOutliving(_coroutineTrigger(Life, cell, hitItem?.Life));
     }
 }

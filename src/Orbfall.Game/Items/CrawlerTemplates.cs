@@ -39,7 +39,7 @@ internal static class CrawlerTemplates
     /// <summary>A creature, or what is left of it, tumbles off its bubble.</summary>
     private static Node Fleeing(string name, string sprite, Hue hue, int count) => Make.Particles(name,
         Fx.Sparkles(hue.Light, 5),
-        Fx.Debris(sprite, hue, count) with { Size = 52, Life = 0.8f, Direction = (50, 130), Speed = 420, Colors = [Color.White] });
+        Fx.Debris(sprite, hue, count, size: 54) with { Direction = (50, 130), Speed = 420, Colors = [Color.White] });
 
     private static Clip Potter() => new Clip("idle", 2.8f)
         .Alpha("wings", (0, 0))

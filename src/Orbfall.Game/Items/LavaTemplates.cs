@@ -30,6 +30,6 @@ internal static class LavaTemplates
         Fx.Smoke(Hue.Stone.Base, 5),
         Fx.Flash(Hue.Fire.Base, 220),
         Fx.Ring(Hue.Fire.Light, 190),
-        Fx.Debris("fx_flame", Hue.Fire, 7, size: 34) with { Direction = (30, 150), Gravity = 0, Drag = 5, Rotation = 0, Spin = 0 },
+        Fx.Debris("fx_flame", Hue.Fire, 7, 34) with { Direction = (30, 150), Gravity = 0, Drag = 5, Rotation = 0, Spin = 0 },
         Fx.Droplets(Hue.Fire, 14, reach: 110) with { Direction = (10, 170), Gravity = 1000 });
 }

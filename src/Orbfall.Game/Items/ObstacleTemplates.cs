@@ -63,7 +63,9 @@ internal static class ObstacleTemplates
 
     [Template("effect_dragon_free")]
     public static Node CageBreaks(string name) => Fx.Shimmer(name, Hue.Cyan,
-        Fx.Ring(Hue.Wood.Light, 200), Fx.Debris("fx_confetti", Hue.Wood, 9, size: 24), Fx.Debris("fx_shard", Hue.Wood, 7, size: 32));
+        Fx.Ring(Hue.Wood.Light, 200),
+        Fx.Debris("fx_confetti", Hue.Wood, 9, size: 24),
+        Fx.Debris("fx_shard", Hue.Wood, 7, size: 32));
 
     /// <summary>What flies when metal is struck.</summary>
     private static Emitter Sparks(int count) =>

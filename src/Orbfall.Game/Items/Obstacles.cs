@@ -166,7 +166,7 @@ internal sealed class MudItem : HpBasedItem
     }
 }
 
-/// <summary>A little dragon in a crate, which two shots break open. However it is freed, it counts for the antenna goal.</summary>
+/// <summary>A little dragon in a crate, which two shots break open. Once freed, it counts for the antenna goal.</summary>
 [ItemKind(ItemType.Dragon)]
 internal sealed class DragonItem : HpBasedItem
 {
