@@ -5,6 +5,9 @@ internal static class MainCollectTemplate
 {
     public const string StarSp = "star_lit";
 
+    [Template("ui_main_collect")]
+    public static Node Build() => Kit.Window<UIMainCollectView>(Make.Group("main_rect").Stretched());
+
     public static Node MainCollectImgPrefab() => Kit.Icon("collect_img", StarSp, 80).Hidden();
 
     public static Node MainCollectTxtPrefab() => Make.Text("collect_txt", TextStyles.Headline with { Wraps = false }).Hidden();

@@ -49,6 +49,8 @@ internal sealed partial class UIMainView
     {
         if (Player.StarCollect < Const.StarCollectMax)
             Windows.Open(UIID.StarBox);
+        else
+            Windows.Open(UIID.Awards, UIAwardsView.AwardType.StarCollect);
     }
 
     private static void _clickVideoAward()

@@ -1,0 +1,135 @@
+namespace Orbfall.Game.Tests;
+
+public class MainScreenTests
+{
+    [Fact]
+    public void Every_entry_opens_its_window()
+    {
+        using var game = MainScene.At(54, player => player.StarCollect = player.LastStarCollect = 19);
+        var main = game.Main;
+        (Node Button, UIID Window, object[] Args)[] entries =
+        [
+            (main.level_btn, UIID.Level, [54, false]), (main.portrait_func_go, UIID.Level, [54, false]),
+            (main.setting_btn, UIID.Setting, []), (main.coin_btn.Node, UIID.Shop, ["L", "Main"]), (main.spin_btn, UIID.Spin, []),
+            (main.gift_btn, UIID.Gift, [game.Player.CurGiftIndex]), (main.levelbox_btn, UIID.LevelBox, []),
+            (main.sign_btn, UIID.Sign, []), (main.video_award_btn, UIID.VideoAward, []), (main.star_box_btn, UIID.StarBox, []),
+            (main.everyday_btn, UIID.Everyday, []), (main.piggy_bank_btn, UIID.PiggyBank, []),
+            (main.star_rank_btn, UIID.StarRank, []), (main.season_btn, UIID.Season, [SeasonName.Normal]),
+        ];
+
+        foreach (var (button, window, args) in entries)
+        {
+            game.Tap(button);
+            game.Dismiss(window);
+            Assert.Equal(args, MainScene.ArgsOf(window));
+        }
+
+        Assert.True(game.Player.HasOpenedVideoAward);
+        game.Player.StarCollect = 20;
+        game.Tap(main.star_box_btn);
+        Assert.Equal([UIAwardsView.AwardType.StarCollect], MainScene.ArgsOf(UIID.Awards));
+    }
+
+    [Theory]
+    [InlineData("left_rect/sign_btn", 5)]
+    [InlineData("level_btn", 6)]
+    [InlineData("right_rect/star_box_btn", 6)]
+    [InlineData("right_rect/piggy_bank_btn", 15)]
+    [InlineData("left_rect/spin_btn", 20)]
+    [InlineData("right_rect/season_btn", 50)]
+    public void An_entry_appears_at_its_level(string entry, int level)
+    {
+        using var game = MainScene.At(level - 1);
+        var button = game.Main.main_rect[entry];
+        Assert.False(button.Active);
+
+        game.Player.WinLevel(level - 1, 1);
+        game.LoadScene(SceneType.Main);
+        game.SkipChain();
+
+        Assert.True(button.Active);
+    }
+
+    [Fact]
+    public void The_mini_game_entry_offers_the_lowest_one_not_yet_played()
+    {
+        using var game = MainScene.At(14);
+        game.AddLevel(30001, "R R");
+        game.AddLevel(30002, "R R");
+        DataMgr.Instance.ResetLevelReference();
+        var levels = DataMgr.Instance.GetAllGameLevels().Keys.Order().Take(2).ToArray();
+
+        foreach (var level in levels)
+        {
+            game.Main.Refresh();
+            game.Tap(game.Main.game_level_btn);
+            game.Dismiss(UIID.Level);
+            Assert.Equal([level, false, true], MainScene.ArgsOf(UIID.Level));
+            game.Player.RecordGameLevel(level);
+        }
+
+        game.Main.Refresh();
+        Assert.False(game.Main.game_level_btn.Active);
+    }
+
+    [Fact]
+    public void A_refresh_shows_the_bank_the_bundle_and_unclaimed_season_awards()
+    {
+        using var game = MainScene.At(54);
+        var (main, player) = (game.Main, game.Player);
+        Assert.Equal((MainTemplate.PiggyBankDisable, false), (main.piggy_bank_img.Sprite!.Name, main.season_dot_go.Active));
+
+        player.SetBankCoin(500);
+        player.CurGiftIndex = 3;
+        player.SetSeasonTaskIndex(SeasonName.Normal, 1);
+        ZEventSystem.Dispatch(EventConst.OnRefreshMain);
+        Assert.Equal((MainTemplate.PiggyBankEnable, "500"), (main.piggy_bank_img.Sprite!.Name, main.piggy_bank_coin_txt.Content));
+        Assert.Equal(("ui_gift_3", "900%"), (main.gift_img.Sprite!.Name, main.gift_discount_txt.Content));
+        Assert.True(main.season_dot_go.Active);
+
+        player.SetBankCoin(player.PiggyBankMax);
+        player.SetSeasonAwardState(SeasonName.Normal, 0, free: true);
+        ZEventSystem.Dispatch(EventConst.OnRefreshMain);
+        Assert.Equal((false, true), (main.piggy_bank_coin_txt.Node.Active, main.piggy_bank_coin_full_txt.Node.Active));
+        Assert.False(main.season_dot_go.Active);
+
+        player.SetSeasonPremium(SeasonName.Normal, true);
+        ZEventSystem.Dispatch(EventConst.RefreshSeasonEntryState);
+        Assert.True(main.season_dot_go.Active);
+    }
+
+    [Fact]
+    public void A_banner_lifts_the_play_button_until_adverts_are_removed()
+    {
+        using var game = MainScene.At(8, host: new ScriptedHost { Results = { ["HasBanner"] = 1 } });
+        var lifted = game.Main.level_btn.Position.Y;
+
+        ZEventSystem.Dispatch(EventConst.OnRemoveAd);
+
+        Assert.Equal(AppMgr.GetBannerHeight(), lifted - game.Main.level_btn.Position.Y, 0.01f);
+    }
+
+    [Fact]
+    public void The_back_key_offers_to_exit_only_from_the_bare_main_screen()
+    {
+        using var game = MainScene.At(8);
+        bool Offers()
+        {
+            game.Strike(Key.Escape);
+            return game.IsOpen(UIID.ExitAppConfirm);
+        }
+
+        game.Open(UIID.Setting);
+        Assert.False(Offers());
+        game.Dismiss(UIID.Setting);
+        Assert.True(Offers());
+        game.Dismiss(UIID.ExitAppConfirm);
+
+        SceneMgr.LoadScene(SceneType.Main);
+        while (SceneMgr.IsLoadingScene)
+            Assert.False(Offers());
+        game.SkipChain();
+        UIMgr.Instance.DirectClose(UIID.Main);
+        Assert.False(Offers());
+    }
+}
