@@ -14,7 +14,11 @@ internal sealed class MainShot
         DefaultValueFactory = _ => 1,
     };
 
-    private readonly Option<int?> _levels = new("--levels") { Description = "Give its map this many made-up levels.", HelpName = "N" };
+    private readonly Option<int?> _levels = new("--levels")
+    {
+        Description = "Give its map this many made-up levels.",
+        HelpName = "N",
+    };
 
     public MainShot(Command command)
     {

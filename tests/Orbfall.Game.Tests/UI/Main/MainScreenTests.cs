@@ -73,6 +73,25 @@ public class MainScreenTests
     }
 
     [Fact]
+    public void A_gold_level_is_announced_until_it_has_been_played()
+    {
+        using var game = MainScene.At(1);
+        game.AddLevel(20001, "R R");
+        game.AddLevel(20002, "R R");
+        DataMgr.Instance.ResetLevelReference();
+        var level = Enumerable.Range(1, 200).First(UILevelNodeInfo.HasGoldLevel);
+        game.Player.WinLevel(level - 1, 1);
+
+        ZEventSystem.Dispatch(EventConst.OnDebugUnlockLv);
+        game.Step();
+        Assert.Equal(("Gold Level", true), (game.Main.level_txt.Content, game.NodeOf(level).gold_obj.Active));
+
+        game.Player.RecordGoldLevel(level);
+        game.LoadScene(SceneType.Main);
+        Assert.Equal(($"Level {level}", false), (game.Main.level_txt.Content, game.NodeOf(level).gold_obj.Active));
+    }
+
+    [Fact]
     public void A_refresh_shows_the_bank_the_bundle_and_unclaimed_season_awards()
     {
         using var game = MainScene.At(54);

@@ -39,7 +39,8 @@ internal sealed partial class UIMainView
             return null;
         }
 
-        var isDoubled = cycle.CollectItem == CollectType.SeasonMedal && !Player.IsLimitProOutOfTime(ItemPropType.LimitDoubleMedal);
+        var isDoubled = cycle.CollectItem == CollectType.SeasonMedal
+            && !Player.IsLimitProOutOfTime(ItemPropType.LimitDoubleMedal);
         var type = season == SeasonName.Christmas ? MainCollectType.SeasonChristmas : MainCollectType.SeasonNormal;
         return new MainCollectInfo(type, Player.GetSeasonCountTmp(season) * (isDoubled ? 2 : 1));
     }

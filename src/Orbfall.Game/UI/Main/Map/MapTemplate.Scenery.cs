@@ -80,7 +80,7 @@ internal static partial class MapTemplate
         Make.Sprite("island", $"map_island_{_zoneNumber(segment)}").Scaled(0.84f).At(0, -50))
         .Anchored(Anchor.Bottom).At(Slots[slot]).With<UILevelPathElement>();
 
-    /// <summary>Evenly spaced points from the slot before, measured from this one. Where the way turns it swings outwards.</summary>
+    /// <summary>Evenly spaced points from the slot before, measured from this one. At a turn they swing outwards.</summary>
     private static IEnumerable<Vector2> _wayTo(int slot)
     {
         const int Steps = 100;

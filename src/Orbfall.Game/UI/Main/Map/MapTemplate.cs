@@ -3,9 +3,11 @@ namespace Orbfall.Game;
 /// <summary>The scrolling map, its level nodes and the portrait. Everything on it is measured from the bottom.</summary>
 internal static partial class MapTemplate
 {
-    private static readonly (Vector2 Place, float Angle)[] StarPlaces = [(new(-30, -36), 16), (new(0, -45), 0), (new(30, -36), -16)];
+    private static readonly (Vector2 Place, float Angle)[] StarPlaces =
+        [(new(-30, -36), 16), (new(0, -45), 0), (new(30, -36), -16)];
 
-    public static Node Map() => Make.Group("level_root_rect", _scroll(), _shade(Anchor.Top), _shade(Anchor.Bottom)).With<Canvas>();
+    public static Node Map() =>
+        Make.Group("level_root_rect", _scroll(), _shade(Anchor.Top), _shade(Anchor.Bottom)).With<Canvas>();
 
     public static Node LevelNodePrefab() => Make.Group("level_node",
         Make.Group("halo_go", Kit.Glow(230, Palette.Gold).Faded(0.7f).Pulsing(1.15f), Kit.Rays(230), Kit.Sparkles(170, 150)),
@@ -33,12 +35,16 @@ internal static partial class MapTemplate
 
     /// <summary>Darkens the top or bottom edge, so that the buttons there stand out from whatever scrolls beneath them.</summary>
     private static Node _shade(Vector2 edge) => Make.Sprite("shade", "map_shade")
-        .Anchored(edge with { X = 0 }, edge with { X = 1 }).Pivoted(Anchor.Top).Sized(0, 220).Scaled(1, edge == Anchor.Top ? 1 : -1);
+        .Anchored(edge with { X = 0 }, edge with { X = 1 }).Pivoted(Anchor.Top).Sized(0, 220)
+        .Scaled(1, edge == Anchor.Top ? 1 : -1);
+
+    private static Node InFrontOfTheShade(this Node picture) => picture.Set<Visual>(visual => visual.Order = 1);
 
     // The picture ends well above the band's lower edge, which leaves room for the portrait on the last level.
     private static Node _cloud() => Make.Group("cloud_rect",
-        Make.Sprite("cloud_img", "map_cloud_band").Anchored(new Vector2(0, 0.25f), Vector2.One),
-        Make.Text("cloud_txt", TextStyles.On(Palette.Hard, 48)).Sized(440, 110).Anchored(new Vector2(0.5f, 0.68f)))
+        Make.Sprite("cloud_img", "map_cloud_band").Anchored(new Vector2(0, 0.25f), Vector2.One).InFrontOfTheShade(),
+        Make.Text("cloud_txt", TextStyles.On(Palette.Hard, 48)).Sized(440, 110).Anchored(new Vector2(0.5f, 0.68f))
+            .InFrontOfTheShade())
         .Sized(UIViewRoot.DesignWidth, 560).Anchored(Anchor.Top).Pivoted(Anchor.Top);
 
     private static Node _portrait() => Make.Group("portrait_rect",

@@ -111,7 +111,9 @@ internal sealed partial class UIMainView
 
     private UILevelNodeInfo _getNode()
     {
-        var node = _nodePool.TryDequeue(out var idle) ? idle : level_rect.Attach(MapTemplate.LevelNodePrefab()).Get<UILevelNodeInfo>();
+        var node = _nodePool.TryDequeue(out var idle)
+            ? idle
+            : level_rect.Attach(MapTemplate.LevelNodePrefab()).Get<UILevelNodeInfo>();
         node.self_rect.Active = true;
         return node;
     }
@@ -129,7 +131,8 @@ internal sealed partial class UIMainView
     {
         _adjustViewAnim?.Kill();
         level_sr.StopMovement();
-        var wanted = FocusHeight * Root.RootTransform.Size.Y - _slotPos(lv == 0 ? Player.LastLevel : lv).Y - Root.GetUITopOffset();
+        var slot = _slotPos(lv == 0 ? Player.LastLevel : lv);
+        var wanted = FocusHeight * Root.RootTransform.Size.Y - slot.Y - Root.GetUITopOffset();
         var y = Math.Max(Math.Min(wanted, 0), _level_view_h - level_rect.SizeDelta.Y);
         if (useAnim)
             _adjustViewAnim = Tweens.Value(ScrollY, y, 0.5f, now => level_rect.SetAnchorPosY(MathF.Round(now)));

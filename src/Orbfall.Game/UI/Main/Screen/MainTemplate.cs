@@ -82,8 +82,9 @@ internal static partial class MainTemplate
         _entry("game_level_btn", _icon("game_level_img", "entry_game").Pulsing(), _caption("game_level_txt")));
 
     // The entries hang from the column's top edge, and run on past its bottom.
-    private static Node _column(string name, Vector2 corner, float x, params IEnumerable<Node> entries) => Make.Group(name, entries)
-        .Sized(ColumnWidth, 290).Anchored(corner).At(x, -280).With(new ColumnLayout(8) { Alignment = Anchor.Top });
+    private static Node _column(string name, Vector2 corner, float x, params IEnumerable<Node> entries) =>
+        Make.Group(name, entries).Sized(ColumnWidth, 290).Anchored(corner).At(x, -280)
+            .With(new ColumnLayout(8) { Alignment = Anchor.Top });
 
     private static Node _entry(string name, params IEnumerable<Node> children) =>
         Make.Group(name, children).Sized(116, 128).With<Button>();

@@ -8,18 +8,34 @@ internal sealed class UIMainCtrl : UICtrlBase<UIMainView>
 
     public override void OnOpen()
     {
-        Listen(EventConst.OnRefreshMain, _ => mView.Refresh());
-        Listen(EventConst.OnVideoAdOver, _ => mView.Refresh());
-        Listen(EventConst.OnRefreshCoin, _ => mView.RefreshCoin());
-        Listen(EventConst.OnRefreshStarCollect, _ => mView.RefreshStarCollect());
-        Listen(EventConst.OnDebugUnlockLv, _ => mView.OnDebugUnlcokLv());
+        Listen(EventConst.OnRefreshMain, _onRefreshMain);
+        Listen(EventConst.OnVideoAdOver, _onRefreshMain);
+        Listen(EventConst.OnRefreshCoin, _onRefreshCoin);
+        Listen(EventConst.OnRefreshStarCollect, _onRefreshStarCollect);
+        Listen(EventConst.OnDebugUnlockLv, _onDebugUnlockLv);
         Listen(EventConst.OnDebugLocateLv, _onDebugLocateLv);
         Listen(EventConst.OnRemoveAd, _onRemoveAd);
-        Listen(EventConst.RefreshSeasonEntryState, _ => mView.RefreshSeasonEntryState());
-        Listen(EventConst.CheckMainCollect, _ => mView.CheckMainCollect());
-        Listen(EventConst.OnDebugTestTypeChange, _ => mView.OnDebugTestTypeChange());
-        Listen(EventConst.OnLevelBtnShake, _ => mView.OnLevelBtnShake());
+        Listen(EventConst.RefreshSeasonEntryState, _onRefreshSeasonEntry);
+        Listen(EventConst.CheckMainCollect, _onCheckMainCollect);
+        Listen(EventConst.OnDebugTestTypeChange, _onDebugTestTypeChange);
+        Listen(EventConst.OnLevelBtnShake, _onLevelBtnShake);
     }
+
+    private void _onRefreshMain(object?[] args) => mView.Refresh();
+
+    private void _onRefreshCoin(object?[] args) => mView.RefreshCoin();
+
+    private void _onRefreshStarCollect(object?[] args) => mView.RefreshStarCollect();
+
+    private void _onDebugUnlockLv(object?[] args) => mView.OnDebugUnlcokLv();
+
+    private void _onRefreshSeasonEntry(object?[] args) => mView.RefreshSeasonEntryState();
+
+    private void _onCheckMainCollect(object?[] args) => mView.CheckMainCollect();
+
+    private void _onDebugTestTypeChange(object?[] args) => mView.OnDebugTestTypeChange();
+
+    private void _onLevelBtnShake(object?[] args) => mView.OnLevelBtnShake();
 
     private void _onDebugLocateLv(object?[] args)
     {

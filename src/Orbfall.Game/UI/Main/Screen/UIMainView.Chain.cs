@@ -48,11 +48,12 @@ internal sealed partial class UIMainView
 
     private static UIOpenAction? _checkSignUI() => _popupIf(PopUILogic.Instance.ShouldPopSign(), UIID.Sign);
 
-    private static UIOpenAction? _checkPiggyBankUI() => !PopUILogic.Instance.ShouldPopPiggyBank() ? null : new(UIID.PiggyBank, () =>
-    {
-        Player.PiggyBankMaxLevel = Player.GetCurLevel();
-        Windows.Open(UIID.PiggyBank);
-    });
+    private static UIOpenAction? _checkPiggyBankUI() =>
+        !PopUILogic.Instance.ShouldPopPiggyBank() ? null : new(UIID.PiggyBank, () =>
+        {
+            Player.PiggyBankMaxLevel = Player.GetCurLevel();
+            Windows.Open(UIID.PiggyBank);
+        });
 
     private static UIOpenAction? _checkSpinUI() => _popupIf(PopUILogic.Instance.ShouldPopSpin(), UIID.Spin);
 

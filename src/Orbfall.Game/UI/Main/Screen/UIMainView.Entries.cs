@@ -42,8 +42,8 @@ internal sealed partial class UIMainView
             || Player.GetSeasonPremium(season) && !Player.GetSeasonAwardState(season, task, free: false));
 
     /// <summary>The lowest level reached whose mini-game is still to be played, or 0.</summary>
-    private static int _getMinGameLevel() =>
-        Data.GetAllGameLevels().Keys.Order().FirstOrDefault(level => level <= Player.GetCurLevel() && !Player.GetGameLevel(level));
+    private static int _getMinGameLevel() => Data.GetAllGameLevels().Keys.Order()
+        .FirstOrDefault(level => level <= Player.GetCurLevel() && !Player.GetGameLevel(level));
 
     private static void _clickStarBox()
     {
@@ -130,8 +130,8 @@ internal sealed partial class UIMainView
         piggy_bank_btn.Active = Player.LastLevel >= PopUILogic.PiggyBankLevel;
         piggy_bank_coin_txt.Content = $"{bank}";
         (piggy_bank_coin_txt.Node.Active, piggy_bank_coin_full_txt.Node.Active) = (!isFull, isFull);
-        piggy_bank_img.Sprite =
-            ResRef.LoadSprite(bank < PlayerDataMgr.MinWithdrawCoin ? MainTemplate.PiggyBankDisable : MainTemplate.PiggyBankEnable);
+        piggy_bank_img.Sprite = ResRef.LoadSprite(
+            bank < PlayerDataMgr.MinWithdrawCoin ? MainTemplate.PiggyBankDisable : MainTemplate.PiggyBankEnable);
     }
 
     private void _refreshSpin()

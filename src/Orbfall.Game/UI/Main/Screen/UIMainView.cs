@@ -145,7 +145,8 @@ internal sealed partial class UIMainView : UiMainViewBase, IUpdatable, ILateUpda
     private void _refreshBannerState(bool on)
     {
         var offset = new Vector2(0, on ? AppMgr.GetBannerHeight() * Root.RootTransform.Size.Y / Screen.Height : 0);
-        (level_btn.AnchoredPosition, setting_btn.AnchoredPosition) = (_level_btn_init_pos + offset, _setting_btn_init_pos + offset);
+        level_btn.AnchoredPosition = _level_btn_init_pos + offset;
+        setting_btn.AnchoredPosition = _setting_btn_init_pos + offset;
     }
 
     private void _checkExit()
