@@ -60,3 +60,13 @@ internal abstract class UIDialogViewBase : UIViewBase
         yield return Utils.PlayUICloseAnim(main_rect);
     }
 }
+
+/// <summary>A dialog that takes taps again after one frame, while its panel is still popping.</summary>
+internal abstract class UIQuickDialogViewBase : UIDialogViewBase
+{
+    public override IEnumerator<Wait> ShowOpenAnim()
+    {
+        Utils.PlayUIOpenAnim(main_rect);
+        yield return Wait.Frame;
+    }
+}
