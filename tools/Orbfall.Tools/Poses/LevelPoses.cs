@@ -40,10 +40,10 @@ internal static class LevelPoses
     public static TestGame TutorialOfAll(GameOptions options) => After(1, LevelDialog(options, GameDifficulty.Normal, GuideType.GuidePreProp));
 
     [Pose(UIID.Level, "gold")]
-    public static void Gold(TestGame game) => Show(game, UIID.Level, game.FirstLevelWith(DataMgr.Instance.GetGoldLevel));
+    public static void Gold(TestGame game) => Show(game, UIID.Level, game.AddSideLevel(DataMgr.FirstGoldLevel));
 
     [Pose(UIID.Level, "drill")]
-    public static void Drill(TestGame game) => Show(game, UIID.Level, game.FirstLevelWith(DataMgr.Instance.GetGameLevel), false, true);
+    public static void Drill(TestGame game) => Show(game, UIID.Level, game.AddSideLevel(DataMgr.FirstGameLevel), false, true);
 
     [Pose(UIID.PropDescription)]
     public static void Description(TestGame game) => Show(game, UIID.PropDescription);
