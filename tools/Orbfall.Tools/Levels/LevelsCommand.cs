@@ -2,27 +2,37 @@ using System.CommandLine;
 
 namespace Orbfall.Tools;
 
-/// <summary>The <c>levels</c> verb: turns the sketches into the level files and their index.</summary>
+/// <summary>The <c>levels</c> verb: checks the sketches and turns them into the level files and their index.</summary>
 internal static class LevelsCommand
 {
     public static Command Create()
     {
         var sketches = new Option<string>("--sketches") { Description = "The folder to read.", DefaultValueFactory = _ => "levels" };
         var output = new Option<string>("--out") { Description = "The folder to write to.", DefaultValueFactory = _ => "assets/levels" };
-        var command = new Command("levels", "Turn the sketches into level files.") { sketches, output };
+        var command = new Command("levels", "Check the sketches and turn them into level files.") { sketches, output };
         command.SetAction(result => Write(result.GetRequiredValue(sketches), result.GetRequiredValue(output)));
         return command;
     }
 
+    /// <summary>Writes nothing unless every sketch passes every check.</summary>
     private static int Write(string sketchFolder, string folder)
     {
         try
         {
             var campaign = new Campaign(sketchFolder);
+            if (LevelChecks.Check(campaign) is { Count: > 0 } faults)
+            {
+                faults.ForEach(Console.Error.WriteLine);
+                return 1;
+            }
+
             Directory.CreateDirectory(folder);
-            foreach (var (name, text) in campaign.Files())
+            var files = campaign.Files().ToList();
+            foreach (var stale in Directory.EnumerateFiles(folder, "*.json").Where(file => IsLevelFile(file) && !files.Exists(made => made.Name == Path.GetFileName(file))))
+                File.Delete(stale);
+            foreach (var (name, text) in files)
                 File.WriteAllText(Path.Join(folder, name), text);
-            Console.WriteLine($"Wrote {campaign.Levels.Count} levels to {folder}.");
+            Console.WriteLine($"Checked and wrote {campaign.Levels.Count} levels to {folder}.");
             return 0;
         }
         catch (Exception failure) when (failure is FormatException or IOException)
@@ -31,4 +41,7 @@ internal static class LevelsCommand
             return 1;
         }
     }
+
+    /// <summary>A level file is named by its number alone; the seed policy beside them is no sketch's.</summary>
+    private static bool IsLevelFile(string path) => int.TryParse(Path.GetFileNameWithoutExtension(path), out _);
 }
