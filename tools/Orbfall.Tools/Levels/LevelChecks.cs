@@ -151,7 +151,7 @@ internal static class LevelChecks
         faults.AddRange(Unplaced(grid, level.Grid, margin).Select(cell => $"{At(cell)}the game can't place all that the cell lists"));
         faults.AddRange(SharedWheels(grid).Select(pair => $"{At(pair.Wheel)}this wheel shares a cell with the one at {At(pair.Other).TrimEnd(':', ' ')}"));
         if (Unheld(match, grid) is [var first, ..] unheld)
-            faults.Add($"{At(first)}{unheld.Count} items here and below hang from nothing at the start");
+            faults.Add($"{At(first)}{(unheld.Count == 1 ? "this item hangs" : $"this and {unheld.Count - 1} more items hang")} from nothing at the start");
         if (match.CollectMax <= 0)
             faults.Add($"there is nothing to collect for the goal {level.CollectType}");
         return faults;
