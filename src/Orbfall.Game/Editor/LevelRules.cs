@@ -50,8 +50,11 @@ internal static class LevelRules
     }
 
     /// <summary>A wheel can't turn a large item, a wall or an antenna along with its ring.</summary>
-    private static bool IsCrowded(Item wheel) => wheel.AnchorCell?.Neighbours.Any(static cell => cell.CurItem is { } item
-        && (item.GetItemShape() != ItemShape.Cell || Item.IsReboundBubble(item) || item.GetItemType() == ItemType.Antenna)) == true;
+    private static bool IsCrowded(Item wheel) =>
+        wheel.AnchorCell?.Neighbours.Any(static cell => cell.CurItem is { } item && Jams(item)) == true;
+
+    private static bool Jams(Item item) =>
+        item.GetItemShape() != ItemShape.Cell || Item.IsReboundBubble(item) || item.GetItemType() == ItemType.Antenna;
 
     /// <summary>One cell of each group of chain that no lock holds.</summary>
     private static IEnumerable<BubbleCell> UnlockedChains(List<Item> chains)
@@ -66,14 +69,14 @@ internal static class LevelRules
         }
     }
 
-    /// <summary>Follows the links of a chain wave by wave: null when it meets a lock, otherwise the cells it went through.</summary>
+    /// <summary>Follows a chain's links wave by wave: null when it meets a lock, else the cells it went through.</summary>
     private static HashSet<BubbleCell>? WalkToLock(Item start)
     {
         HashSet<BubbleCell> visited = [];
         List<Item> wave = [start];
         while (wave.Count > 0)
         {
-            List<Item> next = [];
+            List<Item> nextWave = [];
             foreach (var piece in wave)
             {
                 if (piece.AnchorCell is not { } cell || !visited.Add(cell))
@@ -82,11 +85,11 @@ internal static class LevelRules
                     return null;
                 for (var direction = CellDirection.LeftUp; direction <= CellDirection.Left; direction++)
                 {
-                    if (piece is ChainItem link && link.IsLinking(direction) && cell.GetNeighbour(direction)?.CurItem is { } owner)
-                        next.AddRange(owner.SubItems.OfType<Item>().Where(static sub => IsChainOrLock(sub.GetItemType())));
+                    if (piece is ChainItem link && link.IsLinking(direction) && cell.GetNeighbour(direction)?.CurItem is { } next)
+                        nextWave.AddRange(next.SubItems.OfType<Item>().Where(static sub => IsChainOrLock(sub.GetItemType())));
                 }
             }
-            wave = next;
+            wave = nextWave;
         }
         return visited;
     }

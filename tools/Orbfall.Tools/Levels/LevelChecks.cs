@@ -10,6 +10,9 @@ internal static class LevelChecks
 {
     public const int Width = 11;
 
+    private const int PocketKinds = 7;
+    private const int PocketLightningIndex = 4;
+
     private static readonly (string Kind, int First, int Last)[] Ranges =
     [
         ("map level", 1, DataMgr.LastMapLevel),
@@ -17,17 +20,17 @@ internal static class LevelChecks
         ("drill", DataMgr.FirstGameLevel, DataMgr.LastGameLevel),
     ];
 
-    /// <summary>Kinds that no level may hold: none, orange, the old boosters, the closed black hole and the alien.</summary>
+    /// <summary>Kinds that no level holds: none, orange, the old boosters, the closed black hole and the alien.</summary>
     private static readonly HashSet<ItemType> Banned =
     [
-        ItemType.None, ItemType.BubbleOrange, ItemType.PropBomb, ItemType.PropHorizon, ItemType.PropSame, ItemType.PropRocket,
-        ItemType.BlackHoleClose, ItemType.Alien,
+        ItemType.None, ItemType.BubbleOrange, ItemType.PropBomb, ItemType.PropHorizon, ItemType.PropSame,
+        ItemType.PropRocket, ItemType.BlackHoleClose, ItemType.Alien,
     ];
 
     private static readonly HashSet<ItemType> Eggs =
         [.. Enumerable.Range((int)ItemType.EasterEggRed, 7).Select(kind => (ItemType)kind), ItemType.EasterEggRandom];
 
-    /// <summary>Whatever throws bolts: the bolts that ride on bubbles, the storm cloud and the pocket that holds one.</summary>
+    /// <summary>What throws bolts: the bolts that ride on bubbles, the storm cloud and the pocket that holds one.</summary>
     private static readonly HashSet<ItemType> Lightning =
         [ItemType.Lighting, ItemType.LightingPlus, ItemType.LightingColor, ItemType.PocketLightingPlus];
 
@@ -40,7 +43,7 @@ internal static class LevelChecks
         [LevelRules.TooFewKeys] = "there are fewer keys than gold locks",
     };
 
-    /// <summary>Every fault of the campaign; none when it may ship.</summary>
+    /// <summary>Every fault of the campaign, level by level; none when it may ship.</summary>
     public static List<string> Check(Campaign campaign)
     {
         var faults = OfNumbers(campaign)
@@ -56,7 +59,10 @@ internal static class LevelChecks
     private static IEnumerable<(int, string)> OfNumbers(Campaign campaign)
     {
         foreach (var number in campaign.Levels.Keys.Where(number => KindOf(number) == ""))
-            yield return (number, $"{number} lies in no range; map levels count from 1, gold levels from {DataMgr.FirstGoldLevel} and drills from {DataMgr.FirstGameLevel}");
+        {
+            yield return (number, $"{number} lies in no range; map levels count from 1, "
+                + $"gold levels from {DataMgr.FirstGoldLevel} and drills from {DataMgr.FirstGameLevel}");
+        }
 
         foreach (var (kind, first, last) in Ranges)
         {
@@ -72,71 +78,75 @@ internal static class LevelChecks
 
     private static IEnumerable<string> OfRecord(int number, LevelData level)
     {
-        var (kind, goal) = (KindOf(number), level.CollectType);
+        var (isGold, isDrill, goal) = (KindOf(number) == "gold level", KindOf(number) == "drill", level.CollectType);
         if (level.Grid.W != Width)
             yield return $"the board is {level.Grid.W} cells wide instead of {Width}";
         if (level.Config is not [{ Serial: 0 } defaults, ..])
             yield return "there is no set of shooter colours";
-        else if (defaults.Weights.Length == 0 || defaults.Weights.Any(weight => weight.T is < ItemType.BubbleRed or > ItemType.BubbleCyan))
-            yield return $"the shooter's colours are {Kinds(defaults.Weights.Select(weight => weight.T))}; they may only be plain colours";
+        else if (defaults.Weights is [] || Array.Exists(defaults.Weights, weight => !IsPlainColour(weight.T)))
+            yield return $"the shooter's colours are {Kinds(defaults.Weights)}; they may only be plain colours";
 
         if (goal is CollectType.Role or CollectType.Dragon or < CollectType.Bubble or > CollectType.CollectLighting)
             yield return $"the goal {goal} has no goal text";
-        if ((kind == "gold level") != (goal == CollectType.Gold))
-            yield return kind == "gold level" ? "a gold level needs the goal Gold" : "only gold levels have the goal Gold";
-        if ((kind == "drill") != (level.Move < 0))
-            yield return kind == "drill" ? "a drill needs seconds instead of moves" : "only drills are timed by seconds";
+        if (isGold != (goal == CollectType.Gold))
+            yield return isGold ? "a gold level needs the goal Gold" : "only gold levels have the goal Gold";
+        if (isDrill != (level.Move < 0))
+            yield return isDrill ? "a drill needs seconds instead of moves" : "only drills are timed by seconds";
 
-        var placed = level.Grid.Cells.Index().SelectMany(cell => cell.Item.I.Select(item => (Item: item, Cell: cell.Index))).ToList();
-        foreach (var (item, cell) in placed.Where(placed => Banned.Contains(placed.Item)))
-            yield return $"{Place(level.Grid, cell)}: {item} may not be placed";
+        var placed = level.Grid.Cells.Index()
+            .SelectMany(cell => cell.Item.I.Select(kind => (Kind: kind, Cell: cell.Index))).ToList();
+        foreach (var (kind, cell) in placed.Where(placed => Banned.Contains(placed.Kind)))
+            yield return $"{Place(level.Grid, cell)}: {kind} may not be placed";
         foreach (var weight in level.Config.SelectMany(set => set.Weights).Where(weight => Banned.Contains(weight.T)))
             yield return $"the shooter may not load {weight.T}";
 
-        var eggs = placed.FindAll(placed => Eggs.Contains(placed.Item));
-        var bolts = placed.FindAll(placed => Lightning.Contains(placed.Item) || placed.Item == ItemType.Pocket && CanReleaseLightning(level));
+        var eggs = placed.FindAll(placed => Eggs.Contains(placed.Kind));
+        var bolts = placed.FindAll(placed => Lightning.Contains(placed.Kind)
+            || placed.Kind == ItemType.Pocket && CanReleaseLightning(level));
         if (eggs is [var egg, ..] && bolts is [var bolt, ..])
-            yield return $"{Place(level.Grid, egg.Cell)}: an egg shares the level with lightning at {Place(level.Grid, bolt.Cell)}";
+        {
+            yield return $"{Place(level.Grid, egg.Cell)}: an egg shares the level with lightning "
+                + $"at {Place(level.Grid, bolt.Cell)}";
+        }
 
         if (level.PocketConfig is { Length: > 0 } pockets)
         {
             if (pockets.Length != PocketKinds)
                 yield return $"pocket: gives {pockets.Length} weights instead of {PocketKinds}";
-            if (!placed.Exists(placed => placed.Item == ItemType.Pocket))
+            if (!placed.Exists(placed => placed.Kind == ItemType.Pocket))
                 yield return "pocket: weights are given, but no pocket is placed";
         }
     }
 
-    private const int PocketKinds = 7;
-    private const int PocketLightningIndex = 4;
+    private static bool IsPlainColour(ItemType kind) => kind is >= ItemType.BubbleRed and <= ItemType.BubbleCyan;
 
     /// <summary>A pocket draws by its weights, and evenly when they give it nothing to go by.</summary>
-    private static bool CanReleaseLightning(LevelData level) => level.PocketConfig is not { } weights || weights.Sum() <= 0
-        || weights.ElementAtOrDefault(PocketLightningIndex) > 0;
+    private static bool CanReleaseLightning(LevelData level) => level.PocketConfig is not { } weights
+        || weights.Sum() <= 0 || weights.ElementAtOrDefault(PocketLightningIndex) > 0;
 
-    /// <summary>Builds each level's grid as a match does, and holds it to what only a built grid can tell.</summary>
-    private static IEnumerable<(int, string)> OfGrids(Campaign campaign)
+    /// <summary>Builds each level's grid from its file as a match does, and holds it to what only a grid tells.</summary>
+    private static List<(int, string)> OfGrids(Campaign campaign)
     {
+        List<(int, string)> faults = [];
         if (campaign.Levels.Count == 0)
-            return [];
+            return faults;
 
         var files = new MemoryFiles();
         foreach (var (number, level) in campaign.Levels)
             files.WriteText($"{ResRef.LevelFolder}{number}.json", LevelJson.Write(level));
-        List<(int, string)> faults = [];
         using var game = TestGame.InLevel(campaign.Levels.Keys.First(), new GameOptions { Files = files }, skipOpening: false);
         game.TakeErrors();
         foreach (var number in campaign.Levels.Keys)
         {
-            var built = Build(game, number).ToList();
-            faults.AddRange(built.Concat(game.TakeErrors().Select(error => $"building it logs \"{error}\"")).Select(fault => (number, fault)));
+            var built = Build(game.Match, number).ToList();
+            built.AddRange(game.TakeErrors().Select(error => $"building it logs \"{error}\""));
+            faults.AddRange(built.Select(fault => (number, fault)));
         }
         return faults;
     }
 
-    private static IEnumerable<string> Build(TestGame game, int number)
+    private static IEnumerable<string> Build(MatchLogic match, int number)
     {
-        var match = game.Match;
         match.ClearMatch(clearCache: false);
         (match.CurLevel, match.RealLevel) = (number, number);
         var level = ResRef.LoadLevelData(number);
@@ -145,13 +155,20 @@ internal static class LevelChecks
             return ["the game builds no grid from it"];
 
         var margin = match.Mode == GameMode.Rotate ? Const.RotateModeExpand : 0;
-        string At(BubbleCell? cell) => cell is null ? "" : $"row {cell.Y - margin + 1}, cell {cell.X - margin + 1}: ";
+        string At(BubbleCell cell) => $"row {cell.Y - margin + 1}, cell {cell.X - margin + 1}";
+        string AtStart(BubbleCell? cell) => cell is null ? "" : $"{At(cell)}: ";
 
-        var faults = LevelRules.Breaches(grid).Select(breach => $"{At(breach.Cell)}{Rules[breach.Toast]} (the editor says \"{breach.Toast}\")").ToList();
-        faults.AddRange(Unplaced(grid, level.Grid, margin).Select(cell => $"{At(cell)}the game can't place all that the cell lists"));
-        faults.AddRange(SharedWheels(grid).Select(pair => $"{At(pair.Wheel)}this wheel shares a cell with the one at {At(pair.Other).TrimEnd(':', ' ')}"));
+        var faults = LevelRules.Breaches(grid)
+            .Select(breach => $"{AtStart(breach.Cell)}{Rules[breach.Toast]} (the editor says \"{breach.Toast}\")").ToList();
+        faults.AddRange(Unplaced(grid, level.Grid, margin)
+            .Select(cell => $"{At(cell)}: the game can't place all that the cell lists"));
+        faults.AddRange(SharedWheels(grid)
+            .Select(pair => $"{At(pair.Wheel)}: this wheel shares a cell with the one at {At(pair.Other)}"));
         if (Unheld(match, grid) is [var first, ..] unheld)
-            faults.Add($"{At(first)}{(unheld.Count == 1 ? "this item hangs" : $"this and {unheld.Count - 1} more items hang")} from nothing at the start");
+        {
+            var what = unheld.Count == 1 ? "this item hangs" : $"this and {unheld.Count - 1} more items hang";
+            faults.Add($"{At(first)}: {what} from nothing at the start");
+        }
         if (match.CollectMax <= 0)
             faults.Add($"there is nothing to collect for the goal {level.CollectType}");
         return faults;
@@ -164,13 +181,15 @@ internal static class LevelChecks
         foreach (var (cell, content) in cells.Zip(data.Cells))
         {
             var listed = content.I.Count(kind => kind != ItemType.None);
-            var placed = cell.CurItem is { } item && item.CurrentCell == cell ? 1 + item.SubItems.Count(sub => sub is not null) : 0;
+            var placed = cell.CurItem is { } item && item.CurrentCell == cell
+                ? 1 + item.SubItems.Count(sub => sub is not null)
+                : 0;
             if (placed < listed)
                 yield return cell;
         }
     }
 
-    /// <summary>A wheel turns its ring; two that share a cell would both carry it.</summary>
+    /// <summary>A wheel turns its ring; two that share a cell would both carry it, or one would carry the other.</summary>
     private static IEnumerable<(BubbleCell Wheel, BubbleCell Other)> SharedWheels(BubbleGrid grid)
     {
         List<BubbleCell> hubs = [];
@@ -208,5 +227,6 @@ internal static class LevelChecks
         return $"entry {index + 1} past the last row";
     }
 
-    private static string Kinds(IEnumerable<ItemType> kinds) => string.Join(", ", kinds.DefaultIfEmpty(ItemType.None));
+    private static string Kinds(ShootWeight[] weights) =>
+        weights is [] ? "none" : string.Join(", ", weights.Select(weight => weight.T));
 }

@@ -28,8 +28,10 @@ internal static class LevelsCommand
 
             Directory.CreateDirectory(folder);
             var files = campaign.Files().ToList();
-            foreach (var stale in Directory.EnumerateFiles(folder, "*.json").Where(file => IsLevelFile(file) && !files.Exists(made => made.Name == Path.GetFileName(file))))
-                File.Delete(stale);
+            var stale = Directory.EnumerateFiles(folder, "*.json")
+                .Where(file => IsLevelFile(file) && !files.Exists(made => made.Name == Path.GetFileName(file)));
+            foreach (var file in stale.ToList())
+                File.Delete(file);
             foreach (var (name, text) in files)
                 File.WriteAllText(Path.Join(folder, name), text);
             Console.WriteLine($"Checked and wrote {campaign.Levels.Count} levels to {folder}.");
