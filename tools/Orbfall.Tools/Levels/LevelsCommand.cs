@@ -37,7 +37,8 @@ internal static class LevelsCommand
             Console.WriteLine($"Checked and wrote {campaign.Levels.Count} levels to {folder}.");
             return 0;
         }
-        catch (Exception failure) when (failure is FormatException or IOException)
+        // The game that builds the grids fails with the errors that it logged and didn't expect.
+        catch (Exception failure) when (failure is FormatException or IOException or InvalidOperationException)
         {
             Console.Error.WriteLine(failure.Message);
             return 1;
