@@ -7,22 +7,32 @@ internal static class LevelsCommand
 {
     public static Command Create()
     {
-        var sketches = new Option<string>("--sketches") { Description = "The folder to read.", DefaultValueFactory = _ => "levels" };
-        var output = new Option<string>("--out") { Description = "The folder to write to.", DefaultValueFactory = _ => "assets/levels" };
+        var sketches = new Option<string>("--sketches")
+        {
+            Description = "The folder to read.",
+            DefaultValueFactory = _ => "levels",
+        };
+        var output = new Option<string>("--out")
+        {
+            Description = "The folder to write to.",
+            DefaultValueFactory = _ => "assets/levels",
+        };
         var command = new Command("levels", "Check the sketches and turn them into level files.") { sketches, output };
-        command.SetAction(result => Write(result.GetRequiredValue(sketches), result.GetRequiredValue(output)));
+        command.SetAction(result => Write(
+            result.GetRequiredValue(sketches), result.GetRequiredValue(output),
+            result.InvocationConfiguration.Output, result.InvocationConfiguration.Error));
         return command;
     }
 
     /// <summary>Writes nothing unless every sketch passes every check.</summary>
-    private static int Write(string sketchFolder, string folder)
+    private static int Write(string sketchFolder, string folder, TextWriter output, TextWriter error)
     {
         try
         {
             var campaign = new Campaign(sketchFolder);
             if (LevelChecks.Check(campaign) is { Count: > 0 } faults)
             {
-                faults.ForEach(Console.Error.WriteLine);
+                faults.ForEach(error.WriteLine);
                 return 1;
             }
 
@@ -34,13 +44,13 @@ internal static class LevelsCommand
                 File.Delete(file);
             foreach (var (name, text) in files)
                 File.WriteAllText(Path.Join(folder, name), text);
-            Console.WriteLine($"Checked and wrote {campaign.Levels.Count} levels to {folder}.");
+            output.WriteLine($"Checked and wrote {campaign.Levels.Count} levels to {folder}.");
             return 0;
         }
         // The game that builds the grids fails with the errors that it logged and didn't expect.
         catch (Exception failure) when (failure is FormatException or IOException or InvalidOperationException)
         {
-            Console.Error.WriteLine(failure.Message);
+            error.WriteLine(failure.Message);
             return 1;
         }
     }
