@@ -11,11 +11,11 @@ internal static class BattleScreen
     /// <summary>A player far enough along for every booster and video, on a host that has videos ready.</summary>
     public static TestGame Play(
         string settings = "", int lastLevel = 24, int level = 12, List<PrePropType>? boosters = null, bool skipOpening = true,
-        Action<PlayerDataMgr>? prepare = null, ScriptedHost? host = null)
+        Action<PlayerDataMgr>? prepare = null, ScriptedHost? host = null, GameOptions? options = null)
     {
         host ??= new ScriptedHost();
         host.Results.TryAdd("HasVideo", 1);
-        var options = new GameOptions { Host = host, Prepare = Prepare };
+        options = (options ?? new()) with { Host = host, Prepare = Prepare };
         return TestGame.InLevel($"{settings}\n{Board}", "R", options, level, boosters, skipOpening);
 
         void Prepare(PlayerDataMgr player)

@@ -135,6 +135,22 @@ public sealed class MatchScreenTests
             Assert.Equal(game.Widget(name).WorldBounds, game.Widget(name).WorldBounds.Intersect(Screen.Bounds));
     }
 
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1080, 2340)]
+    [InlineData(1536, 2048)]
+    public void A_tap_on_the_pause_or_a_booster_button_is_no_swap(int width, int height)
+    {
+        const float SwapReach = 1.6105f;
+        using var game = Play(options: new() { ScreenSize = new Vector2(width, height) });
+        var camera = GameRef.Instance.GameCamera!;
+        var shooter = game.Match.Shooter!.Position;
+        var boosters = Enum.GetValues<MatchPropType>().Skip(1).Select(type => game.Hud.GetProp(type)!.Node["btn"]);
+
+        foreach (var button in boosters.Append(game.Widget("pause_btn")))
+            Assert.True(Vector2.Distance(camera.ScreenToWorld(button.WorldBounds.Center), shooter) > SwapReach, $"{button}");
+    }
+
     [Fact]
     public void The_top_bar_fades_while_aiming()
     {
