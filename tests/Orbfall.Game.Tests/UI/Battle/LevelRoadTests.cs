@@ -152,6 +152,35 @@ public sealed class LevelRoadTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Beyond_level_fourteen_a_replay_and_a_gold_level_feed_the_bank_fifteen_coins_a_star(bool isGold)
+    {
+        using var game = Map(isGold ? 36 : 37, (36, EasyLevel));
+        if (isGold)
+        {
+            foreach (var level in (int[])[DataMgr.FirstGoldLevel, DataMgr.FirstGoldLevel + 1, DataMgr.FirstGoldLevel + 2])
+                game.AddLevel(level, $"goal: Gold\nmoves: 4\nscore: 10\n{MatchWatch.OneShotBoard}", shooter: "R");
+            DataMgr.Instance.ResetLevelReference();
+        }
+        var (ledger, bank) = (new Ledger(game.Player), game.Player.GetBankCoin());
+
+        Enter(game, 36);
+        Assert.Equal(isGold ? DataMgr.FirstGoldLevel + 2 : 36, game.Match.CurLevel);
+        game.ShootAt(1, 1);
+        game.WaitForOpen(UIID.Victory);
+        var gold = isGold ? int.Parse(game.TextOf(UIID.Victory, "main_rect/gold_rect/gold_txt"), CultureInfo.InvariantCulture) : 0;
+        game.Advance(2);
+        var stars = game.Find(UIID.Victory, "main_rect/star_rect").Subtree()
+            .Count(node => node is { Name: "star", Active: true } && node.LocalPosition.Length() < 0.01f);
+        Leave(game, UIID.Victory, "main_rect/close_btn");
+
+        Assert.Equal((3, isGold ? 3 : 0), (stars, gold));
+        Assert.Equal(bank + 15 * stars, game.Player.GetBankCoin());
+        ledger.AssertChanges([new(Coin, gold)]);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_drill_pays_its_coins_once_when_won_and_nothing_when_lost(bool isWon)
