@@ -48,6 +48,9 @@ internal static class LevelPoses
     [Pose(UIID.PropDescription)]
     public static void Description(TestGame game) => Show(game, UIID.PropDescription);
 
+    [Pose(UIID.PropDescription, "hard")]
+    public static void HardDescription(TestGame game) => Show(game, UIID.PropDescription, UIID.Fail, 0, false, GameDifficulty.Hard);
+
     [Pose(UIID.GameAd)]
     public static TestGame VideoOffer(GameOptions options) => Show(Enter(options), UIID.GameAd, ItemPropType.MatchPropBomb);
 

@@ -37,6 +37,15 @@ public sealed class DrillPanelTests
     }
 
     [Fact]
+    public void A_drill_with_nothing_to_collect_shows_an_empty_fill()
+    {
+        using var game = Play("seconds: 30\ngoal: Gold", skipOpening: false);
+        game.Step(2);
+
+        Assert.Equal(("0/0", 0f), (game.Reads("drill_pro_txt"), game.Widget("drill_pro").Get<Image>().Fill));
+    }
+
+    [Fact]
     public void The_close_button_leaves_for_the_map_where_no_alarm_follows()
     {
         using var game = Play("seconds: 14");

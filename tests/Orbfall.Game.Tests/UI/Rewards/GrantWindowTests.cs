@@ -44,6 +44,21 @@ public class GrantWindowTests
     }
 
     [Fact]
+    public void Doubling_a_product_pays_it_twice_and_leaves_the_catalogue_as_it_was()
+    {
+        using var game = TestGame.Start(new() { Host = _host });
+        var package = Goods.Of(PayType.Package1).ToList();
+        Grants.Give(Goods.Of(PayType.Package1), PropChangeReason.ShopGet, offerDouble: true);
+
+        game.Tap(UIID.GetAward, "main_rect/double_btn");
+        _host.FinishVideo();
+        game.ClaimEverything();
+
+        Assert.Equal((500, 14), game.Gains());
+        Assert.Equal(package, Goods.Of(PayType.Package1));
+    }
+
+    [Fact]
     public void A_late_video_neither_pays_again_nor_doubles_the_next_award()
     {
         using var game = TestGame.Start(new() { Host = _host });

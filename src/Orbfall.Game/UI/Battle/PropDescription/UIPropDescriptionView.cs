@@ -3,11 +3,11 @@ namespace Orbfall.Game;
 /// <summary>A row for each pre-level booster. Closing it brings back the window that it replaced.</summary>
 internal sealed class UIPropDescriptionView : UiPropDescriptionViewBase
 {
-    private static readonly (int Row, ItemPropType Prop, string Title, string Description)[] Rows =
+    private static readonly (ItemPropType Prop, string Title, string Description)[] Rows =
     [
-        (1, ItemPropType.PropPreBall3, "PropPreBall3Brief", "PropPreBall3Desc"),
-        (2, ItemPropType.PropPreRocket, "PropPreRocketBrief", "PropPreRocketDesc"),
-        (3, ItemPropType.PropPreMove3, "PropPreMove3Brief", "PropPreMove3Desc"),
+        (ItemPropType.PropPreBall3, "PropPreBall3Brief", "PropPreBall3Desc"),
+        (ItemPropType.PropPreRocket, "PropPreRocketBrief", "PropPreRocketDesc"),
+        (ItemPropType.PropPreMove3, "PropPreMove3Brief", "PropPreMove3Desc"),
     ];
 
     private UIID _uiid;
@@ -19,8 +19,8 @@ internal sealed class UIPropDescriptionView : UiPropDescriptionViewBase
     {
         OnClick(bg_img, _close);
         OnClick(close_btn, _close);
-        foreach (var (row, prop, _, _) in Rows)
-            _inRow<Image>(row, $"icon{row}_img").Sprite = ResRef.LoadSpriteByItemPropType(prop);
+        foreach (var (icon, (prop, _, _)) in RowIcons.Zip(Rows))
+            icon.Sprite = ResRef.LoadSpriteByItemPropType(prop);
     }
 
     public void SetUIID(UIID uiid, int levelId, bool inGame, GameDifficulty difficulty) =>
@@ -29,22 +29,29 @@ internal sealed class UIPropDescriptionView : UiPropDescriptionViewBase
     public override void SetText()
     {
         tittle_txt.Localize("PropDescription");
-        foreach (var (row, _, title, description) in Rows)
+        foreach (var ((titleText, descriptionText), (_, title, description)) in RowTexts.Zip(Rows))
         {
-            _inRow<Text>(row, $"node{row}_tittle_txt").Localize(title);
-            _inRow<Text>(row, $"node{row}_desc_txt").Localize(description);
+            titleText.Localize(title);
+            descriptionText.Localize(description);
         }
     }
 
     public override void OnOpen() => DialogLook.Of(_difficulty).Dress(main_bg_img, tittle_txt);
 
-    private T _inRow<T>(int row, string name) where T : Component => main_rect[$"node{row}/{name}"].Get<T>();
+    private Image[] RowIcons => [icon1_img, icon2_img, icon3_img];
+
+    private (Text Title, Text Description)[] RowTexts =>
+        [(node1_tittle_txt, node1_desc_txt), (node2_tittle_txt, node2_desc_txt), (node3_tittle_txt, node3_desc_txt)];
 
     private void _close()
     {
         if (_uiid == UIID.None)
             Close();
         else
-            Process.Launch(Utils.ReplaceUI(ID, _uiid, _uiid == UIID.Fail ? [_difficulty] : [_levelId, _inGame]));
+            Process.Launch(_closeAndOpenLastUI());
     }
+
+    /// <summary>Swaps back to the window that opened this one, under a dim that stays up.</summary>
+    private IEnumerator<Wait> _closeAndOpenLastUI() =>
+        Utils.ReplaceUI(ID, _uiid, _uiid == UIID.Fail ? [_difficulty] : [_levelId, _inGame]);
 }
