@@ -93,7 +93,7 @@ public sealed class SceneTests
 
         game.LoadScene(SceneType.Game, false, 1);
 
-        Assert.Equal((SceneType.Main, false), (SceneMgr.CurScene, Root.IsShowingLoading));
+        Assert.Equal((SceneType.Main, false, false), (SceneMgr.CurScene, SceneMgr.IsLoadingScene, Root.IsShowingLoading));
         Assert.Equal((true, false), (_main.IsOpen, _match.IsOpen));
         Assert.True(Assert.Single(Root.NoticeRoot.Children).Active);
     }
