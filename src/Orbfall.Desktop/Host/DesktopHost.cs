@@ -123,7 +123,8 @@ internal sealed class DesktopHost(Overlay overlay, Func<Uri, bool> openAddress) 
 
     private void PlayVideo()
     {
-        _answers.Enqueue(new HostAnswer("OnPlayVideo", VideoChannel));
+        // Like every answer, this one comes on a later frame than the call, never in the middle of the caller's own.
+        overlay.Post(() => _answers.Enqueue(new HostAnswer("OnPlayVideo", VideoChannel)));
         overlay.Present(
             HostTemplates.Video(VideoSeconds),
             isWatched => _answers.Enqueue(new HostAnswer(isWatched ? "OnPlayVideoOver" : "OnVideoAdCancel")));

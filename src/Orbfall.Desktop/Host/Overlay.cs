@@ -46,9 +46,12 @@ internal sealed class Overlay : IDisposable
         };
     }));
 
-    public void SetBanner(Node? banner) => _changes.Enqueue(() => Replace(ref _banner, banner, order: 0));
+    /// <summary>Does something at the start of the next step, before the game takes its next frame.</summary>
+    public void Post(Action change) => _changes.Enqueue(change);
 
-    public void Notify(Node notice) => _changes.Enqueue(() =>
+    public void SetBanner(Node? banner) => Post(() => Replace(ref _banner, banner, order: 0));
+
+    public void Notify(Node notice) => Post(() =>
     {
         Replace(ref _notice, notice, order: 2);
         var fading = notice.Get<CanvasGroup>();

@@ -91,6 +91,7 @@ public sealed class DesktopHostTests : IDisposable
     public void A_video_rewards_when_its_countdown_ends_and_not_when_it_is_closed_early()
     {
         AdSDK.PlayVideo("any");
+        Assert.Empty(TakeAnswers());
         Play(4.5f);
         Assert.Contains("1", Words);
         Assert.Equal(["OnPlayVideo"], TakeAnswers().Select(answer => answer.Name));

@@ -16,6 +16,7 @@ public sealed class SceneTests
         game.Advance(1);
         Assert.Equal((true, "Loading..."), (Root.Loading.Active, Root.loading_normal_txt.Content));
         Assert.Equal(0.5f, Root.progress_img.Fill, 0.02f);
+        Assert.Equal((false, "资源加载中50 %"), (Root.loading_txt.Node.IsActiveInHierarchy, Root.loading_txt.Content));
 
         game.Clock.Advance(TimeSpan.FromSeconds(10));
         game.FinishLoading();
@@ -72,6 +73,7 @@ public sealed class SceneTests
         SceneMgr.LoadScene(SceneType.Main, true);
         SceneMgr.LoadScene(SceneType.Game, false, 1);
         Assert.Equal((false, true), (waiter.Start, Root.ui_game_loading.Active));
+        Assert.Equal(5, Root.game_loadings.Count(bubble => bubble.IsActiveInHierarchy));
         game.FinishLoading();
 
         Assert.Equal((SceneType.Main, true, false), (SceneMgr.CurScene, oldScene.IsDestroyed, Root.IsShowingLoading));
@@ -91,7 +93,7 @@ public sealed class SceneTests
 
         game.LoadScene(SceneType.Game, false, 1);
 
-        Assert.Equal((SceneType.Main, false), (SceneMgr.CurScene, Root.IsShowingLoading));
+        Assert.Equal((SceneType.Main, false, false), (SceneMgr.CurScene, SceneMgr.IsLoadingScene, Root.IsShowingLoading));
         Assert.Equal((true, false), (_main.IsOpen, _match.IsOpen));
         Assert.True(Assert.Single(Root.NoticeRoot.Children).Active);
     }

@@ -18,6 +18,10 @@ internal sealed partial class UIViewRoot
     public Node ui_game_loading => field ??= Bind("ui_game_loading");
     public Text game_loading_txt => field ??= Bind<Text>("ui_game_loading/game_loading_txt");
 
+    /// <summary>The five bubbles that hop along the foot of the screen between scenes.</summary>
+    public IReadOnlyList<Node> game_loadings =>
+        field ??= [.. Enumerable.Range(1, 5).Select(index => Bind($"ui_game_loading/loading{index}"))];
+
     public bool IsShowingLoading => Loading.Active || ui_game_loading.Active;
 
     /// <summary>Shows a loading screen, and ends when that hides all behind it.</summary>
