@@ -21,6 +21,7 @@ internal sealed class Journey(TestGame game)
         [UIID.Fail] = ["replay_btn"],
         [UIID.GameVictory] = ["claim_btn"],
         [UIID.GameFailed] = ["retry_btn"],
+        [UIID.Awards] = ["open_btn", "claim_btn"],
     };
 
     private static readonly UIID[] Popups = [.. WindowAttribute.Controllers.Keys.Except(BareScreens).Order()];
@@ -85,6 +86,11 @@ internal sealed class Journey(TestGame game)
             {
                 Choose();
             }
+            else if (DrillStop() is { } stop)
+            {
+                Taps.Add($"{UIID.Match}/{stop.Name}");
+                game.TapAt(stop.WorldBounds.Center);
+            }
             else if (IsOnIdleMap)
             {
                 var entry = game.Main.level_btn.Active ? game.Main.level_btn : game.Main.portrait_func_go;
@@ -109,6 +115,14 @@ internal sealed class Journey(TestGame game)
     /// <summary>On the map, or short of the whole map at the victory of the last level wanted.</summary>
     private bool IsArrived(int lastLevel) => Player.GetCurLevel() > lastLevel
         && (IsOnIdleMap || lastLevel < DataMgr.Instance.GetLevelBaseCount() && game.IsOpen(UIID.Victory));
+
+    /// <summary>A won drill waits for the player to stop it.</summary>
+    private Node? DrillStop() => SceneMgr.CurScene == SceneType.Game && Match is { Mode: GameMode.Drill, State: MatchState.End }
+        && game.IsOpen(UIID.Match)
+        && game.View<UIViewBase>(UIID.Match).Node.Subtree().FirstOrDefault(node => node.Name == "drill_stop_btn") is { } stop
+        && stop.Find("drill_hint_rect") is { IsActiveInHierarchy: true } && Bot.IsTappable(stop)
+        ? stop
+        : null;
 
     private bool HasPopup => Array.Exists(Popups, game.IsOpen);
 
