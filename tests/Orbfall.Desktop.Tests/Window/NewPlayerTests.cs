@@ -5,10 +5,10 @@ using Orbfall.Game;
 namespace Orbfall.Desktop.Tests;
 
 /// <summary>
-/// A new player's first two sessions in the real program, by the pointer and the keys alone. The game is watched through its
+/// A new player's first two launches of the real program, by the pointer and the keys alone. The game is watched through its
 /// pixels and its log; where its buttons lie is measured in a headless game of the same size.
 /// </summary>
-public class FirstSessionTests
+public class NewPlayerTests
 {
     /// <summary>The window shows the logical screen at half its size.</summary>
     private const float Scale = 0.5f;
@@ -21,7 +21,7 @@ public class FirstSessionTests
         var places = Places.Measure();
         using var desktop = new VirtualDesktop();
 
-        var first = new Session(desktop);
+        var first = new Launch(desktop);
         for (var shot = 0; !first.HasLogged("dungeon_completed"); shot++)
         {
             Assert.True(shot < MostShots, "Level 1 was not won.");
@@ -31,7 +31,7 @@ public class FirstSessionTests
         first.Click(places.VictoryClose);
         first.Quit(places);
 
-        var second = new Session(desktop);
+        var second = new Launch(desktop);
         second.AwaitColour(places.FirstNode, Hue.Blue, "level 1 won on the map");
         second.AwaitColour(places.SecondNode, Hue.Orange, "level 2 reached on the map");
         second.Pause();
@@ -99,7 +99,7 @@ public class FirstSessionTests
     }
 
     /// <summary>One run of the program on the test's data folder, with its log read as it comes.</summary>
-    private sealed class Session
+    private sealed class Launch
     {
         private static readonly TimeSpan Settling = TimeSpan.FromSeconds(1.6);
 
@@ -107,7 +107,7 @@ public class FirstSessionTests
         private readonly System.Diagnostics.Process _game;
         private readonly ConcurrentQueue<string> _log = new();
 
-        public Session(VirtualDesktop desktop)
+        public Launch(VirtualDesktop desktop)
         {
             _desktop = desktop;
             _game = desktop.Launch(typeof(Launcher).Assembly, "--data-dir", desktop.Folder, "--size", "360x640", "--log");
