@@ -31,12 +31,12 @@ public class AbsentWindowTests
     }
 
     [Theory]
-    [InlineData(4)]
-    [InlineData(14)]
-    [InlineData(19)]
-    [InlineData(22)]
-    [InlineData(29)]
-    public void Popups_that_cannot_open_let_the_chain_reach_the_level_dialog(int won)
+    [InlineData(4, UIID.Sign)]
+    [InlineData(14, UIID.PiggyBank)]
+    [InlineData(19, UIID.Spin)]
+    [InlineData(22, UIID.RemoveAds)]
+    [InlineData(29, UIID.VideoAward)]
+    internal void Popups_that_cannot_open_let_the_chain_reach_the_level_dialog(int won, UIID due)
     {
         using var game = TestGame.OnMap(won, new GameOptions { LevelCount = 60 });
         var player = game.Player;
@@ -50,6 +50,7 @@ public class AbsentWindowTests
         game.WaitForOpen(UIID.Level);
         Assert.Equal(won + 1, player.LastLevel);
         Assert.Contains("UIMgr._open failed, uiid ComeBack has no ctrl", game.Log);
+        Assert.Contains($"UIMgr._open failed, uiid {due} has no ctrl", game.Log);
         game.Tap(UIID.Level, "main_rect/close_btn");
         game.Advance(1);
         AssertIdle(game, "the chain");
