@@ -24,6 +24,7 @@ internal sealed partial class TestGame
     private readonly List<string> _expected = [];
     private readonly List<string> _tolerated = [];
     private readonly SortedSet<string> _missing = [];
+    private int _taken;
 
     /// <summary>Every line logged so far, at all levels.</summary>
     public IEnumerable<string> Log => _log.Select(line => line.Message);
@@ -41,6 +42,17 @@ internal sealed partial class TestGame
     /// A resource that doesn't exist reads as "missing sprite star".
     /// </summary>
     public void ExpectError(string text) => _expected.Add(text);
+
+    /// <summary>The errors logged since the last call. Taking them declares them, so that they fail nothing later.</summary>
+    public List<string> TakeErrors()
+    {
+        List<string> errors = [.. _log.Skip(_taken)
+            .Where(line => line.Level == LogLevel.Error && !AbsentWindowErrors.Contains(line.Message))
+            .Select(line => line.Message)];
+        _taken = _log.Count;
+        _tolerated.AddRange(errors);
+        return errors;
+    }
 
     /// <summary>Declares that an error with this text in it may be logged, or may not.</summary>
     public void TolerateError(string text) => _tolerated.Add(text);

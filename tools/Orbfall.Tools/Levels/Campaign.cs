@@ -3,19 +3,23 @@ using Orbfall.Game;
 
 namespace Orbfall.Tools;
 
-/// <summary>The levels that ship, read from their sketches: files named like "012-lighthouse.txt".</summary>
+/// <summary>
+/// The levels that ship, read from their sketches: files named like "012-lighthouse.txt", "20001-gold-rush.txt" for a
+/// gold level and "30001-quick-hands.txt" for a drill.
+/// </summary>
 internal sealed class Campaign
 {
     private readonly SortedDictionary<int, LevelData> _levels = [];
+    private readonly Dictionary<int, string> _sketches = [];
 
     /// <exception cref="FormatException">A sketch can't be read; the message names it.</exception>
     public Campaign(string sketchFolder)
     {
-        foreach (var file in Directory.EnumerateFiles(sketchFolder, "*.txt"))
+        foreach (var file in Directory.EnumerateFiles(sketchFolder, "*.txt").Order(StringComparer.Ordinal))
         {
             try
             {
-                Add(int.Parse(Path.GetFileNameWithoutExtension(file).Split('-')[0], CultureInfo.InvariantCulture), File.ReadAllText(file));
+                Add(Path.GetFileName(file), File.ReadAllText(file));
             }
             catch (FormatException failure)
             {
@@ -26,20 +30,27 @@ internal sealed class Campaign
 
     public IReadOnlyDictionary<int, LevelData> Levels => _levels;
 
-    /// <summary>The level files and the index, by file name.</summary>
+    /// <summary>The file name of each level's sketch.</summary>
+    public IReadOnlyDictionary<int, string> Sketches => _sketches;
+
+    /// <summary>The level files and the index of the map levels, by file name.</summary>
     public IEnumerable<(string Name, string Text)> Files() =>
         _levels.Select(level => ($"{level.Key}.json", LevelJson.Write(level.Value) + "\n")).Append(("baseinfo.txt", Index()));
 
-    private void Add(int number, string sketch)
+    private void Add(string fileName, string sketch)
     {
+        if (!int.TryParse(fileName.Split('-', '.')[0], NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+            throw new FormatException("The name doesn't start with the level's number.");
         var level = Sketch.Parse(sketch);
         level.Name = $"{number:D4}_v01_orbfall";
         if (!_levels.TryAdd(number, level))
-            throw new FormatException($"Level {number} has two sketches.");
+            throw new FormatException($"Level {number} has another sketch, {_sketches[number]}.");
+        _sketches[number] = fileName;
     }
 
+    // A row stands for the level of its position, so the index ends at the first map level that is missing.
     private string Index() => string.Concat(
-        from number in Enumerable.Range(1, _levels.Count).TakeWhile(_levels.ContainsKey)
+        from number in Enumerable.Range(1, DataMgr.LastMapLevel).TakeWhile(_levels.ContainsKey)
         let level = _levels[number]
         select $"{number},{(int)level.Difficulty},{(int)level.CollectType},{level.Guide}\n");
 }

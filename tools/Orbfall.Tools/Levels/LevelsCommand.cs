@@ -2,33 +2,59 @@ using System.CommandLine;
 
 namespace Orbfall.Tools;
 
-/// <summary>The <c>levels</c> verb: turns the sketches into the level files and their index.</summary>
+/// <summary>The <c>levels</c> verb: checks the sketches and turns them into the level files and their index.</summary>
 internal static class LevelsCommand
 {
     public static Command Create()
     {
-        var sketches = new Option<string>("--sketches") { Description = "The folder to read.", DefaultValueFactory = _ => "levels" };
-        var output = new Option<string>("--out") { Description = "The folder to write to.", DefaultValueFactory = _ => "assets/levels" };
-        var command = new Command("levels", "Turn the sketches into level files.") { sketches, output };
-        command.SetAction(result => Write(result.GetRequiredValue(sketches), result.GetRequiredValue(output)));
+        var sketches = new Option<string>("--sketches")
+        {
+            Description = "The folder to read.",
+            DefaultValueFactory = _ => "levels",
+        };
+        var output = new Option<string>("--out")
+        {
+            Description = "The folder to write to.",
+            DefaultValueFactory = _ => "assets/levels",
+        };
+        var command = new Command("levels", "Check the sketches and turn them into level files.") { sketches, output };
+        command.SetAction(result => Write(
+            result.GetRequiredValue(sketches), result.GetRequiredValue(output),
+            result.InvocationConfiguration.Output, result.InvocationConfiguration.Error));
         return command;
     }
 
-    private static int Write(string sketchFolder, string folder)
+    /// <summary>Writes nothing unless every sketch passes every check.</summary>
+    private static int Write(string sketchFolder, string folder, TextWriter output, TextWriter error)
     {
         try
         {
             var campaign = new Campaign(sketchFolder);
+            if (LevelChecks.Check(campaign) is { Count: > 0 } faults)
+            {
+                faults.ForEach(error.WriteLine);
+                return 1;
+            }
+
             Directory.CreateDirectory(folder);
-            foreach (var (name, text) in campaign.Files())
+            var files = campaign.Files().ToList();
+            var stale = Directory.EnumerateFiles(folder, "*.json")
+                .Where(file => IsLevelFile(file) && !files.Exists(made => made.Name == Path.GetFileName(file)));
+            foreach (var file in stale.ToList())
+                File.Delete(file);
+            foreach (var (name, text) in files)
                 File.WriteAllText(Path.Join(folder, name), text);
-            Console.WriteLine($"Wrote {campaign.Levels.Count} levels to {folder}.");
+            output.WriteLine($"Checked and wrote {campaign.Levels.Count} levels to {folder}.");
             return 0;
         }
-        catch (Exception failure) when (failure is FormatException or IOException)
+        // The game that builds the grids fails with the errors that it logged and didn't expect.
+        catch (Exception failure) when (failure is FormatException or IOException or InvalidOperationException)
         {
-            Console.Error.WriteLine(failure.Message);
+            error.WriteLine(failure.Message);
             return 1;
         }
     }
+
+    /// <summary>A level file is named by its number alone; the seed policy beside them is no sketch's.</summary>
+    private static bool IsLevelFile(string path) => int.TryParse(Path.GetFileNameWithoutExtension(path), out _);
 }

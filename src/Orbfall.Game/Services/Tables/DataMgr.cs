@@ -9,7 +9,7 @@ internal sealed class DataMgr : Singleton<DataMgr>
     public const int LastMapLevel = 20000;
     public const int FirstGoldLevel = 20001;
     public const int FirstGameLevel = 30001;
-    private const int LastGameLevel = 40000;
+    public const int LastGameLevel = 40000;
 
     /// <summary>Past the end of its list, a kind of special level comes once in this many map levels.</summary>
     private const int SpecialLevelSpacing = 50;

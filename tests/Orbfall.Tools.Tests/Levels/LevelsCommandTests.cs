@@ -1,0 +1,51 @@
+namespace Orbfall.Tools.Tests;
+
+public sealed class LevelsCommandTests : IDisposable
+{
+    private const string Board = """
+        R R Y Y B B G G R R Y
+         R Y Y B B G G R R Y
+        """;
+
+    private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("levels");
+    private readonly StringWriter _printed = new();
+
+    private string Sketches => Path.Join(_root.FullName, "sketches");
+    private string Out => Path.Join(_root.FullName, "out");
+
+    public LevelsCommandTests()
+    {
+        Directory.CreateDirectory(Sketches);
+        Directory.CreateDirectory(Out);
+        File.WriteAllText(Path.Join(Sketches, "001-a.txt"), Board);
+        foreach (var file in new[] { "1.json", "7.json", "seed.json" })
+            File.WriteAllText(Path.Join(Out, file), "old");
+    }
+
+    [Fact]
+    public void A_fault_is_printed_and_nothing_is_written()
+    {
+        File.WriteAllText(Path.Join(Sketches, "003-c.txt"), Board);
+
+        Assert.Equal(1, Run());
+        Assert.Equal("003-c.txt: map level 3 follows a gap; map level 2 is missing", _printed.ToString().Trim());
+        Assert.Equal(["1.json", "7.json", "seed.json"], Shipped());
+        Assert.Equal("old", File.ReadAllText(Path.Join(Out, "1.json")));
+    }
+
+    [Fact]
+    public void Passing_sketches_replace_the_level_files_and_keep_the_seeds()
+    {
+        Assert.Equal(0, Run());
+        Assert.Equal(["1.json", "baseinfo.txt", "seed.json"], Shipped());
+        Assert.StartsWith("{\"Name\":\"0001_v01_orbfall\"", File.ReadAllText(Path.Join(Out, "1.json")));
+        Assert.Equal("old", File.ReadAllText(Path.Join(Out, "seed.json")));
+    }
+
+    public void Dispose() => _root.Delete(recursive: true);
+
+    private int Run() => LevelsCommand.Create().Parse(["--sketches", Sketches, "--out", Out])
+        .Invoke(new() { Output = _printed, Error = _printed });
+
+    private string[] Shipped() => [.. Directory.GetFiles(Out).Select(Path.GetFileName).OfType<string>().Order()];
+}
