@@ -23,6 +23,17 @@ internal static class SeasonPoses
         game.Advance(0.45f);
     }
 
+    [Pose(UIID.Season, "complete")]
+    public static void Completing(TestGame game)
+    {
+        _prepare(game);
+        game.Player.SetSeasonTaskIndex(Normal, 3);
+        game.Player.SetSeasonCount(Normal, 6);
+        game.Player.SetSeasonShowCount(Normal, 9);
+        UIMgr.Instance.Open(UIID.Season, Normal);
+        game.Advance(1.2f);
+    }
+
     [Pose(UIID.Season, "premium")]
     public static void Premium(TestGame game)
     {

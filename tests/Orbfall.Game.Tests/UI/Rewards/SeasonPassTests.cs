@@ -103,6 +103,22 @@ public class SeasonPassTests
     }
 
     [Fact]
+    public void A_drag_that_starts_on_an_award_scrolls_the_track_and_claims_nothing()
+    {
+        using var game = Start(_host, player => player.SetSeasonTaskIndex(Normal, 3));
+        game.OpenSeason();
+        var (list, before) = (game.Season().tasks_rect, game.Stock());
+        var start = list.AnchoredPosition.Y;
+        var from = game.Row(2).FreeClaimBtn.WorldBounds.Center;
+
+        game.Drag(from, from + new Vector2(0, 300), frames: 20);
+        game.Advance(1);
+
+        Assert.True(list.AnchoredPosition.Y > start + 200);
+        Assert.Equal(before, game.Stock());
+    }
+
+    [Fact]
     public void A_pass_paid_for_after_its_window_closed_is_given_once()
     {
         using var game = Start(_host, player => player.SetSeasonTaskIndex(Normal, 3));

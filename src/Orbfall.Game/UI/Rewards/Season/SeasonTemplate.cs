@@ -47,6 +47,7 @@ internal static class SeasonTemplate
             .Set<Image>(image => image.FillOrigin = FillOrigin.Top),
         .. _award("free", Palette.Plain, -ColumnX, premium: false),
         .. _award("premium", Palette.Reward, ColumnX, premium: true),
+        Make.Group("halo", Kit.Rays(230, Palette.Gold).Faded(0.6f), Kit.Glow(190, Palette.Gold).Pulsing(1.12f, 1.2f)).Hidden(),
         Make.Sprite("task_img", UISeasonNodeInfo.AfterTaskSp).Sized(86).Add(
             Make.Text("task_txt", TextStyles.Outlined(36, Palette.Night) with { Wraps = false }).Sized(70, 48).At(0, 2)),
         ])
@@ -91,10 +92,16 @@ internal static class SeasonTemplate
             .Set<ScrollView>(view => view.Movement = ScrollMovement.Elastic);
         scroll["viewport"].Stretched(0, 66, 0, 0);
         foreach (var column in new[] { _column("premius_bg", "premium_desc_txt", Palette.Reward, ColumnX),
-                     _column("free_bg", "free_desc_txt", Palette.Plain, -ColumnX) })
+                     _column("free_bg", "free_desc_txt", Palette.Plain, -ColumnX), _night() })
             scroll.Attach(column).SiblingIndex = 0;
         return scroll;
     }
+
+    /// <summary>The night sky that the track runs through.</summary>
+    private static Node _night() => Make.Group("night",
+        Make.Sprite("sky", "plate_dark").Stretched(-8, 52, -8, -10),
+        Make.Sprite("stars", "map_stars").Stretched(0, 60, 0, 0).Faded(0.5f),
+        Kit.Sparkles(540, 620).At(0, -40)).Stretched();
 
     /// <summary>The tab over a column, and the tinted strip that runs down it behind the rows.</summary>
     private static Node _column(string name, string label, Tone tone, float x) => Make.Group(name,

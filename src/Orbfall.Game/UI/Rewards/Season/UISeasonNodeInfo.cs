@@ -34,6 +34,7 @@ internal sealed class UISeasonNodeInfo : UIWidgetBase
     public UIItemPropInfo? FreeProp { get; private set; }
     public UIItemPropInfo? PremiumProp { get; private set; }
 
+    private Node Halo => field ??= Bind("halo");
     private Node FreeGlow => field ??= Bind("free_award_btn/glow");
     private Node PremiumGlow => field ??= Bind("premium_award_btn/glow");
 
@@ -85,6 +86,7 @@ internal sealed class UISeasonNodeInfo : UIWidgetBase
         var step = Math.Sign(state);
         TaskImg.Sprite = ResRef.LoadSprite(step < 0 ? PreTaskSp : step == 0 ? CurTaskSp : AfterTaskSp);
         TaskTxt.Style = TaskTxt.Style with { OutlineColor = Utils.GetColorByValue(OutlineColors[step]) };
+        Halo.Active = step == 0;
     }
 
     /// <summary>An award that waits for its claim shines, for as long as its claim button stands.</summary>
