@@ -49,8 +49,7 @@ internal static class SeasonPoses
     {
         _prepare(game);
         game.Open(UIID.Season, Normal);
-        game.Tap(game.Find(UIID.Season, "main_rect/tasks_sr/viewport/tasks_rect").Children
-            .Select(node => node.GetComponent<UISeasonNodeInfo>()).First(row => row?.TaskIndex == 4)!.PremiumAwardBtn);
+        game.Tap(_row(game, 4).PremiumAwardBtn);
         game.Advance(0.3f);
     }
 
@@ -59,9 +58,17 @@ internal static class SeasonPoses
     {
         _prepare(game);
         game.Open(UIID.Season, Normal);
-        game.Tap(game.Find(UIID.Season, "main_rect/tasks_sr/viewport/tasks_rect").Children
-            .Select(node => node.GetComponent<UISeasonNodeInfo>()).First(row => row?.TaskIndex == 5)!.FreeAwardBtn);
+        game.Tap(_row(game, 5).FreeAwardBtn);
         game.Advance(0.3f);
+    }
+
+    [Pose(UIID.Season, "claimed")]
+    public static void Claimed(TestGame game)
+    {
+        _prepare(game);
+        game.Open(UIID.Season, Normal);
+        game.Tap(_row(game, 3).FreeClaimBtn);
+        game.Advance(0.4f);
     }
 
     [Pose(UIID.GetExtendBox)]
@@ -95,6 +102,9 @@ internal static class SeasonPoses
         game.Open(UIID.MedalIntroduce);
         game.Advance(0.3f);
     }
+
+    private static UISeasonNodeInfo _row(TestGame game, int task) => game.Find(UIID.Season, "main_rect/tasks_sr/viewport/tasks_rect")
+        .GetComponentsInChildren<UISeasonNodeInfo>().First(row => row.Node.Active && row.TaskIndex == task);
 
     private static void _prepare(TestGame game)
     {

@@ -220,6 +220,27 @@ public class SeasonPassTests
     }
 
     [Fact]
+    public void Claimed_coins_fly_from_their_icon_and_a_booster_rises_from_its_own()
+    {
+        using var game = Start(_host, player => player.SetSeasonTaskIndex(Normal, 3));
+        game.OpenSeason();
+        var coins = game.Player.GetPropCount(Coin);
+
+        game.TapAward(0, free: true);
+        Assert.True(game.IsOpen(UIID.CoinAdd));
+        Assert.Equal(coins + 10, game.Player.GetPropCount(Coin));
+        game.WaitForClose(UIID.CoinAdd);
+        Assert.Equal(coins + 10, game.Main.coin_btn.Count);
+
+        game.TapAward(2, free: true, claimButton: false);
+        var label = game.Find(UIID.Season, "show_award_root_rect").GetComponentsInChildren<UIItemPropInfo>().First();
+        Assert.Equal((MatchPropSame, 1, 1f), (label.PropType, label.PropNum, label.Node.Get<CanvasGroup>().Alpha));
+        game.Advance(1.1f);
+        Assert.Equal(0, label.Node.Get<CanvasGroup>().Alpha);
+        Assert.True(game.Row(2).FreeAwardMark.Active);
+    }
+
+    [Fact]
     public void A_claimed_box_is_granted_before_its_window_shows_it()
     {
         using var game = Start(_host, player => player.SetSeasonTaskIndex(Normal, 10));

@@ -35,7 +35,7 @@ internal static class SeasonTemplate
                 .Anchored(Anchor.Bottom).At(0, 0),
             Kit.IconButton("get_premium_btn", Palette.Reward, "season_crown", "get_premium_txt", 380, 104)
                 .Anchored(Anchor.Bottom).At(0, 0).Pulsing(1.04f, 1.6f)),
-        Make.Group("show_award_root_rect", Kit.PropCell(80).With(new CanvasGroup { Alpha = 0 })).Stretched());
+        Make.Group("show_award_root_rect", Kit.PrizeCell(104).With(new CanvasGroup { Alpha = 0 })).Stretched());
 
     /// <summary>One task: the free award to the left, its number on the track, the premium award to the right.</summary>
     public static Node Row() => Make.Group("season_node", [
