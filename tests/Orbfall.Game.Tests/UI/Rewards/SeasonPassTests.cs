@@ -285,6 +285,25 @@ public class SeasonPassTests
     }
 
     [Fact]
+    public void Quitting_at_any_frame_of_the_pass_purchase_gives_it_once()
+    {
+        // An answer that the store sent before the quit reaches the next launch.
+        for (var frames = 0; frames < 6; frames++)
+        {
+            using var game = Start(_host, player => player.SetSeasonTaskIndex(Normal, 3));
+            game.OpenSeason();
+            game.Tap(UIID.Season, "main_rect/get_premium_btn");
+            _host.CompletePurchase();
+            game.Step(frames);
+
+            game.Restart();
+            game.SkipChain();
+            Assert.Equal((true, 1), (game.Player.GetSeasonPremium(Normal), game.Player.GetPremiumBuyCount(Normal)));
+            Assert.Equal(48, (game.Player.GetLimitPropEndTime(LimitDoubleMedal) - Time.Now).TotalHours, 0.1);
+        }
+    }
+
+    [Fact]
     public void Quitting_while_medals_flow_in_counts_each_medal_once()
     {
         for (var frames = 0; frames < 600; frames += 37)
