@@ -66,6 +66,9 @@ public class SeasonPassTests
     {
         using var game = Start(_host, player => player.SetSeasonShowCount(Normal, AllMedals));
         game.OpenSeason();
+        var list = game.Find(UIID.Season, Tasks).Children.Where(node => node.Active).ToArray();
+        Assert.Equal((25, 24), (list.Count(node => node.Name == "season_node"), list.Count(node => node.Name == "separator")));
+
         var before = game.Stock();
         for (var task = 0; task < 25; task++)
         {
