@@ -19,4 +19,36 @@ internal static class ShopPoses
         game.Tap(UIID.Shop, "products_sr/viewport/more_items_btn");
         game.Advance(0.2f);
     }
+
+    [Pose(UIID.Gift)]
+    public static void Bundle(TestGame game) => game.Open(UIID.Gift, 0);
+
+    [Pose(UIID.Gift, "blue")]
+    public static void BlueBundle(TestGame game) => game.Open(UIID.Gift, 4);
+
+    [Pose(UIID.Gift, "orange")]
+    public static void OrangeBundle(TestGame game) => game.Open(UIID.Gift, 2);
+
+    [Pose(UIID.PiggyBank)]
+    public static void FullPiggyBank(TestGame game)
+    {
+        game.Player.SetBankCoin(650);
+        game.Open(UIID.PiggyBank);
+    }
+
+    [Pose(UIID.PiggyBank, "filling")]
+    public static void FillingPiggyBank(TestGame game)
+    {
+        game.Player.SetBankCoin(315);
+        game.Open(UIID.PiggyBank);
+    }
+
+    [Pose(UIID.PiggyBank, "breaking")]
+    public static void BreakingPiggyBank(TestGame game)
+    {
+        FullPiggyBank(game);
+        SdkInterface.Pay(PayType.PiggyBank, "L");
+        SdkInterface.OnPaySuccess(PayType.PiggyBank);
+        game.Advance(0.5f);
+    }
 }

@@ -113,7 +113,7 @@ internal sealed partial class UIMainView
         else if (popup == UIID.ComeBack)
             yield return Wait.For(_withoutDim(Utils.WaitForUIClose(UIID.GetCombackBubble)));
         else if (popup == UIID.PiggyBank)
-            yield return Wait.While(() => Windows.IsUIOpen(UIID.PiggyBank) || Windows.IsUIOpen(UIID.PiggyBankIntroduce));
+            yield return Wait.While(() => UIPiggyBankView.IsShowing);
     }
 
     private static IEnumerator<Wait> _withoutDim(IEnumerator<Wait> wait)

@@ -79,12 +79,16 @@ internal sealed class UIShopView : UiShopViewBase
         yield return _showDefault();
     }
 
-    /// <summary>Grants a product of the list; any other was bought elsewhere and is granted there.</summary>
+    /// <summary>
+    /// Grants a product of the list; any other was bought elsewhere and is granted there. Only coins count as a purchase
+    /// that the place which led here brought about.
+    /// </summary>
     public void OnPaySuccess(PayType type)
     {
-        if (Rows.Any(row => row.Data?.Type == type))
+        var row = Rows.FirstOrDefault(row => row.Data?.Type == type);
+        if (row is not null)
             Receipts.Deliver();
-        if (ChannelEvents.TryGetValue(_channel, out var token))
+        if (row is not UIShopPackageNode && ChannelEvents.TryGetValue(_channel, out var token))
             AttributionEventMgr.Instance.LogRepeat(token);
     }
 
