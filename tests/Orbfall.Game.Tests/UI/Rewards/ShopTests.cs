@@ -155,6 +155,65 @@ public class ShopTests
         }
     }
 
+    [Theory]
+    [InlineData("BuyCoin1", 150, 0)]
+    [InlineData("BuyCoin2", 500, 0)]
+    [InlineData("BuyCoin3", 1000, 0)]
+    [InlineData("BuyCoin4", 2000, 0)]
+    [InlineData("BuyCoin5", 4000, 0)]
+    [InlineData("BuyCoin6", 8000, 0)]
+    [InlineData("Package1", 250, 7)]
+    [InlineData("Package2", 200, 7)]
+    [InlineData("Package3", 500, 7)]
+    [InlineData("Package4", 1000, 14)]
+    [InlineData("Package5", 2000, 35)]
+    [InlineData("Package6", 4000, 84)]
+    [InlineData("Package7", 8000, 175)]
+    [InlineData("Gift1", 350, 7)]
+    [InlineData("Gift2", 900, 7)]
+    [InlineData("Gift3", 1800, 14)]
+    [InlineData("Gift4", 4000, 28)]
+    [InlineData("Gift5", 10000, 56)]
+    [InlineData("Gift6", 20000, 112)]
+    [InlineData("PiggyBank", 650, 0)]
+    [InlineData("RemoveAds", 0, 0)]
+    [InlineData("DifficultGift", 350, 7)]
+    public void Each_product_of_the_paid_windows_is_bought_by_a_tap_and_granted_once_as_its_table_says(
+        string name, int coins, int boosters)
+    {
+        var product = Enum.Parse<PayType>(name);
+        using var game = AwardRig.StartPhone(_host, _analytics);
+        game.Player.NotFirstGift = product == Package2;
+        game.Player.SetBankCoin(650);
+        if (product is >= BuyCoin1 and <= Package7)
+        {
+            var shop = OpenShop(game, ["L", "Main"]);
+            game.Tap(UIID.Shop, "products_sr/viewport/more_items_btn");
+            BuyIn(game, shop, product);
+        }
+        else
+        {
+            var (window, args) = product switch
+            {
+                >= Gift1 and <= Gift6 => (UIID.Gift, new object?[] { product - Gift1 }),
+                PayType.PiggyBank => (UIID.PiggyBank, []),
+                PayType.RemoveAds => (UIID.RemoveAds, []),
+                _ => (UIID.DifficultGift, []),
+            };
+            game.Open(window, args);
+            game.Tap(window, "main_rect/buy_btn");
+            _host.CompletePurchase();
+            game.ClaimEverything();
+            game.WaitForClose(window);
+        }
+
+        Assert.Equal((coins, boosters, 1), (game.Gains().Coins, game.Gains().Boosters, game.Player.PayCount));
+        Assert.Equal(product == PayType.RemoveAds, game.Player.HasRemoveAds);
+        game.Restart();
+        game.ClaimEverything();
+        Assert.Equal((coins, boosters), game.Gains());
+    }
+
     internal static UIShopView OpenShop(TestGame game, object?[]? args = null)
     {
         game.Open(UIID.Shop, args ?? []);
