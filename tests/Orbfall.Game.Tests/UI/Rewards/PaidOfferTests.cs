@@ -120,6 +120,25 @@ public class PaidOfferTests
     }
 
     [Fact]
+    public void Quitting_at_any_frame_of_breaking_the_piggy_bank_pays_its_coins_once()
+    {
+        for (var frames = 0; frames < 80; frames++)
+        {
+            using var game = TestGame.Start(new() { Host = _host });
+            game.Player.SetBankCoin(650);
+            game.Open(UIID.PiggyBank);
+            game.Tap(UIID.PiggyBank, "main_rect/buy_btn");
+            _host.CompletePurchase();
+            game.Step(frames);
+
+            game.Restart();
+            game.RunUntil(() => !Grants.IsBusy);
+            Assert.Equal((1, 650, 0, 1000),
+                (game.Player.PayCount, game.Gains().Coins, game.Player.GetBankCoin(), game.Player.PiggyBankMax));
+        }
+    }
+
+    [Fact]
     public void The_explanation_is_a_detour_that_keeps_the_dim_and_comes_back_to_a_fresh_piggy_bank()
     {
         using var game = AwardRig.StartPhone(_host, _analytics);

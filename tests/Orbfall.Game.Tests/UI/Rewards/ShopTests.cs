@@ -136,7 +136,7 @@ public class ShopTests
     [Fact]
     public void Quitting_at_any_frame_of_a_store_purchase_loses_nothing_and_pays_nothing_twice()
     {
-        for (var frames = 0; frames < 90; frames += 3)
+        for (var frames = 0; frames < 90; frames++)
         {
             using var game = TestGame.Start(new() { Host = _host });
             var shop = OpenShop(game);

@@ -3,12 +3,16 @@ namespace Orbfall.Game;
 /// <summary>Sells one gift bundle. The bundles take turns in three looks.</summary>
 internal sealed class UIGiftView : UiGiftViewBase
 {
+    private const string Gift1Bg = "card_purple", Gift1CloseBg = "button_round_purple", Gift1Box = "ui_gift_1";
+    private const string Gift2Bg = "card_blue", Gift2CloseBg = "button_round_blue", Gift2Box = "ui_gift_2";
+    private const string Gift3Bg = "card_orange", Gift3CloseBg = "button_round_orange", Gift3Box = "ui_gift_3";
+
     /// <summary>By look: the outline of the title, the panel, the close button, the present, and the fixed discount.</summary>
     private static readonly (int Outline, string Bg, string CloseBg, string Box, string Discount)[] Looks =
     [
-        (0x8F33A7, "card_purple", "button_round_purple", "ui_gift_1", "900%"),
-        (0x0D54C2, "card_blue", "button_round_blue", "ui_gift_2", "400%"),
-        (0x007399, "card_orange", "button_round_orange", "ui_gift_3", "200%"),
+        (0x8F33A7, Gift1Bg, Gift1CloseBg, Gift1Box, "900%"),
+        (0x0D54C2, Gift2Bg, Gift2CloseBg, Gift2Box, "400%"),
+        (0x007399, Gift3Bg, Gift3CloseBg, Gift3Box, "200%"),
     ];
 
     private readonly List<UIItemPropInfo> _props = [];

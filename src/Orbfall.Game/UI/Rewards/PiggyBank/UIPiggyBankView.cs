@@ -25,7 +25,7 @@ internal sealed class UIPiggyBankView : UiPiggyBankViewBase
         OnClick(close_btn, _close);
         OnClick(play_btn, _close);
         OnClick(buy_btn, _buy);
-        OnClick(introduce_btn, () => SwapWindows(UIID.PiggyBank, UIID.PiggyBankIntroduce));
+        OnClick(introduce_btn, _clickIntroduce);
     }
 
     public override void SetText()
@@ -77,7 +77,9 @@ internal sealed class UIPiggyBankView : UiPiggyBankViewBase
         }
     }
 
-    private void _buy() => SdkInterface.Pay(PayType.PiggyBank, "L");
+    private static void _clickIntroduce() => SwapWindows(UIID.PiggyBank, UIID.PiggyBankIntroduce);
+
+    private static void _buy() => SdkInterface.Pay(PayType.PiggyBank, "L");
 
     private IEnumerator<Wait> _closeAfterFlight()
     {

@@ -67,7 +67,8 @@ internal static class ShopTemplate
     {
         var content = Make.Group("content_rect").Anchored(Anchor.Top).Pivoted(Anchor.Top).Sized(720, 0);
         var scroll = Make.Scroll("products_sr", content).Set<ScrollView>(view => view.Movement = ScrollMovement.Elastic);
-        scroll["viewport"].Add(Kit.Button("more_items_btn", Palette.Plain, "more_items_txt", 320, 90)
+        scroll["viewport"].Add(Kit.Button("more_items_btn", Palette.Plain, null, 400, 90)
+            .Add(Make.Text("more_items_txt", TextStyles.On(Palette.Plain, 36) with { Wraps = false }).Sized(350, 56).At(0, 5))
             .Anchored(Anchor.Bottom).At(0, 80));
         return scroll;
     }

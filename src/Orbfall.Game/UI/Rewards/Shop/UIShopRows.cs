@@ -60,6 +60,16 @@ internal sealed class UIShopPackageNode : UIShopRow
     private readonly List<UIItemPropInfo> _props = [];
     private PackageData? _data;
 
+    /// <summary>The pictures of the packages, by their image index.</summary>
+    public static IReadOnlyList<Sprite?> PackageImgs => [.. Enumerable.Range(1, 7).Select(i => ResRef.LoadSprite($"shop_pack_{i}"))];
+
+    public static Sprite? NormalSp => ResRef.LoadSprite("card_blue");
+    public static Sprite? GoldSp => ResRef.LoadSprite("card_orange");
+    public static Sprite? AwardBgNormalSp => ResRef.LoadSprite("plate_dark");
+    public static Sprite? AwardBgGoldSp => ResRef.LoadSprite("plate_tan");
+    public static Sprite? CoinBgNormalSp => ResRef.LoadSprite("plate_dark");
+    public static Sprite? CoinBgGoldSp => ResRef.LoadSprite("plate_tan");
+
     public override ProductData? Data => _data;
 
     public override float Height => Node.Size.Y;
@@ -83,13 +93,14 @@ internal sealed class UIShopPackageNode : UIShopRow
         _data = data;
         coin_txt.Content = $"{data.Coins}";
         var isGold = data.Type == PayType.Package1;
-        bg.Sprite = ResRef.LoadSprite(isGold ? "card_orange" : "card_blue");
-        award_bg_img.Sprite = coin_bg_img.Sprite = ResRef.LoadSprite(isGold ? "plate_tan" : "plate_dark");
+        bg.Sprite = isGold ? GoldSp : NormalSp;
+        award_bg_img.Sprite = isGold ? AwardBgGoldSp : AwardBgNormalSp;
+        coin_bg_img.Sprite = isGold ? CoinBgGoldSp : CoinBgNormalSp;
         tittle_txt.Style = tittle_txt.Style with { OutlineColor = isGold ? GoldOutline : NormalOutline };
         UIItemPropInfo.Fill(_props, data.Props, props_rect, ShopTemplate.PropCell);
         foreach (var (i, cell) in _props.Index())
             cell.Node.AnchoredPosition = PropPosition(i);
-        product_img.Sprite = ResRef.LoadSprite($"shop_pack_{data.ImgIndex + 1}");
+        product_img.Sprite = PackageImgs.ElementAtOrDefault(data.ImgIndex);
         product_img.Node.SizeDelta = product_img.Sprite?.Size ?? default;
         product_img.Node.Parent!.AnchoredPosition = ProductAnchor + data.ImgOffset;
         price_txt.Content = CommodityInfoMgr.Instance.GetPriceText(data.Type);
