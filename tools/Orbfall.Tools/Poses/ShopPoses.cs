@@ -51,4 +51,26 @@ internal static class ShopPoses
         SdkInterface.OnPaySuccess(PayType.PiggyBank);
         game.Advance(0.5f);
     }
+
+    [Pose(UIID.PiggyBankIntroduce)]
+    public static void Explanation(TestGame game) => game.Open(UIID.PiggyBankIntroduce);
+
+    [Pose(UIID.RemoveAds)]
+    public static void NoAds(TestGame game) => game.Open(UIID.RemoveAds);
+
+    [Pose(UIID.RemoveAds, "ticked")]
+    public static void NoAdsTicked(TestGame game)
+    {
+        game.Open(UIID.RemoveAds);
+        game.Tap(UIID.RemoveAds, "main_rect/not_show_btn");
+    }
+
+    /// <summary>Before a hard level, over its board.</summary>
+    [Pose(UIID.DifficultGift)]
+    public static TestGame HardLevelOffer(GameOptions options)
+    {
+        var game = TestGame.InLevel("difficulty: Hard\nB B R R B\n . G G .", options: options);
+        game.Open(UIID.DifficultGift);
+        return game;
+    }
 }

@@ -185,7 +185,7 @@ public class PaidOfferTests
     }
 
     [Fact]
-    public void The_no_ads_tick_is_only_a_tick_and_buying_ends_the_adverts()
+    public void The_no_ads_tick_flips_and_starts_clear_and_buying_ends_the_adverts()
     {
         using var game = AwardRig.StartPhone(_host, _analytics);
         AdSDK.ShowBanner();
@@ -207,6 +207,25 @@ public class PaidOfferTests
 
         Assert.True(game.Player.HasRemoveAds && AdSDK.HasShowAd());
         Assert.False(AdSDK.IsShowBanner);
+    }
+
+    [Fact]
+    public void Closing_the_no_ads_offer_ticked_keeps_the_main_screen_from_offering_it_again()
+    {
+        using var game = TestGame.OnMap(22, new() { LevelCount = 40 }, skipChain: false);
+        game.SkipChain();
+        game.Player.ShowInsertAdTimes = 5;
+        game.Clock.Advance(TimeSpan.FromHours(1));
+        game.LoadScene(SceneType.Main);
+        game.WaitForOpen(UIID.RemoveAds);
+        game.Tap(UIID.RemoveAds, "main_rect/not_show_btn");
+        game.Tap(UIID.RemoveAds, "main_rect/close_btn");
+        game.SkipChain();
+
+        game.Player.ShowInsertAdTimes = 5;
+        game.Clock.Advance(TimeSpan.FromHours(1));
+        game.LoadScene(SceneType.Main);
+        Assert.DoesNotContain(UIID.RemoveAds, game.SkipChain());
     }
 
     [Fact]

@@ -5,7 +5,7 @@ internal sealed partial class UIMainView
 {
     private const int RemoveAdsLevel = 21;
     private const int AdsBeforeRemoveAdsOffer = 5;
-    private const int MostRemoveAdsOffers = 3;
+    public const int MostRemoveAdsOffers = 3;
     private const int MinutesBetweenRemoveAdsOffers = 10;
 
     private Process? _chain;

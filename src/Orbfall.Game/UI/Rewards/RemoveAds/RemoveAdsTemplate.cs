@@ -13,7 +13,7 @@ internal static class RemoveAdsTemplate
         Make.Text("desc_txt", TextStyles.Body with { Size = 36 }).Sized(500, 120).At(0, -70),
         Make.Image("not_show_btn", "white",
             Kit.Plate("box", "tick_box", 48, 48,
-                Make.Sprite("check_img", "icon_tick").Sized(40).Hidden()).Anchored(Anchor.Left).At(30, 0),
+                Make.Sprite("check_img", "tick_green").Sized(54).At(4, 6).Hidden()).Anchored(Anchor.Left).At(30, 0),
             Make.Text("not_show_txt", TextStyles.Note with { Wraps = false }).Sized(320, 40).At(34, 0))
             .Sized(420, 64).At(0, -190).Tinted(Color.Hex(0xffffff).WithAlpha(0)).With<Button>(),
         Kit.Title(),

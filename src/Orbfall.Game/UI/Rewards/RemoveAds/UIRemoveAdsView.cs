@@ -1,6 +1,6 @@
 namespace Orbfall.Game;
 
-/// <summary>Sells a game without adverts. Its tick box is only a tick: nothing reads it.</summary>
+/// <summary>Sells a game without adverts. Closed with its box ticked, it is never offered again.</summary>
 internal sealed class UIRemoveAdsView : UiRemoveAdsViewBase
 {
     private bool _checked;
@@ -25,6 +25,13 @@ internal sealed class UIRemoveAdsView : UiRemoveAdsViewBase
     {
         _setChecked(false);
         buy_txt.Content = CommodityInfoMgr.Instance.GetPriceText(PayType.RemoveAds);
+    }
+
+    public override void OnClose()
+    {
+        var player = PlayerDataMgr.Instance;
+        if (_checked)
+            player.ShowRemoveAdTimes = Math.Max(player.ShowRemoveAdTimes, UIMainView.MostRemoveAdsOffers);
     }
 
     /// <summary>The adverts stop within this purchase's own event, so the banner goes as soon as it ends.</summary>
