@@ -101,6 +101,22 @@ public class PaidOfferTests
     }
 
     [Fact]
+    public void The_main_screen_counter_rolls_up_to_the_saved_balance_once_after_breaking_the_piggy_bank()
+    {
+        using var game = TestGame.OnMap(20, new() { Host = _host, LevelCount = 40, Prepare = player => player.SetBankCoin(650) });
+        game.Tap(game.Main.piggy_bank_btn);
+        game.WaitForOpen(UIID.PiggyBank);
+        game.Tap(UIID.PiggyBank, "main_rect/buy_btn");
+        _host.CompletePurchase();
+        game.WaitForOpen(UIID.CoinAdd);
+        Assert.Equal(100, game.Main.coin_btn.Count);
+
+        game.WaitForClose(UIID.PiggyBank);
+        game.Advance(1);
+        Assert.Equal((750, "750"), (game.Player.GetPropCount(ItemPropType.Coin), game.Main.coin_btn.CoinTxt.Content));
+    }
+
+    [Fact]
     public void A_second_payment_that_was_under_way_pays_the_least_on_sale_and_offers_nothing_more()
     {
         using var game = AwardRig.StartPhone(_host, _analytics);
