@@ -70,6 +70,10 @@ public class ShopTests
     [InlineData(BuyCoin6, "Main", 8000, 0, 1)]
     [InlineData(Package7, "Main", 8000, 25 * 7, 0)]
     [InlineData(BuyCoin2, "", 500, 0, 0)]
+    [InlineData(BuyCoin3, "Revive", 1000, 0, 1)]
+    [InlineData(BuyCoin4, "Spin", 2000, 0, 1)]
+    [InlineData(BuyCoin5, "PreProp", 4000, 0, 1)]
+    [InlineData(BuyCoin1, "MatchProp", 150, 0, 1)]
     internal void A_purchase_grants_its_row_and_credits_the_place_that_led_here_for_coins(
         PayType product, string channel, int coins, int boosters, int channelEvents)
     {
@@ -81,7 +85,16 @@ public class ShopTests
 
         Assert.Equal((coins, boosters), game.Gains());
         Assert.Equal(["ShopGet"], _analytics.Reasons());
-        Assert.Equal(channelEvents, _host.AttributionEvents.Count(token => token == AttributionTokens.ShopFromMain));
+        var channelTokens = new Dictionary<string, string>
+        {
+            ["Main"] = AttributionTokens.ShopFromMain,
+            ["Revive"] = AttributionTokens.ShopFromRevive,
+            ["Spin"] = AttributionTokens.ShopFromSpin,
+            ["PreProp"] = AttributionTokens.ShopFromPreProp,
+            ["MatchProp"] = AttributionTokens.ShopFromMatchProp,
+        };
+        Assert.Equal(Enumerable.Repeat(channelTokens.GetValueOrDefault(channel), channelEvents),
+            _host.AttributionEvents.Where(channelTokens.ContainsValue));
         Assert.Equal(channel == "" ? "" : "L", _analytics.Named("order_finish").Single()["enter"]);
         Assert.Equal(coins + 100, int.Parse(shop.coin_txt.Content, CultureInfo.InvariantCulture));
     }
