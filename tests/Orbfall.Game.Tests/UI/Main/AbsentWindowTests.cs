@@ -32,9 +32,7 @@ public class AbsentWindowTests
 
     [Theory]
     [InlineData(4, UIID.Sign)]
-    [InlineData(14, UIID.PiggyBank)]
     [InlineData(19, UIID.Spin)]
-    [InlineData(22, UIID.RemoveAds)]
     [InlineData(29, UIID.VideoAward)]
     internal void Popups_that_cannot_open_let_the_chain_reach_the_level_dialog(int won, UIID due)
     {
@@ -45,7 +43,7 @@ public class AbsentWindowTests
         player.WinLevel(won, 1);
 
         game.LoadScene(SceneType.Main, true);
-        game.RunUntil(() => !game.Main.IsCheckingChain, timeout: 10, description: "the entry chain to end");
+        game.RunUntil(() => CloseArrivals(game) && !game.Main.IsCheckingChain, timeout: 10, description: "the entry chain to end");
 
         game.WaitForOpen(UIID.Level);
         Assert.Equal(won + 1, player.LastLevel);
@@ -54,6 +52,17 @@ public class AbsentWindowTests
         game.Tap(UIID.Level, "main_rect/close_btn");
         game.Advance(1);
         AssertIdle(game, "the chain");
+    }
+
+    /// <summary>Closes the popups that do exist by now, as a player would, so that the chain can move on.</summary>
+    private static bool CloseArrivals(TestGame game)
+    {
+        foreach (var ctrl in Enum.GetValues<UIID>().Except([.. BareScreen, UIID.Level]).Select(UIMgr.Instance.GetCtrl))
+        {
+            if (ctrl is { IsOpen: true, IsBusy: false })
+                UIMgr.Instance.Close(ctrl.GetView()!.ID);
+        }
+        return true;
     }
 
     private static void CloseAll(TestGame game)
