@@ -1,0 +1,37 @@
+using Orbfall.Game;
+
+namespace Orbfall.Tools;
+
+/// <summary>The windows that come back every day: the wheel, the sign-in, the video gifts and the welcome back.</summary>
+internal static class DailyPoses
+{
+    [Pose(UIID.Spin)]
+    public static void FirstSpin(TestGame game) => game.Open(UIID.Spin);
+
+    [Pose(UIID.Spin, "paid")]
+    public static TestGame PaidSpins(GameOptions options)
+    {
+        var game = WithVideos(options);
+        game.Player.FirstTimeSpin = false;
+        game.Player.OnVideAdOver(VideoAdType.Spin);
+        game.Clock.Advance(TimeSpan.FromMinutes(7.5));
+        game.Open(UIID.Spin);
+        return game;
+    }
+
+    /// <summary>The map, with a video ready for every placement.</summary>
+    private static TestGame WithVideos(GameOptions options)
+    {
+        var game = TestGame.Start(options with { Host = new ScriptedHost { Results = { ["HasVideo"] = 1 } } });
+        game.RunUntil(() => !UIViewRoot.Instance.IsShowingLoading);
+        return game;
+    }
+
+    [Pose(UIID.Spin, "turning")]
+    public static void Turning(TestGame game)
+    {
+        game.Open(UIID.Spin);
+        game.Tap(UIID.Spin, "main_rect/free_btn");
+        game.Advance(1.3f);
+    }
+}
