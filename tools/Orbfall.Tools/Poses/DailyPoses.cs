@@ -19,6 +19,25 @@ internal static class DailyPoses
         return game;
     }
 
+    [Pose(UIID.Sign)]
+    public static void FirstDay(TestGame game) => game.Open(UIID.Sign);
+
+    [Pose(UIID.Sign, "fourth")]
+    public static void FourthDay(TestGame game)
+    {
+        for (var day = 0; day < 3; day++)
+            game.Player.UpdateSignIndex();
+        game.Open(UIID.Sign);
+    }
+
+    [Pose(UIID.Sign, "seventh")]
+    public static void SeventhDay(TestGame game)
+    {
+        for (var day = 0; day < 6; day++)
+            game.Player.UpdateSignIndex();
+        game.Open(UIID.Sign);
+    }
+
     /// <summary>The map, with a video ready for every placement.</summary>
     private static TestGame WithVideos(GameOptions options)
     {
