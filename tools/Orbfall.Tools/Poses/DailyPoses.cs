@@ -38,6 +38,28 @@ internal static class DailyPoses
         game.Open(UIID.Sign);
     }
 
+    [Pose(UIID.VideoAward)]
+    public static void NewGifts(TestGame game) => game.Open(UIID.VideoAward);
+
+    [Pose(UIID.VideoAward, "waiting")]
+    public static void WaitingGifts(TestGame game)
+    {
+        foreach (var video in new[] { VideoAdType.VideoAward1, VideoAdType.VideoAward2, VideoAdType.VideoAward2 })
+            game.Player.OnVideAdOver(video);
+        game.Clock.Advance(TimeSpan.FromMinutes(4));
+        game.Open(UIID.VideoAward);
+    }
+
+    [Pose(UIID.VideoAward, "done")]
+    public static void TakenGifts(TestGame game)
+    {
+        for (var i = 0; i < ActivityMgr.VideoAward2PerDay; i++)
+            game.Player.OnVideAdOver(VideoAdType.VideoAward2);
+        game.Player.OnVideAdOver(VideoAdType.VideoAward3);
+        game.Clock.Advance(TimeSpan.FromMinutes(40));
+        game.Open(UIID.VideoAward);
+    }
+
     /// <summary>The map, with a video ready for every placement.</summary>
     private static TestGame WithVideos(GameOptions options)
     {
