@@ -60,6 +60,18 @@ internal static class DailyPoses
         game.Open(UIID.VideoAward);
     }
 
+    [Pose(UIID.ComeBack)]
+    public static void WelcomeBack(TestGame game) => game.Open(UIID.ComeBack, 3);
+
+    [Pose(UIID.GetCombackBubble)]
+    public static void BubblesInFlight(TestGame game)
+    {
+        WelcomeBack(game);
+        game.Tap(UIID.ComeBack, "main_rect/claim_btn");
+        game.WaitForOpen(UIID.GetCombackBubble);
+        game.Advance(0.6f);
+    }
+
     /// <summary>The map, with a video ready for every placement.</summary>
     private static TestGame WithVideos(GameOptions options)
     {
