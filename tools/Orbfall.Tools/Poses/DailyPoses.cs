@@ -72,6 +72,9 @@ internal static class DailyPoses
         game.Advance(0.6f);
     }
 
+    [Pose(UIID.StarRank)]
+    public static void Ranking(TestGame game) => game.Open(UIID.StarRank);
+
     /// <summary>The map, with a video ready for every placement.</summary>
     private static TestGame WithVideos(GameOptions options)
     {
