@@ -75,6 +75,12 @@ internal static class DailyPoses
     [Pose(UIID.StarRank)]
     public static void Ranking(TestGame game) => game.Open(UIID.StarRank);
 
+    [Pose(UIID.Everyday)]
+    public static void Everyday(TestGame game) => game.Open(UIID.Everyday);
+
+    [Pose(UIID.VideoGift)]
+    public static void VideoGift(TestGame game) => game.Open(UIID.VideoGift);
+
     /// <summary>The map, with a video ready for every placement.</summary>
     private static TestGame WithVideos(GameOptions options)
     {

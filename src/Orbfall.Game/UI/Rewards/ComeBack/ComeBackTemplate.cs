@@ -9,7 +9,7 @@ internal static class ComeBackTemplate
         Kit.Title(),
         Make.Sprite("mascot", "mascot_happy").Scaled(0.62f).At(-214, 258).Swaying(5),
         Make.Group("award",
-            Kit.Sky().Add(Kit.SkyLight()),
+            Kit.Sky("sky", Kit.SkyLight()),
             Make.Sprite("light_rect", "ui_glow").Sized(300).Tinted(Color.Hex(0x9ce8ff)),
             Kit.Sparkles(420, 200),
             Make.Group("award_rect",
