@@ -20,12 +20,9 @@ internal sealed class UISignView : UiSignViewBase
 
     public override void OnInit()
     {
-        for (var day = 1; day <= Days; day++)
-        {
-            var slot = nodes[$"node{day}_rect"];
-            var node = slot.Attach((day < Days ? NormalNode : SevenNode)().At(0, 0));
-            _nodes.Add(node.Get<UISignNodeView>());
-        }
+        Node[] slots = [node1_rect, node2_rect, node3_rect, node4_rect, node5_rect, node6_rect, node7_rect];
+        foreach (var (i, slot) in slots.Index())
+            _nodes.Add(slot.Attach((i < Days - 1 ? NormalNode : SevenNode)().At(0, 0)).Get<UISignNodeView>());
 
         OnClick(close_btn, Close);
         OnClick(claim_btn, _claimSign);

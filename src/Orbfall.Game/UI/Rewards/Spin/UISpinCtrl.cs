@@ -4,7 +4,17 @@ namespace Orbfall.Game;
 [Window(UIID.Spin)]
 internal sealed class UISpinCtrl : UICtrlBase<UISpinView>
 {
-    public override void OnOpen() => Listen(EventConst.OnVideoAdOver, _onAdOver);
+    public override void OnOpen() => _initEvent(true);
+
+    public override void OnClose() => _initEvent(false);
+
+    private void _initEvent(bool on)
+    {
+        if (on)
+            Listen(EventConst.OnVideoAdOver, _onAdOver);
+        else
+            Subscriptions.Clear();
+    }
 
     // A video that ends on a turning wheel is left to the receipts, which give it a prize of its own.
     private void _onAdOver(object?[] args)

@@ -15,6 +15,7 @@ internal sealed partial class UISpinView : UiSpinViewBase, IUpdatable
 
     private readonly List<Node?> _awards = [];
     private readonly List<Image> _lights = [];
+    private Node _play_rect = null!, _ad_rect = null!;
     private Vector2 _play_pos, _ad_pos;
     private double _lastUpdateTime;
     private bool _lightOnParity;
@@ -39,7 +40,8 @@ internal sealed partial class UISpinView : UiSpinViewBase, IUpdatable
 
     public override void OnInit()
     {
-        (_play_pos, _ad_pos) = (play_btn.Node.AnchoredPosition, ad_btn.Node.AnchoredPosition);
+        (_play_rect, _ad_rect) = (play_btn.Node, ad_btn.Node);
+        (_play_pos, _ad_pos) = (_play_rect.AnchoredPosition, _ad_rect.AnchoredPosition);
         price_txt.Content = $"{SpinPrice}";
         OnClick(close_btn, Close);
         OnClick(play_btn, _clickPlay);
@@ -92,7 +94,7 @@ internal sealed partial class UISpinView : UiSpinViewBase, IUpdatable
         free_btn.Node.Active = free;
         ad_btn.Node.Active = ad && !free;
         play_btn.Node.Active = !free;
-        play_btn.Node.AnchoredPosition = new Vector2(0, ad ? _play_pos.Y : _ad_pos.Y);
+        _play_rect.AnchoredPosition = new Vector2(0, ad ? _play_pos.Y : _ad_pos.Y);
         _refreshAdTime();
     }
 

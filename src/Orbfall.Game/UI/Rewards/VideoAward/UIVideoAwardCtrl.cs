@@ -4,7 +4,17 @@ namespace Orbfall.Game;
 [Window(UIID.VideoAward)]
 internal sealed class UIVideoAwardCtrl : UICtrlBase<UIVideoAwardView>
 {
-    public override void OnOpen() => Listen(EventConst.OnVideoAdOver, _onVideoAdOver);
+    public override void OnOpen() => _initEvent(true);
+
+    public override void OnClose() => _initEvent(false);
+
+    private void _initEvent(bool on)
+    {
+        if (on)
+            Listen(EventConst.OnVideoAdOver, _onVideoAdOver);
+        else
+            Subscriptions.Clear();
+    }
 
     private void _onVideoAdOver(object?[] args)
     {
