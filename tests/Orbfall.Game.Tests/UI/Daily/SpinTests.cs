@@ -113,6 +113,7 @@ public class SpinTests
         var before = game.Holdings();
         game.Tap(UIID.Spin, "main_rect/free_btn");
         game.Advance(0.5f);
+        Assert.True(Wheel.pointer_img.Rotation > 5, "The pegs don't flick the pointer.");
 
         Assert.False(Wheel._playSpin(false));
         SdkInterface.PlayVideoAd(VideoAdType.Spin);
@@ -129,6 +130,7 @@ public class SpinTests
             apart[type] -= count;
         Assert.Contains(apart.Where(gain => gain.Value != 0).ToDictionary(), Enumerable.Range(0, 8).Select(Prize));
         Assert.Equal((1, 0), (game.Player.GetSpinAdTimes(), game.Player.OwedAwards.Count));
+        Assert.Equal(0, Wheel.pointer_img.Rotation);
     }
 
     [Fact]

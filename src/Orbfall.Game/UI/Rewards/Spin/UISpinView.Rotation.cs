@@ -13,8 +13,8 @@ internal sealed partial class UISpinView
     /// <summary>The pegs between the lights flick the pointer as they pass it.</summary>
     private const float PegAngle = 22.5f;
 
-    private const float PointerKick = 22;
-    private const float PointerReturn = 260;
+    private const float PointerKick = 26;
+    private const float PointerReturn = 220;
 
     private float _turned;
     private float _pointerAngle;
