@@ -5,6 +5,8 @@ namespace Orbfall.Tools;
 /// <summary>The windows that come back every day: the wheel, the sign-in, the video gifts and the welcome back.</summary>
 internal static class DailyPoses
 {
+    private const int SeedThatWinsCoins = 5;
+
     [Pose(UIID.Spin)]
     public static void FirstSpin(TestGame game) => game.Open(UIID.Spin);
 
@@ -16,6 +18,20 @@ internal static class DailyPoses
         game.Player.OnVideAdOver(VideoAdType.Spin);
         game.Clock.Advance(TimeSpan.FromMinutes(7.5));
         game.Open(UIID.Spin);
+        return game;
+    }
+
+    /// <summary>Coins won: their flight leaves the wheel in sight, with the burst over the sector.</summary>
+    [Pose(UIID.Spin, "won")]
+    public static TestGame Won(GameOptions options)
+    {
+        var game = TestGame.Start(options with { Seed = SeedThatWinsCoins });
+        game.RunUntil(() => !UIViewRoot.Instance.IsShowingLoading);
+        game.Open(UIID.Spin);
+        game.Tap(UIID.Spin, "main_rect/free_btn");
+        var wheel = game.View<UISpinView>(UIID.Spin);
+        game.RunUntil(() => !wheel.IsSpinning);
+        game.Advance(0.25f);
         return game;
     }
 

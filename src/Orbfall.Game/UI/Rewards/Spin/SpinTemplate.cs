@@ -24,6 +24,7 @@ internal static class SpinTemplate
                         .Sized(504),
                     Make.Group("lights_rect", Enumerable.Range(0, Lights).Select(_lightSlot)).Sized(584),
                     Make.Sprite("hub", "wheel_hub"),
+                    Make.Group("win_fx", Kit.Glow(240, Palette.Sunlight).Glowing(), Kit.Firework(Palette.Gold, 0)).At(0, 172).Hidden(),
                     Make.Sprite("pointer_img", "wheel_pointer").Pivoted(new Vector2(0.5f, 0.68f)).At(0, 284))
                     .Scaled(1.08f).At(0, 120),
                 Kit.Ribbon(),

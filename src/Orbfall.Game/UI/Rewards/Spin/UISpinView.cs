@@ -142,6 +142,17 @@ internal sealed partial class UISpinView : UiSpinViewBase, IUpdatable
         }
     }
 
+    /// <summary>A burst of light over the sector that won, while the prize comes up.</summary>
+    private void _celebrate()
+    {
+        win_fx.Active = false;
+        win_fx.Active = true;
+        var glow = win_fx["glow"].Get<Image>();
+        glow.Alpha = 0;
+        Tweens.Sequence().Append(glow.TweenAlpha(1, 0.15f)).Append(glow.TweenAlpha(0, 0.9f));
+        Tweens.After(1.6f, () => win_fx.Active = false);
+    }
+
     private void _clickFree()
     {
         if (!Player.FirstTimeSpin || !_playSpin(true))
@@ -195,6 +206,7 @@ internal sealed partial class UISpinView : UiSpinViewBase, IUpdatable
         var award = Player.Owe([new PropInfo(sector.Type, sector.Num)], PropChangeReason.SpinGet);
 
         yield return Wait.For(_rotate(_getAngleByIndex(index)));
+        _celebrate();
 
         SdkInterface.TrackEvent("lucky_wheel", new()
         {

@@ -7,6 +7,7 @@ internal abstract class UiSpinViewBase : UIDialogViewBase
     public Node spin_rect => field ??= Bind("main_rect/spinbg/spin_rect");
     public Node lights_rect => field ??= Bind("main_rect/spinbg/lights_rect");
     public Node pointer_img => field ??= Bind("main_rect/spinbg/pointer_img");
+    public Node win_fx => field ??= Bind("main_rect/spinbg/win_fx");
     public Button free_btn => field ??= Bind<Button>("main_rect/free_btn");
     public Text free_desc_txt => field ??= Bind<Text>("main_rect/free_btn/free_desc_txt");
     public Button play_btn => field ??= Bind<Button>("main_rect/play_btn");
