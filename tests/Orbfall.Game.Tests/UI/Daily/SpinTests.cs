@@ -174,6 +174,15 @@ public class SpinTests
     public void The_brakes_leave_the_angle_that_brings_the_sector_round(float angle, int sector, float left) =>
         Assert.Equal(left, UISpinView.AngleLeft(angle, sector * -45f));
 
+    [Theory]
+    [InlineData(0.1f, 0)]
+    [InlineData(0.18f, 1)]
+    [InlineData(0.2f, 1)]
+    [InlineData(0.95f, 7)]
+    [InlineData(1.01f, 0)]
+    public void A_draw_falls_in_the_sector_whose_chance_covers_it(float draw, int sector) =>
+        Assert.Equal(sector, new SpinData().IndexAt(draw));
+
     [Fact]
     public void Coin_prizes_show_piles_by_their_size()
     {
