@@ -131,4 +131,5 @@ internal enum PlayerDataKeys
     AbTestConfigType,
     DebugShowSmartHint,
     OwedAwards,
+    ComebackBubbleOwed,
 }

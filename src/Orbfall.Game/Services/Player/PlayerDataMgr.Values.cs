@@ -10,6 +10,9 @@ internal sealed partial class PlayerDataMgr
     public int ActiveDays { get => readInt(Key.ActiveDays); set => writeInt(Key.ActiveDays, value); }
     public DateTime LastLoginTime { get => readDateTime(Key.LastLoginTime); set => writeDateTime(Key.LastLoginTime, value); }
     public int ComebackBubble { get => readInt(Key.ComebackBubble); set => writeInt(Key.ComebackBubble, value); }
+
+    /// <summary>Comeback bubbles earned at a start whose welcome was never claimed. They come back at the next start.</summary>
+    public int ComebackBubbleOwed { get => readInt(Key.ComebackBubbleOwed); set => writeInt(Key.ComebackBubbleOwed, value); }
     public int TodayGameTime { get => readInt(Key.TodayGameTime); set => writeInt(Key.TodayGameTime, value); }
     public int TotalGameTime { get => readInt(Key.TotalGameTime); set => writeInt(Key.TotalGameTime, value); }
     public int AbTestConfigType { get => readInt(Key.AbTestConfigType); set => writeInt(Key.AbTestConfigType, value); }

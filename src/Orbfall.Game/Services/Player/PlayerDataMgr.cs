@@ -76,12 +76,17 @@ internal sealed partial class PlayerDataMgr : Singleton<PlayerDataMgr>
         var now = Time.Now;
         var days = _daysAway(LastLoginTime, now);
         LastLoginTime = now;
-        if (ComebackBubble >= days)
+        GetBubble = ComebackBubbleOwed;
+        if (ComebackBubble >= days || GetBubble >= days)
             return;
 
+        // The login is stamped, so the bubbles are saved as owed in the same frame; claiming the welcome ends the debt.
         ComebackBubble = 0;
-        GetBubble = days;
+        GetBubble = ComebackBubbleOwed = days;
     }
+
+    /// <summary>Hands out the comeback bubbles: the new count replaces the old one, and nothing is owed any more.</summary>
+    public void ClaimComebackBubble(int bubbles) => (ComebackBubble, ComebackBubbleOwed) = (bubbles, 0);
 
     private static int _daysAway(DateTime last, DateTime now)
     {

@@ -19,9 +19,11 @@ internal sealed class SpinData
     ];
 
     /// <summary>Draws a sector by the chances.</summary>
-    public int DrawIndex()
+    public int DrawIndex() => IndexAt(Chance.Range(0, Props.Sum(sector => sector.Rate)));
+
+    /// <summary>The sector that a draw of <paramref name="rest"/>, between 0 and the sum of the chances, falls in.</summary>
+    public int IndexAt(float rest)
     {
-        var rest = Chance.Range(0, Props.Sum(sector => sector.Rate));
         for (var i = 0; i < Props.Count; i++)
         {
             rest -= Props[i].Rate;
