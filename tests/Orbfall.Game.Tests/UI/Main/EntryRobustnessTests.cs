@@ -1,7 +1,7 @@
 namespace Orbfall.Game.Tests;
 
-/// <summary>The store, the offers and the activities are not in the game yet: what would open them must leave it playable.</summary>
-public class AbsentWindowTests
+/// <summary>Whatever the main screen opens, built or still to come, must leave it playable.</summary>
+public class EntryRobustnessTests
 {
     private static readonly UIID[] BareScreen = [UIID.GameBackGround, UIID.Main, UIID.DebugInfo];
 
@@ -25,16 +25,17 @@ public class AbsentWindowTests
             AssertIdle(game, entry.Name);
         }
 
-        Assert.Contains("UIMgr._open failed, uiid Spin has no ctrl", game.Log);
         game.Strike(Key.Escape);
         Assert.True(game.IsOpen(UIID.ExitAppConfirm));
     }
 
     [Theory]
     [InlineData(4, UIID.Sign)]
+    [InlineData(14, UIID.PiggyBank)]
     [InlineData(19, UIID.Spin)]
+    [InlineData(22, UIID.RemoveAds)]
     [InlineData(29, UIID.VideoAward)]
-    internal void Popups_that_cannot_open_let_the_chain_reach_the_level_dialog(int won, UIID due)
+    internal void The_chain_asks_for_its_popups_and_reaches_the_level_dialog(int won, UIID due)
     {
         using var game = TestGame.OnMap(won, new GameOptions { LevelCount = 60 });
         var player = game.Player;
@@ -43,24 +44,27 @@ public class AbsentWindowTests
         player.WinLevel(won, 1);
 
         game.LoadScene(SceneType.Main, true);
-        game.RunUntil(() => CloseArrivals(game) && !game.Main.IsCheckingChain, timeout: 10, description: "the entry chain to end");
+        HashSet<UIID> shown = [];
+        game.RunUntil(() => CloseArrivals(shown) && !game.Main.IsCheckingChain, timeout: 10, description: "the entry chain to end");
 
         game.WaitForOpen(UIID.Level);
         Assert.Equal(won + 1, player.LastLevel);
-        Assert.Contains("UIMgr._open failed, uiid ComeBack has no ctrl", game.Log);
-        Assert.Contains($"UIMgr._open failed, uiid {due} has no ctrl", game.Log);
+        Assert.All(new[] { UIID.ComeBack, due }, id => Assert.True(
+            shown.Contains(id) || game.Log.Contains($"UIMgr._open failed, uiid {id} has no ctrl"), $"{id} was not asked for"));
         game.Tap(UIID.Level, "main_rect/close_btn");
         game.Advance(1);
         AssertIdle(game, "the chain");
     }
 
-    /// <summary>Closes the popups that do exist by now, as a player would, so that the chain can move on.</summary>
-    private static bool CloseArrivals(TestGame game)
+    /// <summary>Closes each popup that the chain opens, as a player would, and notes it.</summary>
+    private static bool CloseArrivals(HashSet<UIID> shown)
     {
         foreach (var ctrl in Enum.GetValues<UIID>().Except([.. BareScreen, UIID.Level]).Select(UIMgr.Instance.GetCtrl))
         {
-            if (ctrl is { IsOpen: true, IsBusy: false })
-                UIMgr.Instance.Close(ctrl.GetView()!.ID);
+            if (ctrl is not { IsOpen: true, IsBusy: false })
+                continue;
+            shown.Add(ctrl.GetView()!.ID);
+            UIMgr.Instance.Close(ctrl.GetView()!.ID);
         }
         return true;
     }
