@@ -111,6 +111,21 @@ public class MovingObstacleTests
     }
 
     [Fact]
+    public void A_drop_check_while_a_wheel_turns_drops_neither_the_wheel_nor_what_it_carries()
+    {
+        using var game = TestGame.InLevel("B B . .\n Wheel . .");
+        Match.State = MatchState.Run;
+        game.RunUntil(() => Grid.IsTurning);
+
+        Match.CheckDrop(true);
+        Assert.False(ItemAt(0, 1).IsDroping);
+        game.Settle();
+
+        game.AssertBoard(". B . .\n Wheel B .");
+        game.AssertAtRest();
+    }
+
+    [Fact]
     public void A_monkey_hangs_its_bubble_on_a_free_place_and_the_goal_still_counts_it()
     {
         using var game = TestGame.InLevel("B . . G\n R+Monkey . .");
