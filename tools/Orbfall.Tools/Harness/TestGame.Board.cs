@@ -80,8 +80,9 @@ internal sealed partial class TestGame
         return string.Join('\n', filled.Select(row => (isRagged && row.Length < width ? " " : "") + string.Join(' ', row)));
     }
 
-    /// <summary>What the monkeys carry while they wait for a free place, which may take many rounds.</summary>
+    /// <summary>What the monkeys carry on their wings while they wait for a free place, which may take many rounds.</summary>
     private static IEnumerable<Item> Hovering => ItemPool.Live.OfType<MonkeyItem>()
+        .Where(monkey => monkey.ShowTransform.Find("swing") is { Active: false })
         .Select(monkey => monkey.OwnerItem).OfType<Item>().Where(owner => owner.CurrentCell is null && !owner.IsDead);
 
     private static IEnumerable<Item> StackOf(Item? item) => item is null ? [] : item.SubItems.OfType<Item>().Prepend(item);
