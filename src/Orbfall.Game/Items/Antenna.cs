@@ -136,16 +136,20 @@ internal sealed class AntennaItem : Item, IRoundOverNotify
             _rotateTargetSpeed = 0;
     }
 
+    /// <summary>Whether a cell lies within the outer columns and below the top row, where the spin lets things be.</summary>
+    public static bool IsInside(BubbleCell cell) =>
+        Math.Abs(cell.GetPos().X) <= (Grid.TotalWidth - Const.CellSize) / 2 + BorderSlack && cell.GetPos().Y <= _rotateBorderY;
+
     /// <summary>Drops whatever lies beyond the outer columns or above the top row, and says whether anything did.</summary>
     private bool DropWhatIsOutside()
     {
-        var (reach, hasDropped) = ((Grid.TotalWidth - Const.CellSize) / 2 + BorderSlack, false);
+        var hasDropped = false;
         short order = 0;
         foreach (var row in Grid.Cells)
         {
             foreach (var cell in row)
             {
-                if (cell.CurItem is not { } item || item == this || Math.Abs(cell.GetPos().X) <= reach && cell.GetPos().Y <= _rotateBorderY)
+                if (cell.CurItem is not { } item || item == this || IsInside(cell))
                     continue;
 
                 item.Drop(ref order, FallOutDelay);

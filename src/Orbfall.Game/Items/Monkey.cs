@@ -44,7 +44,7 @@ internal sealed class MonkeyItem : Item
     private static BubbleCell? _findJumpTarget()
     {
         var places = Grid.CellsInView.Where(static cell => !cell.IsElliminating).SelectMany(PlacesOfferedBy)
-            .Where(static cell => cell is { CurItem: null, IsElliminating: false } && !_isGhostModeInValid(cell))
+            .Where(static cell => cell is { CurItem: null, IsElliminating: false } && !_isGhostModeInValid(cell) && !_isRotateModeInValid(cell))
             .Distinct().ToList();
         return places.Count == 0 ? null : places[RandomMgr.Range(0, places.Count)];
     }
@@ -58,6 +58,12 @@ internal sealed class MonkeyItem : Item
 
     private static bool _isGhostModeInValid(BubbleCell cell) =>
         Match.Mode == GameMode.Ghost && (cell.Y > Match.BottomLineForGhost || cell == Match.Alien?.CurCell);
+
+    /// <summary>The spin would drop a bubble hung beyond its borders at once, and the monkey would catch it again for ever.</summary>
+    private static bool _isRotateModeInValid(BubbleCell cell) => Match.Mode == GameMode.Rotate && !AntennaItem.IsInside(cell);
+
+    /// <summary>Without its axle a rotating grid holds nothing again, so no place will ever come free.</summary>
+    private static bool _hasLostAxle() => Match.Mode == GameMode.Rotate && Match.Antenna?.CurrentCell is null;
 
     private static bool _checkEmptyCellForGhostMode() =>
         Grid.CellsInView.Any(static cell => cell.CurItem is null && !_isGhostModeInValid(cell));
@@ -87,7 +93,7 @@ internal sealed class MonkeyItem : Item
                 yield break;
             }
 
-            if (Match.Mode == GameMode.Ghost && !_checkEmptyCellForGhostMode())
+            if (Match.Mode == GameMode.Ghost && !_checkEmptyCellForGhostMode() || _hasLostAxle())
                 break;
             yield return Wait.Frame;
         }

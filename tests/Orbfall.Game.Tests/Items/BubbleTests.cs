@@ -26,6 +26,23 @@ public class BubbleTests
     }
 
     [Fact]
+    public void A_member_taken_before_its_turn_in_the_ripple_keeps_the_round_until_its_cell_is_free()
+    {
+        using var game = TestGame.InLevel("R R R B");
+        var group = MatchGroup.Get();
+        Grid.Cells[0][..3].ForEach(cell => group.Put(cell.CurItem));
+        ItemAt(2, 0).Serial = 10;
+
+        ItemAt(0, 0).EliminateGroup(group, MatchColor.Red);
+        game.Step();
+        Cell(2, 0).OnSpecialAttack();
+        game.RunUntil(() => IsAtRest);
+
+        Assert.False(Cell(2, 0).IsElliminating);
+        game.AssertBoard(". . . B");
+    }
+
+    [Fact]
     public void A_covered_bubble_neither_joins_a_group_nor_passes_the_search_on()
     {
         using var game = TestGame.InLevel("R R R .");

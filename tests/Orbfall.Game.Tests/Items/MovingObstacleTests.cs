@@ -111,6 +111,21 @@ public class MovingObstacleTests
     }
 
     [Fact]
+    public void A_drop_check_while_a_wheel_turns_drops_neither_the_wheel_nor_what_it_carries()
+    {
+        using var game = TestGame.InLevel("B B . .\n Wheel . .");
+        Match.State = MatchState.Run;
+        game.RunUntil(() => Grid.IsTurning);
+
+        Match.CheckDrop(true);
+        Assert.False(ItemAt(0, 1).IsDroping);
+        game.Settle();
+
+        game.AssertBoard(". B . .\n Wheel B .");
+        game.AssertAtRest();
+    }
+
+    [Fact]
     public void A_monkey_hangs_its_bubble_on_a_free_place_and_the_goal_still_counts_it()
     {
         using var game = TestGame.InLevel("B . . G\n R+Monkey . .");
@@ -161,6 +176,58 @@ public class MovingObstacleTests
         game.Advance(2);
 
         Assert.True(matchEnds ? bubble.IsOver : bubble.Item?.CurrentCell is not null);
+    }
+
+    /// <summary>A rotating grid whose bubbles hang from the monster in column 2 of row 2, and a monkey bubble on the left.</summary>
+    private const string Spinning = """
+        goal: Bubble
+        . . . . . . .
+         . . . . . .
+        R+Monkey B Antenna {0}
+         . . . . . .
+        . . . . . . .
+        """;
+
+    [Fact]
+    public void On_a_rotating_grid_a_monkey_hangs_its_bubble_only_where_the_spin_lets_it_be()
+    {
+        using var game = TestGame.InLevel(string.Format(Spinning, "G G G G"));
+        var bubble = game.ItemAt<BubbleItem>(0, 2).Life;
+        var marks = CutLooseWithEveryPlaceTaken(game);
+        game.Advance(1);
+        Assert.True(IsAtRest && bubble.Item is { CurrentCell: null });
+
+        marks.ForEach(mark => mark.Dispose());
+        game.Step();
+        game.Settle();
+
+        Assert.True(bubble.Item?.CurrentCell is { } place && AntennaItem.IsInside(place));
+        game.AssertAtRest();
+    }
+
+    [Fact]
+    public void On_a_rotating_grid_that_has_lost_its_axle_a_monkey_flies_off_with_its_bubble()
+    {
+        using var game = TestGame.InLevel(string.Format(Spinning, ". . . ."));
+        var bubble = game.ItemAt<BubbleItem>(0, 2).Life;
+        var marks = CutLooseWithEveryPlaceTaken(game);
+
+        EndRound(game);
+        marks.ForEach(mark => mark.Dispose());
+
+        Assert.True(bubble.IsOver);
+        Assert.Equal(0, Match.CollectCount);
+        game.AssertAtRest();
+    }
+
+    /// <summary>Cuts the monkey bubble off, and takes every free place within the spin's borders.</summary>
+    private static List<Hold> CutLooseWithEveryPlaceTaken(TestGame game)
+    {
+        game.Cell(1, 2).OnSpecialAttack();
+        var marks = Grid.Cells.SelectMany(row => row).Where(cell => cell.CurItem is null && AntennaItem.IsInside(cell))
+            .Select(cell => cell.Reserve()).ToList();
+        Match.CheckDrop(true);
+        return marks;
     }
 
     private static void CutTheMonkeyLoose()

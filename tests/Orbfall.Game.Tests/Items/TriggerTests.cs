@@ -61,6 +61,28 @@ public sealed class TriggerTests
         game.AssertAtRest();
     }
 
+    /// <summary>The attack is on column 0 of row 0, or on column 1 of row 1 for the arrow.</summary>
+    [Theory]
+    [InlineData("effect_bubble_dir_arrow", "G G G G G \n B BubbleDirLeftDown B B \n B . B B B \n B B B B",
+        "G G G G G \n B . B B \n B . B B B \n . B B B")]
+    [InlineData("effect_lighting", "LightingPlus . B B . . . . GemPink", ". . . . . . . . GemPink")]
+    [InlineData("effect_lighting_colored", "R+LightingColor . B+LightingColor G . . . . GemPink",
+        ". . G+LightingColor G . . . . GemPink")]
+    [InlineData("effect_rocket_plus", "RocketPlus . G . G . G", "")]
+    [InlineData("effect_bead", "Bead . G . G . G", "")]
+    public void Without_its_flying_effect_it_still_strikes_and_leaves_no_cell_marked(string effect, string board, string left)
+    {
+        using var game = TestGame.InLevel($"goal: Gem \n {board}");
+        ResRef.ReplacePrefab(effect, null);
+        game.ExpectError(effect);
+
+        Cell(board.Contains("Dir") ? 1 : 0, board.Contains("Dir") ? 1 : 0).OnSpecialAttack();
+        game.Settle();
+
+        game.AssertBoard(left);
+        game.AssertAtRest();
+    }
+
     [Theory]
     [MemberData(nameof(Kinds))]
     public void It_sleeps_through_a_match_beside_it_and_falls_without_firing(string kind)

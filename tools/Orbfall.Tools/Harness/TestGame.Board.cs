@@ -44,7 +44,8 @@ internal sealed partial class TestGame
     /// <summary>Fails unless the goal counter shows what the board still holds of the goal.</summary>
     public void AssertGoalCountsTheBoard()
     {
-        if (Grid.GetCollectCount(Match.CollectItem) is var held && held != Match.CollectCount)
+        var hovering = Hovering.SelectMany(StackOf).Count(item => item.GetCollectType() == Match.CollectItem);
+        if (Grid.GetCollectCount(Match.CollectItem) + hovering is var held && held != Match.CollectCount)
             throw Failure($"The {Match.CollectItem} goal stands at {Match.CollectCount}, but the board holds {held}.\n{Board}");
     }
 
@@ -79,6 +80,11 @@ internal sealed partial class TestGame
         return string.Join('\n', filled.Select(row => (isRagged && row.Length < width ? " " : "") + string.Join(' ', row)));
     }
 
+    /// <summary>What the monkeys carry on their wings while they wait for a free place, which may take many rounds.</summary>
+    private static IEnumerable<Item> Hovering => ItemPool.Live.OfType<MonkeyItem>()
+        .Where(monkey => monkey.ShowTransform.Find("swing") is { Active: false })
+        .Select(monkey => monkey.OwnerItem).OfType<Item>().Where(owner => owner.CurrentCell is null && !owner.IsDead);
+
     private static IEnumerable<Item> StackOf(Item? item) => item is null ? [] : item.SubItems.OfType<Item>().Prepend(item);
 
     /// <summary>A sub-item is judged by its place on its owner, who may still be wobbling.</summary>
@@ -108,7 +114,7 @@ internal sealed partial class TestGame
                 yield return $"the {stray.GetItemType()} of {place} is drawn elsewhere";
         }
 
-        var held = cells.Select(cell => cell.CurItem).Concat(Shooter.GetShootBuffer()).Append(Match.Alien)
+        var held = cells.Select(cell => cell.CurItem).Concat(Shooter.GetShootBuffer()).Append(Match.Alien).Concat(Hovering)
             .SelectMany(StackOf).ToHashSet();
         foreach (var item in held.Where(item => item.HasRecycled))
             yield return $"a recycled {item.GetItemType()} is still held";

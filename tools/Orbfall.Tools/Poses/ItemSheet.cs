@@ -20,6 +20,9 @@ internal static class ItemSheet
          . . . . . . . . . .
         """;
 
+    /// <summary>The kinds whose look tells the blows that they have left, shown once more after one blow.</summary>
+    private static readonly ItemType[] Hurt = [ItemType.IceBubble2, ItemType.IronBall, ItemType.Dragon];
+
     private static readonly Vector2 Slot = new(1.6f, 1.5f);
     private static readonly TextStyle Caption = TextStyles.Body with { Size = 15, Color = Color.White };
 
@@ -27,7 +30,7 @@ internal static class ItemSheet
     public static TestGame Start(GameOptions options)
     {
         var kinds = Enum.GetValues<ItemType>().Where(ItemPool.Supports).ToLookup(IsLarge);
-        var smallRows = RowsFor(kinds[false], Columns);
+        var smallRows = RowsFor([.. kinds[false], .. Hurt], Columns);
         var size = Slot * new Vector2(Columns, smallRows + 2 * RowsFor(kinds[true], Columns / 2) + 0.3f);
         var game = TestGame.InLevel(Workbench, options: options with { ScreenSize = Vector2.Round(size * Zoom) });
         game.Advance(1);
@@ -37,6 +40,11 @@ internal static class ItemSheet
             span * (index % (Columns / span) + 0.5f), -firstRow - span * (index / (Columns / span) + 0.5f));
         foreach (var (index, kind) in kinds[false].Index())
             Exhibit(game, kind, sheet, PlaceOf(index, span: 1, firstRow: 0), captionDrop: 0.66f);
+        foreach (var (index, kind) in Hurt.Index())
+        {
+            var item = Exhibit(game, kind, sheet, PlaceOf(kinds[false].Count() + index, span: 1, firstRow: 0), captionDrop: 0.66f, "hit once");
+            ((HpBasedItem)item).HurtHp(1);
+        }
         foreach (var (index, kind) in kinds[true].Index())
             Exhibit(game, kind, sheet, PlaceOf(index, span: 2, smallRows), captionDrop: 1.5f);
 
@@ -65,7 +73,7 @@ internal static class ItemSheet
         return sheet;
     }
 
-    private static void Exhibit(TestGame game, ItemType kind, Node sheet, Vector2 place, float captionDrop)
+    private static Item Exhibit(TestGame game, ItemType kind, Node sheet, Vector2 place, float captionDrop, string? state = null)
     {
         var cell = game.Cell(5, 2);
         var item = Create(kind, cell);
@@ -73,8 +81,9 @@ internal static class ItemSheet
         var middle = whole.GetFootprint(cell).Select(covered => covered!.GetPos() - cell.GetPos()).ToList();
         whole.CurrentCell = null;
         sheet.Attach(whole.ItemTransform).At(place - middle.Aggregate(Vector2.Add) / middle.Count);
-        sheet.Attach(Make.Text("caption", Caption, $"{(int)kind}\n{kind}").Sized(148, 40).Sorted(SortingLayer.Particle))
-            .At(place - new Vector2(0, captionDrop));
+        sheet.Attach(Make.Text("caption", Caption, $"{(int)kind}{(state is null ? "" : $", {state}")}\n{kind}").Sized(148, 40)
+            .Sorted(SortingLayer.Particle)).At(place - new Vector2(0, captionDrop));
+        return item;
     }
 
     /// <summary>Straight from the pool, so that a placeholder stays one. What rides on a bubble is given one.</summary>

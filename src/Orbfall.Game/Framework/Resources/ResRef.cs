@@ -19,7 +19,7 @@ internal static partial class ResRef
     /// <summary>A template: each call of it builds a new tree, which comes alive when it is attached to the stage.</summary>
     public static Func<Node>? LoadPrefab(string name)
     {
-        var template = Run.Shared<State>().Prefabs.GetValueOrDefault(name) ?? TemplateAttribute.All.GetValueOrDefault(name);
+        var template = Run.Shared<State>().Prefabs.TryGetValue(name, out var own) ? own : TemplateAttribute.All.GetValueOrDefault(name);
         if (template is null)
             Assets.NoteMissing("template", name);
         return template;
@@ -32,8 +32,8 @@ internal static partial class ResRef
         return parent?.Attach(node) ?? node;
     }
 
-    /// <summary>Puts another template under a name for the rest of this run.</summary>
-    public static void ReplacePrefab(string name, Func<Node> template) => Run.Shared<State>().Prefabs[name] = template;
+    /// <summary>Puts another template under a name for the rest of this run; null takes the name away.</summary>
+    public static void ReplacePrefab(string name, Func<Node>? template) => Run.Shared<State>().Prefabs[name] = template;
 
     public static AudioClip? LoadAudio(string name) => Assets.Sound(name);
 
@@ -57,7 +57,7 @@ internal static partial class ResRef
 
     private sealed class State
     {
-        public Dictionary<string, Func<Node>> Prefabs { get; } = [];
+        public Dictionary<string, Func<Node>?> Prefabs { get; } = [];
         public HashSet<string> MadeFolders { get; } = [];
         public Dictionary<string, string>? GlobalConfig { get; set; }
     }

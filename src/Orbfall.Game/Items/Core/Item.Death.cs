@@ -139,7 +139,8 @@ internal abstract partial class Item
             group.Cells.Clear();
             if (CurrentCell is not null)
                 StartRipple(group, color);
-            yield return Wait.While(() => group.Cells.Exists(static cell => cell is { CurItem: not null, IsElliminating: true }));
+            // A member that something else takes first leaves its cell marked until its turn comes, and the round waits for it.
+            yield return Wait.While(() => group.Cells.Exists(static cell => cell.IsElliminating));
         }
 
         MatchLogic.Instance.CheckDrop(true);
