@@ -44,6 +44,10 @@ internal static class EditorScene
         game.Tap(button);
     }
 
+    /// <summary>The notices floating up right now, newest last.</summary>
+    public static List<string> Notices(this TestGame game) =>
+        [.. UIViewRoot.Instance.NoticeRoot.Children.Where(toast => toast.Active).Select(toast => toast["notice_txt"].Get<Text>().Content)];
+
     /// <summary>Clicks into a field, selects what it holds, types and presses Enter.</summary>
     public static void Type(this TestGame game, TextInput field, string text)
     {

@@ -51,7 +51,7 @@ internal static partial class EditorToolArt
     /// <summary>The layers of a tool's button, from the back; a tool that places nothing has its own sign.</summary>
     public static ToolLayer[] Layers(EditorToolType tool) => tool switch
     {
-        EditorToolType.Delete => [new("icon_close")],
+        EditorToolType.Delete => [new("button_close", Scale: 0.9f)],
         EditorToolType.DeleteSub => [new("item_bubble_none"), new("icon_minus", Scale: 0.6f)],
         _ => Layers(EditorMgr.PlacedKind(tool)),
     };
