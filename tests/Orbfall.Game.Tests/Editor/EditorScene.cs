@@ -55,6 +55,8 @@ internal static class EditorScene
     {
         game.Tap(field.Node);
         Run.Current.Input.Strike(Key.SelectAll);
+        if (text.Length == 0)
+            Run.Current.Input.Strike(Key.Backspace);
         Run.Current.Input.Type(text);
         game.Step();
         game.Strike(Key.Enter);

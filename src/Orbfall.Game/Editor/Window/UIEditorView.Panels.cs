@@ -56,6 +56,9 @@ internal sealed partial class UIEditorView
         {
             Editor.ShootConfig.Add(new EditorShootWeightConfig { Serial = 1 });
             RefreshConfigs();
+
+            // The new set is the last row: bring it into view.
+            config_sr.NormalizedPosition = Vector2.Zero;
         });
         OnSilentClick(seed_add_btn, () =>
         {
