@@ -105,13 +105,11 @@ internal sealed partial class EditorMgr
         var policy = SdkInterface.GetRandomSeedData();
         try
         {
-            var files = Run.Current.Files;
-            files.CreateFolder(ResRef.LevelFolder);
+            Files.CreateFolder(ResRef.LevelFolder);
             if (levelText is not null)
-                files.WriteText(_path(LevelFileFormat, Level), levelText);
-            files.WriteText(_path(BaseInfoFormat), index);
-            if (policy is not null)
-                files.WriteText(_path(SeedFileFormat), policy.ToJson());
+                Files.WriteText(_path(LevelFileFormat, Level), levelText);
+            ExportLevelBaseData(index);
+            ExportSeedData(policy);
         }
         catch (Exception failure) when (failure.IsFileFailure())
         {
@@ -120,8 +118,23 @@ internal sealed partial class EditorMgr
             return false;
         }
 
-        DataMgr.Instance.ReloadBaseData();
         return true;
+    }
+
+    /// <summary>Replaces the level index whole, and has the next reading of it parse the new file.</summary>
+    /// <exception cref="IOException">The file could not be written; the old one stands.</exception>
+    public static void ExportLevelBaseData(string index)
+    {
+        Files.WriteText(_path(BaseInfoFormat), index);
+        DataMgr.Instance.ReloadBaseData();
+    }
+
+    /// <summary>Replaces the seed policy file whole; nothing without a policy.</summary>
+    /// <exception cref="IOException">The file could not be written; the old one stands.</exception>
+    public static void ExportSeedData(RandomSeedData? policy)
+    {
+        if (policy is not null)
+            Files.WriteText(_path(SeedFileFormat), policy.ToJson());
     }
 
     /// <summary>The enciphered level with its new name, or null when it equals the stored one and needs no writing.</summary>
@@ -187,6 +200,8 @@ internal sealed partial class EditorMgr
         foreach (var land in policy.country)
             land.data = Array.FindAll(land.data, level => level.data is { Length: > 0 });
     }
+
+    private static IFiles Files => Run.Current.Files;
 
     private static string _path(string format, params object[] args) =>
         string.Format(CultureInfo.InvariantCulture, format, [ResRef.LevelFolder.TrimEnd('/'), .. args]);

@@ -6,7 +6,8 @@ internal sealed partial class UIEditorView
     private const float WeightRowStep = 100;
     private const float SeedRowStep = 50;
 
-    private static readonly List<string> _countries = [];
+    /// <summary>The countries of the seed policy, shared by every editor window of the run.</summary>
+    private static List<string> _countries => Run.Shared<CountryList>();
 
     private readonly List<UIEditorConfigItem> _configs = [];
     private readonly List<EditorSeedItem> _seedItems = [];
@@ -90,6 +91,8 @@ internal sealed partial class UIEditorView
         }
         OnSilentClick(country_btn, () => country_selector_rect.Active = !country_selector_rect.Active);
     }
+
+    private sealed class CountryList : List<string>;
 
     /// <summary>A new row of a panel's list; drags that start on it scroll the list.</summary>
     private static T _makeRow<T>(Node template, Node content, ScrollView scroll) where T : Component
