@@ -19,7 +19,9 @@ internal static class EditorPoses
     public static void Seeds(TestGame game)
     {
         Open(game, 2);
+        EditorMgr.Instance.SeedConfig["cn"].AddRange([new(0, 48213), new(0, 907), new(2, 31337), new(5, 2024)]);
         game.Tap(UIID.Editor, "bottom_rect/bottom_info/seed_config_btn");
+        ZEventSystem.Dispatch(EventConst.OnEditorRefreshSeeds);
     }
 
     [Pose(UIID.Editor, "pockets")]
@@ -34,6 +36,13 @@ internal static class EditorPoses
     {
         game.LoadScene(SceneType.Game, true);
         game.Advance(0.5f);
+    }
+
+    [Pose(UIID.Debug)]
+    public static void Debug(TestGame game)
+    {
+        game.Player.ShowFPS = true;
+        game.Open(UIID.Debug);
     }
 
     private static void Open(TestGame game, int level)

@@ -104,8 +104,8 @@ internal static class EditorTemplate
         Make.Group("config_top_rect",
             [Caption("serial_head", "editor_serial", 110).At(-270, 0),
             .. WeightKinds.Select((kind, i) => Make.Sprite($"head_{i}", EditorToolArt.Layers(kind)[0].Sprite).Sized(44).At(-170 + 56 * i, 0)),
-            Caption("delete_head", "editor_delete", 70).At(280, 0)]).Anchored(Anchor.Top).Sized(660, 60).At(0, -40),
-        Scroll("config_sr", "config_content_rect", 120, 110),
+            Caption("delete_head", "editor_delete", 70).At(280, 0)]).Anchored(Anchor.Top).Sized(660, 60).At(0, -44),
+        Scroll("config_sr", "config_content_rect", 80, 110),
         Make.Group("config_bottom_rect",
             Small("config_add_btn", Palette.Go, "editor_add", 120).At(-230, 0),
             Caption("guide_label", "editor_guide", 90).At(-80, 0),
@@ -125,7 +125,7 @@ internal static class EditorTemplate
         Make.Group("seed_top_rect",
             Caption("times_head", "editor_times", 110).At(-220, 0),
             Caption("seed_head", "editor_seed", 140).At(-90, 0)).Anchored(Anchor.Top).Sized(580, 60).At(0, -40),
-        Scroll("seed_sr", "seed_content_rect", 110, 110),
+        Scroll("seed_sr", "seed_content_rect", 80, 110),
         Make.Group("seed_bottom_rect",
             Small("seed_add_btn", Palette.Go, "editor_add", 120).At(-200, 0),
             Small("country_btn", Palette.Plain, null, 120).At(-50, 0).Add(
@@ -172,7 +172,9 @@ internal static class EditorTemplate
     private static Node Scroll(string name, string content, float top, float bottom)
     {
         var list = Make.Group(content).Anchored(Anchor.TopLeft, Anchor.TopRight).Pivoted(Anchor.Top).Sized(0, 0);
-        return Make.Scroll(name, list).Stretched(10, top, 10, bottom).Add(Make.Image("track", "plate_tan").Stretched().Faded(0.35f).IgnoringTaps());
+        var scroll = Make.Scroll(name, list).Stretched(10, top, 10, bottom);
+        scroll.Attach(Make.Image("track", "plate_tan").Stretched().Faded(0.35f).IgnoringTaps()).SiblingIndex = 0;
+        return scroll;
     }
 
     private static Node Field(string name, float width, float height = 48) =>

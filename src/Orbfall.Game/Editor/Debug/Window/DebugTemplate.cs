@@ -8,7 +8,7 @@ internal static class DebugTemplate
     [Template("ui_debug")]
     public static Node Build() => Kit.Window<UIDebugView>(
         Kit.Backdrop("bg_img", Palette.Shade),
-        Kit.Frame("main_rect", 1080).Add(
+        Kit.Frame("main_rect", 1100).Add(
             Kit.Ribbon(),
             Kit.Title().With(new EditorLabel { Key = "debug_title" }),
             Kit.CloseButton(),
@@ -19,14 +19,15 @@ internal static class DebugTemplate
             Row("debug_unlock", Field("unlock_lv_input", 160)).At(0, 190),
             Row("debug_locate", Field("locate_lv_input", 160)).At(0, 110),
             Row("debug_test_type", Field("test_type_input", 160)).At(0, 30),
-            Row("debug_alpha", Kit.ProgressBar("alpha_slider", "progress_fill_blue", 220).With(new Slider())).At(0, -50),
+            Row("debug_alpha", Kit.ProgressBar("alpha_slider", "fill", 220).With(new Slider())).At(0, -50),
             Row("debug_collect", Field("collect_activity_input", 160)).At(0, -130),
             Row("debug_season", Field("season_collect_input", 160)).At(0, -210),
-            Make.Image("record_input", "plate_tan").Sized(520, 150).At(-0, -340)
+            Kit.Label("record_caption", 24, 300).At(-110, -290).With(new EditorLabel { Key = "debug_record" }),
+            Make.Image("record_input", "plate_tan").Sized(520, 130).At(0, -385)
                 .With(new TextInput(FieldText with { Size = 18, Alignment = Anchor.TopLeft }) { IsMultiLine = true })
-                .Add(Kit.Button("replay_btn", Palette.Go, null, 160, 64).Anchored(Anchor.BottomRight).At(-90, -46)
+                .Add(Kit.Button("replay_btn", Palette.Go, null, 150, 60).Anchored(Anchor.TopRight).At(-75, 34)
                     .Add(Label("label", "debug_replay", Palette.Go))),
-            Kit.Button("clear_data_btn", Palette.Warning, null, 260, 80).At(0, -470).Add(Label("label", "debug_clear_data", Palette.Warning))));
+            Kit.Button("clear_data_btn", Palette.Warning, null, 260, 80).At(0, -500).Add(Label("label", "debug_clear_data", Palette.Warning))));
 
     private static Node Switch(string name, string key) => Kit.Button(name, Palette.Plain, null, 270, 76).Add(
         Label("label", key, Palette.Plain).At(-20, 4),
