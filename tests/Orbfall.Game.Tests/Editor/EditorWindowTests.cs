@@ -98,7 +98,9 @@ public sealed class EditorWindowTests : IDisposable
         Assert.Equal(1, Editor.ShootConfig[^1].Serial);
         _game.Type(row.serial_input, "-4");
         _game.Type(row.Bubbles[3].num_input, "-5");
+        _game.Type(row.Bubbles[3].num_input, "-2147483648");
         Assert.Equal((4, 5, "5"), (Editor.ShootConfig[^1].Serial, Editor.ShootConfig[^1].Weights[ItemType.BubbleGreen], row.Bubbles[3].num_input.Text));
+        Assert.Contains(LanguageMgr.Instance.GetText(UIEditorView.NumberRefused), _game.Notices());
 
         _game.Tap(row.delete_btn);
         Assert.False(row.Node.Active);

@@ -57,7 +57,8 @@ internal sealed class UIEditorConfigItem : Component
             bubble.Owner = this;
         serial_input.Committed += text =>
         {
-            _config?.Serial = UIEditorView.ParseInteger(text) is { } serial ? Math.Abs(serial) : 1;
+            if (UIEditorView.TryMagnitude(text, 1, out var serial))
+                _config?.Serial = serial;
             Refresh();
         };
         ZEventListener.Get(delete_btn)!.OnClick = () =>
@@ -81,7 +82,13 @@ internal sealed class UIConfigBubbleItem : Component
     protected override void OnCreate()
     {
         bubble_img.Sprite = ResRef.LoadSpriteByItemType(Type);
-        num_input.Committed += text => Owner?.OnBubbleWeightChange(Type, UIEditorView.ParseInteger(text) is { } weight ? Math.Abs(weight) : 0);
+        num_input.Committed += text =>
+        {
+            if (UIEditorView.TryMagnitude(text, 0, out var weight))
+                Owner?.OnBubbleWeightChange(Type, weight);
+            else
+                Owner?.Refresh();
+        };
     }
 }
 
@@ -113,13 +120,15 @@ internal sealed class EditorSeedItem : Component
         (try_txt.Content, del_txt.Content) = ("Try", "Del");
         times_input.Committed += text =>
         {
-            _config?.Times = _magnitude(text);
+            if (UIEditorView.TryMagnitude(text, 0, out var times))
+                _config?.Times = times;
             _show();
             ZEventSystem.Dispatch(EventConst.OnEditorRefreshSeeds);
         };
         seed_inputs.Committed += text =>
         {
-            _config?.Seed = _magnitude(text);
+            if (UIEditorView.TryMagnitude(text, 0, out var seed))
+                _config?.Seed = seed;
             _show();
         };
         ZEventListener.Get(up_btn)!.OnClick = () => _swap(-1);
@@ -131,8 +140,6 @@ internal sealed class EditorSeedItem : Component
                 ZEventSystem.Dispatch(EventConst.OnEditorRefreshSeeds);
         };
     }
-
-    private static int _magnitude(string text) => UIEditorView.ParseInteger(text) is { } value ? Math.Abs(value) : 0;
 
     private void _show()
     {

@@ -82,6 +82,24 @@ internal sealed partial class UIEditorView : UiEditorViewBase
         return null;
     }
 
+    /// <summary>
+    /// The magnitude of a typed number, or the fallback for text that is none. False, with a notice, for the one number
+    /// whose magnitude doesn't fit: the edit is then refused.
+    /// </summary>
+    internal static bool TryMagnitude(string text, int fallback, out int magnitude)
+    {
+        magnitude = fallback;
+        if (!int.TryParse(text.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
+            return true;
+        if (value == int.MinValue)
+        {
+            UIViewRoot.Instance.AddNotice(NumberRefused, true);
+            return false;
+        }
+        magnitude = Math.Abs(value);
+        return true;
+    }
+
     private static string _show(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     private void _refreshScore() => score_input.Text = _show(Editor.MaxScore);
