@@ -76,4 +76,24 @@ public sealed class DebugWindowTests
         game.Type(view.test_type_input, "2");
         Assert.Equal(2, game.Player.TestType);
     }
+
+    [Fact]
+    public void A_huge_injected_season_count_flies_in_a_few_images_and_counts_in_whole()
+    {
+        using var game = MainScene.At(54);
+        var shownBefore = game.Player.GetSeasonShowCount(SeasonName.Normal);
+        var view = Open(game);
+        game.Type(view.season_collect_input, "5000");
+        game.Tap(view.close_btn);
+
+        var mostInFlight = 0;
+        game.RunUntil(() =>
+        {
+            mostInFlight = Math.Max(mostInFlight, game.Main.main_collect_root_rect.Children.Count(node => node.Name == "collect_img" && node.Active));
+            return game.Player.GetSeasonCountTmp(SeasonName.Normal) == 0;
+        }, timeout: 60);
+
+        Assert.InRange(mostInFlight, 1, 30);
+        Assert.Equal(shownBefore + 5000, game.Player.GetSeasonShowCount(SeasonName.Normal));
+    }
 }
