@@ -19,6 +19,7 @@ internal sealed partial class MatchLogic
         }
 
         _dropSpentTrySeed(level);
+        TriedLevel = 0;
         (CurLevel, RealLevel) = (level, realLevel);
         CreateMatch(levelData, preProps);
         AdSDK.RunGameStart(CurLevel, 0);
@@ -55,8 +56,18 @@ internal sealed partial class MatchLogic
         ZEventSystem.Dispatch(EventConst.OnCreateMatch);
     }
 
-    /// <summary>Hands the play field to the level editor, which builds its own grid.</summary>
-    public void CreateEditor() => IsEditorMode = true;
+    /// <summary>Hands the play field to the level editor, which builds its own grid, and opens the level last edited.</summary>
+    public void CreateEditor()
+    {
+        IsEditorMode = true;
+        var editor = EditorMgr.Instance;
+        editor.StartManager();
+        var level = PlayerDataMgr.Instance.EditorLastLevel;
+        editor.EnterLevel(level > 0 ? level : 1);
+    }
+
+    /// <summary>The editor's grid stands in for a match's, so that the items find their cells.</summary>
+    public void UseEditorGrid(BubbleGrid grid) => CurGrid = grid;
 
     /// <summary>Plays the same level again as soon as the grid has come to rest.</summary>
     public void ResetMatch(List<PrePropType>? preProps)
@@ -76,6 +87,11 @@ internal sealed partial class MatchLogic
     {
         _sequences.Stop();
         ShootManager.Instance.StopManager();
+        if (IsEditorMode)
+        {
+            EditorMgr.Instance.StopManager();
+            EditorMgr.Instance.Clear(clearCache);
+        }
         CurGrid?.Clear(clearCache);
         ItemPool.RecycleAll();
         ParticleMgr.Instance.RecycleAll();

@@ -91,6 +91,9 @@ internal sealed partial class MatchLogic
 
     private void _recordWin(int stars)
     {
+        // A level tried from the editor ahead of the player's progress must not unlock the levels before it.
+        if (TriedLevel == CurLevel && CurLevel > Player.GetCurLevel())
+            return;
         var isFirstWin = CurLevel == Player.GetCurLevel();
         if (isFirstWin)
         {

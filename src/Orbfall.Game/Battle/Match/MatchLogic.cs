@@ -24,6 +24,9 @@ internal sealed partial class MatchLogic : Singleton<MatchLogic>, IUpdate
     public bool IsEditorMode { get; private set; }
     public bool ComeFromMain { get; set; }
     public bool EnableReplayMode { get; set; }
+
+    /// <summary>The level that the editor handed over to be tried, until a level is entered from the map.</summary>
+    public int TriedLevel { get; set; }
     public bool HasWin { get; private set; }
 
     public int Moves

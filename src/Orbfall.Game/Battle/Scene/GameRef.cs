@@ -16,6 +16,7 @@ internal sealed class GameRef : Singleton<GameRef>
     public Node? ItemRoot => Child("ItemRoot");
     public Node? AimLineRoot => Child("AimLineRoot");
     public Node? ParticleRoot => Child("ParticleRoot");
+    public EditorTouchReceiverView? EditorTouchReceiver => Child("editor_touch_receiver")?.GetComponent<EditorTouchReceiverView>();
 
     /// <summary>Builds a template under an anchor; null when either is missing.</summary>
     public static Node? Create(string template, Node? anchor) =>

@@ -14,7 +14,7 @@ internal static class GameSceneTemplate
         Make.Group("ItemRoot"),
         Make.Group("AimLineRoot"),
         Make.Group("ParticleRoot"),
-        Make.Group("editor_touch_receiver").Hidden(),
+        Make.Group("editor_touch_receiver").With<EditorTouchReceiverView>().Hidden(),
         Ground()));
 
     private static Node Ground() => Make.Group("Ground",

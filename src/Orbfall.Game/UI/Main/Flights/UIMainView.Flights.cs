@@ -5,6 +5,7 @@ internal sealed partial class UIMainView
 {
     private const float FlightInterval = 0.25f;
     private const float FlightItemInterval = 0.15f;
+    private const int MaxFlyingImages = 30;
     private const float HopTime = 0.283f;
 
     private readonly Queue<Image> _main_collect_img_pool = new();
@@ -125,12 +126,14 @@ internal sealed partial class UIMainView
         var inward = new Vector2(end.X > 0 ? -1 : 1, 0);
         var heap = end + inward * (entry.Size.X + 50);
         var flight = Tweens.Sequence();
-        for (var i = 0; i < count; i++)
+
+        // A count injected from the debug window can be huge; the heap shows it, the hops need not number it.
+        for (var i = 0; i < Math.Min(count, MaxFlyingImages); i++)
         {
             var start = heap + new Vector2(Chance.Range(-30, 30), Chance.Range(-30, 30));
             flight.Insert(i * FlightItemInterval, _hop(picture, start, end, onArrival));
         }
-        return flight.Insert(count * 0.1f, _announce(count, heap + inward * 30));
+        return flight.Insert(Math.Min(count, MaxFlyingImages) * 0.1f, _announce(count, heap + inward * 30));
     }
 
     private TweenSequence _hop(Sprite? picture, Vector2 start, Vector2 end, Action? onArrival)
