@@ -1,3 +1,4 @@
+using Orbfall.Engine;
 using Orbfall.Tools;
 using static Orbfall.Game.Tests.Field;
 
@@ -5,7 +6,8 @@ namespace Orbfall.Game.Tests;
 
 /// <summary>
 /// What each family of items makes of the five things that can befall it, on one small board. The obstacles and covers
-/// that <see cref="ObstacleReactionTests"/> already pins show only the rest.
+/// that <see cref="ObstacleReactionTests"/> already pins show only the rest. The items that stand on several cells, on
+/// none, or hold the whole grid up meet a round's end on boards of their own.
 /// </summary>
 public sealed class ReactionTableTests
 {
@@ -207,7 +209,8 @@ public sealed class ReactionTableTests
     [InlineData("Dragon", Event.RoundEnd, "Dragon", 7)]
     [InlineData("MagicLamp", Event.Hit, ". shot stays", 8)]
     [InlineData("MagicLamp", Event.BesideBurst, "MagicLamp", 4)]
-    [InlineData("MagicLamp", Event.RoundEnd, "MagicLamp", 7)]
+    [InlineData("MagicLamp", Event.RoundEnd, "MagicLamp clear", 7)]
+    [InlineData("MagicLampClose", Event.RoundEnd, "MagicLampClose foggy", 7)]
     // Covers
     [InlineData("R+Mud", Event.RoundEnd, "R+Mud", 8)]
     [InlineData("R+Grove", Event.Hit, "R shot stays", 9)]
@@ -278,9 +281,64 @@ public sealed class ReactionTableTests
     [InlineData("ParrotCell", Event.Attack, "ParrotCell", 7)]
     [InlineData("ParrotCell", Event.Drop, ". dies", 1)]
     [InlineData("ParrotCell", Event.RoundEnd, "ParrotCell", 7)]
+    [InlineData("Diamond", Event.RoundEnd, "Diamond", 7)]
+    // Rebound walls, one of each outline and the bars, which link
+    [InlineData("ReboundHexagon", Event.RoundEnd, "ReboundHexagon", 7)]
+    [InlineData("ReboundHexagonL", Event.RoundEnd, "ReboundHexagonL", 7)]
+    [InlineData("ReboundPentagonLT", Event.RoundEnd, "ReboundPentagonLT", 7)]
+    [InlineData("ReboundRectangleLR", Event.RoundEnd, "ReboundRectangleLR", 7)]
+    [InlineData("ReboundDiamond0", Event.RoundEnd, "ReboundDiamond0", 7)]
+    [InlineData("ReboundQuadLR", Event.RoundEnd, "ReboundQuadLR", 7)]
+    [InlineData("ReboundQuadLDRT", Event.RoundEnd, "ReboundQuadLDRT", 7)]
     public void Every_family_answers_each_event(string subject, Event what, string left, int count)
     {
         Assert.Equal((left, count), Play(subject, what));
+    }
+
+    /// <param name="board">
+    /// The subject, marked X, on a board that holds it up, with the goal it counts for. A bubble marked o is taken away
+    /// before the round ends.
+    /// </param>
+    /// <param name="left">What the round's end changed in the subject: its state, the cells it stands on, or that it's gone.</param>
+    /// <param name="count">The goal afterwards.</param>
+    [Theory]
+    [InlineData("ParrotCircle", "goal: Bird\nB _ _ B\n _ X _\n. _ _ .", "", 1)]
+    [InlineData("ParrotDiamond", "goal: Bird\nB X B B\n _ _ .\n. _ . .", "", 1)]
+    [InlineData("ParrotTriangle", "goal: Bird\nB X B B\n _ _ .", "", 1)]
+    [InlineData("Slate", "_ X _ B\n . . .", "", 1)]
+    [InlineData("Slate1", "B B _ B\n . X .\n. _ . .", "", 3)]
+    [InlineData("Slate2", "B _ B B\n . X .\n. . _ .", "", 3)]
+    [InlineData("Antenna", "goal: Antenna\n. . . . .\n . . . .\n. . X G .\n . . . .", "", 1)]
+    [InlineData("Antenna", "goal: Antenna\n. . . . .\n . . . .\n. . X . .\n . . . .", "gone", 0)]
+    [InlineData("Alien", "goal: Alien\nR R R R\n R o R\nR . R R\n . . .", "at 1,1", 1)]
+    public void Every_large_item_answers_a_rounds_end(string subject, string board, string left, int count)
+    {
+        using var game = TestGame.InLevel($"X = {subject}\no = P\n{board}", shooter: "Y");
+        var cells = Grid.Cells.SelectMany(row => row).ToList();
+        var item = subject == "Alien" ? Match.Alien! : cells.Select(cell => cell.CurItem).First(each => $"{each?.GetItemType()}" == subject)!;
+        cells.Where(cell => cell.CurItem?.GetItemType() == ItemType.BubblePurple).ToList().ForEach(cell => cell.OnSpecialAttack());
+        game.Settle();
+        var (before, look) = (game.Board, Look(item));
+
+        Match.State = MatchState.Run;
+        game.Settle();
+        game.AssertAtRest();
+
+        var now = Look(item);
+        var changes = now.Cells == "" ? ["gone"] : new[]
+        {
+            now.State == look.State ? "" : now.State,
+            now.Cells == look.Cells ? "" : $"at {now.Cells}",
+            now.Cells == look.Cells && Vector2.Distance(now.Where, look.Where) > 0.001f ? "moved" : "",
+        };
+        Assert.Equal((left, count), (string.Join(' ', changes.Where(word => word != "")), Match.CollectCount));
+        if (left != "gone")
+            Assert.Equal(before, game.Board);
+
+        (string Cells, Vector2 Where, string State) Look(Item item) => item.HasRecycled
+            ? ("", default, "")
+            : (Places(item == Match.Alien ? [Match.Alien.CurCell!] : cells.Where(cell => cell.CurItem == item)),
+                item.ItemTransform.Position, StateOf(item));
     }
 
     private static (string Left, int Count) Play(string subject, Event what)
@@ -326,5 +384,7 @@ public sealed class ReactionTableTests
         item.GetMatchColor() == MatchColor.None ? "" : item.GetMatchColor().ToString(),
         item.IsCovered() ? "shut" : "",
         item is IronTribulusItem spikes ? spikes.IsTribulusEnable() ? "armed" : "harmless" : "",
+        item is MagicLamp ? item.ShowTransform["effect_magic_lamp_cloud"].Active ? "foggy" : "clear" : "",
+        Item.IsReboundBubble(item) && item.CurrentCell?.CellView is { } view ? view.Rebound ? "rebound" : "flat" : "",
     }.Where(word => word != ""));
 }
