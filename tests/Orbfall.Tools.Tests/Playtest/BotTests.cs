@@ -82,4 +82,22 @@ public sealed class BotTests
         Assert.Matches(printed, output.ToString());
         Assert.Equal(exitCode, code);
     }
+
+    [Fact]
+    public void The_plot_goes_between_its_markers_and_leaves_the_rest_of_the_page()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        var page = Path.Join(folder, "levels.md");
+        File.WriteAllText(page, "# Levels\n\nText before.\n");
+        (int, GameDifficulty, double)[] rates = [(1, GameDifficulty.Normal, 1), (12, GameDifficulty.Hard, 0.7), (20001, 0, 1)];
+
+        WinRatePlot.Write(page, rates, seeds: 4);
+        File.AppendAllText(page, "Text after.\n");
+        WinRatePlot.Write(page, rates[..2], seeds: 4);
+
+        var text = File.ReadAllText(page);
+        Assert.Matches(@"^# Levels\n\nText before\.\n\n<!-- win rate by level -->\n[^<]*out of 4 plays[^<]*1 of 2 levels[^<]*"
+            + @"<!-- end of win rate by level -->\nText after\.\n$", text);
+        Assert.True(new FileInfo(Path.Join(folder, "pictures", "win-rate.png")).Length > 0);
+    }
 }
