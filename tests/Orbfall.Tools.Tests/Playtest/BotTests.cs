@@ -36,6 +36,51 @@ public sealed class BotTests
         Assert.True(game.Match.HasWin);
     }
 
+    [Theory]
+    [InlineData("""
+        goal: Alien
+        B B R R G G G R R B B
+         B R R Y G G Y R R B
+        G G B Y Y C Y Y B G G
+         G B B C C C C B B G
+        Y Y P P C R C P P Y Y
+         Y P P R R R R P P Y
+        B B G G R Y R G G B B
+         B G G Y Y Y Y G G B
+        """)]
+    [InlineData("""
+        goal: Antenna
+        a = Antenna
+        . . . . . . . . . . .
+         . . . . . . . . . .
+        . . . . . . . . . . .
+         . . . . . . . . . .
+        . . . . B B B . . . .
+         . . . Y R R Y . . .
+        . . . G R a R G . . .
+         . . . Y R R Y . . .
+        . . . . B B B . . . .
+         . . . . . . . . . .
+        . . . . . . . . . . .
+         . . . . . . . . . .
+        . . . . . . . . . . .
+        """)]
+    [InlineData("""
+        goal: Bird
+        p = ParrotTriangle
+        G G G Y Y Y Y Y G G G
+         G R R Y B B Y R R G
+        B R p R B B B R p R B
+         B _ _ G Y Y G _ _ B
+        """)]
+    public void It_plays_out_a_level_of_each_mode_and_kind_of_goal(string sketch)
+    {
+        using var game = TestGame.InLevel($"moves: 20\n{sketch}", options: new GameOptions { Seed = 3 });
+
+        Assert.True(new Bot(game).Play());
+        Assert.True(game.Match.HasWin, game.Board);
+    }
+
     [Fact]
     public void A_play_is_lost_when_the_moves_run_out()
     {
@@ -81,5 +126,23 @@ public sealed class BotTests
 
         Assert.Matches(printed, output.ToString());
         Assert.Equal(exitCode, code);
+    }
+
+    [Fact]
+    public void The_plot_goes_between_its_markers_and_leaves_the_rest_of_the_page()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        var page = Path.Join(folder, "levels.md");
+        File.WriteAllText(page, "# Levels\n\nText before.\n");
+        (int, GameDifficulty, double)[] rates = [(1, GameDifficulty.Normal, 1), (12, GameDifficulty.Hard, 0.7), (20001, 0, 1)];
+
+        WinRatePlot.Write(page, rates, seeds: 4);
+        File.AppendAllText(page, "Text after.\n");
+        WinRatePlot.Write(page, rates[..2], seeds: 4);
+
+        var text = File.ReadAllText(page);
+        Assert.Matches(@"^# Levels\n\nText before\.\n\n<!-- win rate by level -->\n[^<]*out of 4 plays[^<]*1 of 2 levels[^<]*"
+            + @"<!-- end of win rate by level -->\nText after\.\n$", text);
+        Assert.True(new FileInfo(Path.Join(folder, "pictures", "win-rate.png")).Length > 0);
     }
 }

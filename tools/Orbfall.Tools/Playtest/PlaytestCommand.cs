@@ -15,7 +15,7 @@ internal static class PlaytestCommand
     {
         var levels = new Option<int[]>("--levels")
         {
-            Description = "A level or a range, such as 7 or 1-20.",
+            Description = "Levels or ranges, such as 7 or 1-20,20001-20002.",
             Arity = ArgumentArity.ExactlyOne,
             CustomParser = ParseRange,
         };
@@ -26,9 +26,14 @@ internal static class PlaytestCommand
             Description = "Go from a fresh save up the map by the windows, to the last level of --levels or of all.",
         };
         var tries = Positive("--tries", "With --campaign, how often a level may be lost before the bot gives up.", 10);
+        var plot = new Option<FileInfo>("--plot")
+        {
+            Description = "Draw the win rate by level into pictures/win-rate.svg beside this Markdown file, and show it there.",
+            HelpName = "FILE",
+        };
         var command = new Command("playtest", "Have the bot play levels and report how it fared.")
         {
-            levels, seeds, firstSeed, campaign, tries,
+            levels, seeds, firstSeed, campaign, tries, plot,
         };
         command.Validators.Add(result =>
         {
@@ -42,7 +47,8 @@ internal static class PlaytestCommand
             return result.GetValue(campaign)
                 ? Travel(chosen.Length > 0 ? chosen[^1] : DataMgr.LastMapLevel, result.GetValue(firstSeed), result.GetValue(tries),
                     output, error)
-                : Report(chosen, [.. Enumerable.Range(result.GetValue(firstSeed), result.GetValue(seeds))], output, error);
+                : Report(chosen, [.. Enumerable.Range(result.GetValue(firstSeed), result.GetValue(seeds))], result.GetValue(plot),
+                    output, error);
         });
         return command;
     }
@@ -53,7 +59,7 @@ internal static class PlaytestCommand
         .AsParallel().AsOrdered().WithMergeOptions(ParallelMergeOptions.NotBuffered)
         .Select(play => Play.Of(play.level, play.seed));
 
-    private static int Report(int[] levels, int[] seeds, TextWriter output, TextWriter error)
+    private static int Report(int[] levels, int[] seeds, FileInfo? plot, TextWriter output, TextWriter error)
     {
         var records = Load(levels);
         if (levels.Where(level => records[level] is null).ToList() is [_, ..] absent)
@@ -63,16 +69,21 @@ internal static class PlaytestCommand
         }
 
         var isClean = true;
+        var rates = new List<(int, GameDifficulty, double)>();
         output.WriteLine(Header);
         foreach (var plays in PlayAll(levels, seeds).Chunk(seeds.Length))
         {
-            output.WriteLine(Line(records[plays[0].Level]!, plays));
+            var level = records[plays[0].Level]!;
+            output.WriteLine(Line(level, plays));
+            rates.Add((plays[0].Level, level.Difficulty, (double)plays.Count(play => play.IsWon) / plays.Length));
             foreach (var play in plays.Where(play => play.IsStuck || play.Error is not null))
             {
                 error.WriteLine($"Level {play.Level}, seed {play.Seed}, after {play.Shots} shots: {play.Error ?? "stuck"}");
                 isClean = false;
             }
         }
+        if (plot is not null)
+            WinRatePlot.Write(plot.FullName, rates, seeds.Length);
         return isClean ? 0 : 1;
     }
 
@@ -107,11 +118,18 @@ internal static class PlaytestCommand
 
     private static int[] ParseRange(ArgumentResult argument)
     {
-        var ends = argument.Tokens[0].Value.Split('-').Select(end => int.TryParse(end, out var level) ? level : 0).ToArray();
-        if (ends is [> 0] or [> 0, _] && ends[^1] >= ends[0])
-            return [.. Enumerable.Range(ends[0], ends[^1] - ends[0] + 1)];
-        argument.AddError("--levels takes a level or a rising range, such as 7 or 1-20.");
-        return [];
+        var levels = new List<int>();
+        foreach (var range in argument.Tokens[0].Value.Split(','))
+        {
+            var ends = range.Split('-').Select(end => int.TryParse(end, out var level) ? level : 0).ToArray();
+            if (ends is not ([> 0] or [> 0, _]) || ends[^1] < ends[0])
+            {
+                argument.AddError("--levels takes levels or rising ranges, such as 7 or 1-20,20001-20002.");
+                return [];
+            }
+            levels.AddRange(Enumerable.Range(ends[0], ends[^1] - ends[0] + 1));
+        }
+        return [.. levels.Distinct()];
     }
 
     internal static Option<int> Positive(string name, string description, int fallback)

@@ -81,7 +81,7 @@ internal sealed class Framing
     }
 
     // Videos are on offer, as they are for a player.
-    private GameOptions OptionsFrom(ParseResult given) => new()
+    public GameOptions OptionsFrom(ParseResult given) => new()
     {
         ScreenSize = given.GetValue(_screen)?.ToVector() ?? new GameOptions().ScreenSize,
         Language = given.GetValue(_language),
