@@ -156,7 +156,9 @@ public sealed class LevelRoadTests
     [InlineData(true)]
     public void Beyond_level_fourteen_a_replay_and_a_gold_level_feed_the_bank_fifteen_coins_a_star(bool isGold)
     {
-        using var game = Map(isGold ? 36 : 37, (36, EasyLevel));
+        // No gold level stands beside 37, so its replay opens the map level itself.
+        var (reached, played) = isGold ? (36, 36) : (38, 37);
+        using var game = Map(reached, (played, EasyLevel));
         if (isGold)
         {
             foreach (var level in (int[])[DataMgr.FirstGoldLevel, DataMgr.FirstGoldLevel + 1, DataMgr.FirstGoldLevel + 2])
@@ -165,8 +167,8 @@ public sealed class LevelRoadTests
         }
         var (ledger, bank) = (new Ledger(game.Player), game.Player.GetBankCoin());
 
-        Enter(game, 36);
-        Assert.Equal(isGold ? DataMgr.FirstGoldLevel + 2 : 36, game.Match.CurLevel);
+        Enter(game, played);
+        Assert.Equal(isGold ? DataMgr.FirstGoldLevel + 2 : played, game.Match.CurLevel);
         game.ShootAt(1, 1);
         game.WaitForOpen(UIID.Victory);
         var gold = isGold ? int.Parse(game.TextOf(UIID.Victory, "main_rect/gold_rect/gold_txt"), CultureInfo.InvariantCulture) : 0;
