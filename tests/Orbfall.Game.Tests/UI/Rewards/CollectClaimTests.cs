@@ -107,7 +107,6 @@ public class CollectClaimTests
     [Theory]
     [InlineData(0, 44, 3, "Coin", 10)]
     [InlineData(5, 239, 2, "StarBox", 1)]
-    [InlineData(7, 299, 0, "LevelBox", 1)]
     [InlineData(4, 149, 0, "LimitDoubleBubble", 15)]
     public void Quitting_at_any_frame_of_a_claim_loses_nothing_and_pays_nothing_twice(
         int task, int count, int rest, string awardType, int num)

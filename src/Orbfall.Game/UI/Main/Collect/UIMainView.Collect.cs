@@ -11,6 +11,11 @@ internal sealed partial class UIMainView
     private const float FillSecondsPerTask = 1.5f;
 
     private UICollectActivityAwardInfo? _collectActivityAward;
+
+    public Func<Node> CollectActivityAwardPrefab { get; set; } = () => CollectWidgetsTemplate.Award();
+    public Func<Node> CollectActivityItemInfoPrefab { get; set; } = CollectWidgetsTemplate.Item;
+    public Func<Node> CollectActivityAwardDetailPropPrefab { get; set; } = CollectPanelTemplate.DetailProp;
+    public Func<Node> CollectActivityAwardDetailPlusPrefab { get; set; } = CollectPanelTemplate.DetailPlus;
     private UICollectActivityItemInfo? _collectActivityItemInfo;
     private readonly List<UIItemPropInfo> _collectActivityAwardDetailProps = [];
     private readonly List<Node> _collectActivityAwardDetailPlusRects = [];
@@ -45,12 +50,12 @@ internal sealed partial class UIMainView
         // The bar leaves its home during the fly-in, so its widgets are found while it is still there.
         _ = (collect_activity_item_img, collect_activity_pro, collecrt_activity_pro_txt, collect_activity_time_left_txt,
             ui_coolect_activity_award_detail_rect);
-        _collectActivityAward ??= ui_collect_activity_award_root_rect.Attach(CollectWidgetsTemplate.Award())
+        _collectActivityAward ??= ui_collect_activity_award_root_rect.Attach(CollectActivityAwardPrefab())
             .Get<UICollectActivityAwardInfo>();
         _collectActivityAward.ShowEffectIdle(true);
         if (_collectActivityItemInfo is null)
         {
-            _collectActivityItemInfo = collect_activity_root_rect.Attach(CollectWidgetsTemplate.Item()).Get<UICollectActivityItemInfo>();
+            _collectActivityItemInfo = collect_activity_root_rect.Attach(CollectActivityItemInfoPrefab()).Get<UICollectActivityItemInfo>();
             _collectActivityItemInfo.SetLayerAndOrder(GetCanvas());
             _collectActivityItemInfo.Node.Active = false;
         }
@@ -89,9 +94,9 @@ internal sealed partial class UIMainView
         var bubble = ui_coolect_activity_award_detail_rect;
         var n = props.Length;
         while (_collectActivityAwardDetailProps.Count < n)
-            _collectActivityAwardDetailProps.Add(bubble.Attach(CollectPanelTemplate.DetailProp().Hidden()).Get<UIItemPropInfo>());
+            _collectActivityAwardDetailProps.Add(bubble.Attach(CollectActivityAwardDetailPropPrefab().Hidden()).Get<UIItemPropInfo>());
         while (_collectActivityAwardDetailPlusRects.Count < n - 1)
-            _collectActivityAwardDetailPlusRects.Add(bubble.Attach(CollectPanelTemplate.DetailPlus().Hidden()));
+            _collectActivityAwardDetailPlusRects.Add(bubble.Attach(CollectActivityAwardDetailPlusPrefab().Hidden()));
 
         bubble.SizeDelta = new Vector2(90 * n + 10, 112);
         var width = bubble.SizeDelta.X;

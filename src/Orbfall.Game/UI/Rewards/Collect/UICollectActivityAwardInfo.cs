@@ -3,7 +3,7 @@ using static Orbfall.Game.ItemPropType;
 namespace Orbfall.Game;
 
 /// <summary>The award of one collect task: a prop with its count, or a shut star box or level box.</summary>
-internal sealed class UICollectActivityAwardInfo : UIWidgetBase
+internal sealed class UICollectActivityAwardInfo : UICollectActivityWidget
 {
     private static readonly Dictionary<ItemPropType, string> Sprites = new()
     {
@@ -62,28 +62,28 @@ internal sealed class UICollectActivityAwardInfo : UIWidgetBase
     /// <inheritdoc cref="SetLayerAndOrder(Canvas)"/>
     public void SetLayerAndOrder(SortingLayer layer, int order)
     {
-        CollectEffects.SetLayerAndOrder(Node.GetOrAdd<Canvas>(), layer, order + 2);
+        SetLayerAndOrder(Node.GetOrAdd<Canvas>(), layer, order + 2);
         foreach (var effect in new[] { EffectIdle, EffectTrail, EffectExplode })
-            CollectEffects.SetLayerAndOrder(effect, layer, order + 1);
+            _setEffectLayerAndOrder(effect, layer, order + 1);
     }
 
     public void PlayOpenAnim()
     {
         var box = StarBox.Active ? StarBox : LevelBox;
         box.Get<ClipPlayer>().Queue(CollectWidgetsTemplate.OpenClip);
-        CollectEffects.Show(EffectExplode, true);
+        _showEffect(EffectExplode, true);
     }
 
-    public void ShowEffectIdle(bool show) => CollectEffects.Show(EffectIdle, show);
+    public void ShowEffectIdle(bool show) => _showEffect(EffectIdle, show);
 
-    public void ShowEffectTrail(bool show) => CollectEffects.Show(EffectTrail, show);
+    public void ShowEffectTrail(bool show) => _showEffect(EffectTrail, show);
 
     private static Sprite? _getSprite(ItemPropType type) =>
         Sprites.TryGetValue(type, out var name) ? ResRef.LoadSprite(name) : null;
 }
 
 /// <summary>A batch of gathered activity items as it flies into the bar of the main screen.</summary>
-internal sealed class UICollectActivityItemInfo : UIWidgetBase
+internal sealed class UICollectActivityItemInfo : UICollectActivityWidget
 {
     public Image IconImg => field ??= Bind<Image>("icon_img");
     public Text NumTxt => field ??= Bind<Text>("num_txt");
@@ -108,29 +108,30 @@ internal sealed class UICollectActivityItemInfo : UIWidgetBase
     /// <inheritdoc cref="UICollectActivityAwardInfo.SetLayerAndOrder(Canvas)"/>
     public void SetLayerAndOrder(SortingLayer layer, int order)
     {
-        CollectEffects.SetLayerAndOrder(Node.GetOrAdd<Canvas>(), layer, order + 2);
-        CollectEffects.SetLayerAndOrder(EffectIdle, layer, order + 1);
-        CollectEffects.SetLayerAndOrder(EffectTrail, layer, order + 1);
+        SetLayerAndOrder(Node.GetOrAdd<Canvas>(), layer, order + 2);
+        _setEffectLayerAndOrder(EffectIdle, layer, order + 1);
+        _setEffectLayerAndOrder(EffectTrail, layer, order + 1);
     }
 
-    public void ShowEffectIdle(bool show) => CollectEffects.Show(EffectIdle, show);
+    public void ShowEffectIdle(bool show) => _showEffect(EffectIdle, show);
 
-    public void ShowEffectTrail(bool show) => CollectEffects.Show(EffectTrail, show);
+    public void ShowEffectTrail(bool show) => _showEffect(EffectTrail, show);
 }
 
 /// <summary>What both collect widgets do with their sparks.</summary>
-internal static class CollectEffects
+internal abstract class UICollectActivityWidget : UIWidgetBase
 {
-    public static void SetLayerAndOrder(Node? effect, SortingLayer layer, int order)
+    /// <summary>Puts a widget, or a cell, on a sorting layer at an order.</summary>
+    public static void SetLayerAndOrder(SortingGroup group, SortingLayer layer, int order) =>
+        (group.Layer, group.Order) = (layer, order);
+
+    protected static void _setEffectLayerAndOrder(Node? effect, SortingLayer layer, int order)
     {
         if (effect is not null)
             SetLayerAndOrder(effect.GetOrAdd<SortingGroup>(), layer, order);
     }
 
-    public static void SetLayerAndOrder(SortingGroup group, SortingLayer layer, int order) =>
-        (group.Layer, group.Order) = (layer, order);
-
-    public static void Show(Node effect, bool show)
+    protected static void _showEffect(Node effect, bool show)
     {
         if (!show && effect.Get<Particles>() is { } particles)
             particles.Clear();

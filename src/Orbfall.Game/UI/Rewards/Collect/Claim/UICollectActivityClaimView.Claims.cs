@@ -52,8 +52,8 @@ internal sealed partial class UICollectActivityClaimView
         var canvas = GetCanvas();
         UIItemPropInfo.Fill(_itemProps, contents, main_rect, () =>
         {
-            var cell = CollectActivityClaimTemplate.ContentCell();
-            CollectEffects.SetLayerAndOrder(cell.GetOrAdd<Canvas>(), canvas.Layer ?? SortingLayer.UI7, (canvas.Order ?? 0) + 3);
+            var cell = ItemPropPrefab();
+            UICollectActivityWidget.SetLayerAndOrder(cell.GetOrAdd<Canvas>(), canvas.Layer ?? SortingLayer.UI7, (canvas.Order ?? 0) + 3);
             return cell;
         });
         _contentCount = contents.Count;

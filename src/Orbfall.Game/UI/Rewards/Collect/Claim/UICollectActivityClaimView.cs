@@ -17,6 +17,9 @@ internal sealed partial class UICollectActivityClaimView : UiCollectActivityClai
     private const float FanRadius = 200;
 
     private readonly List<UIItemPropInfo> _itemProps = [];
+
+    public Func<Node> CollectActivityAwardPrefab { get; set; } = () => CollectWidgetsTemplate.Award(AwardScale);
+    public Func<Node> ItemPropPrefab { get; set; } = CollectActivityClaimTemplate.ContentCell;
     private bool _isCalimAward;
     private PropInfo? _prop;
     private UICollectActivityAwardInfo _collectActivityAward = null!;
@@ -37,7 +40,7 @@ internal sealed partial class UICollectActivityClaimView : UiCollectActivityClai
     public override void OnInit()
     {
         (desc_txt_rect, claim_txt_rect, open_txt_rect) = (desc_txt.Node, claim_txt.Node, open_txt.Node);
-        _collectActivityAwardRect = main_rect.Attach(CollectWidgetsTemplate.Award(AwardScale).Hidden());
+        _collectActivityAwardRect = main_rect.Attach(CollectActivityAwardPrefab().Hidden());
         _collectActivityAward = _collectActivityAwardRect.Get<UICollectActivityAwardInfo>();
         _collectActivityAward.SetLayerAndOrder(GetCanvas());
         OnClick(claim_txt, _clickClaim);

@@ -4,6 +4,8 @@ namespace Orbfall.Game;
 internal sealed class UICollectActivityView : UiCollectActivityDetailViewBase, IUpdatable
 {
     private UICollectActivityAwardInfo? _collectActivityAward;
+
+    public Func<Node> CollectActivityAwardPrefab { get; set; } = () => CollectWidgetsTemplate.Award(1.1f);
     private double _lastUpdate;
 
     private static PlayerDataMgr Player => PlayerDataMgr.Instance;
@@ -13,7 +15,7 @@ internal sealed class UICollectActivityView : UiCollectActivityDetailViewBase, I
         OnClick(bg_img, Close);
         OnClick(close_btn, Close);
         OnClick(continue_btn, Close);
-        _collectActivityAward ??= ui_collect_activity_award_root_rect.Attach(CollectWidgetsTemplate.Award(1.1f))
+        _collectActivityAward ??= ui_collect_activity_award_root_rect.Attach(CollectActivityAwardPrefab())
             .Get<UICollectActivityAwardInfo>();
         _collectActivityAward.SetLayerAndOrder(GetCanvas());
         _collectActivityAward.ShowEffectIdle(true);
