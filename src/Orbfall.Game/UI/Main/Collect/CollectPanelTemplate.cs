@@ -25,5 +25,5 @@ internal static class CollectPanelTemplate
 
     public static Node DetailProp() => Kit.PropCell(72);
 
-    public static Node DetailPlus() => Kit.Icon("plus", "icon_plus", 30);
+    public static Node DetailPlus() => Kit.Icon("plus", "icon_plus", 30).Tinted(Palette.Reward.Ink);
 }

@@ -9,7 +9,7 @@ namespace Orbfall.Game;
 internal sealed partial class UICollectActivityClaimView : UiCollectActivityClaimViewBase
 {
     /// <summary>The award widget is drawn this many times the size of the one on the bar.</summary>
-    public const float AwardScale = 2.4f;
+    public const float AwardScale = 2.8f;
 
     private const float DescScale = 1.44f;
     private const float TapTextScale = 0.84f;

@@ -16,7 +16,7 @@ internal static class CollectActivityDetailTemplate
                     .Sized(160, 40).At(18, 0)).Anchored(Anchor.Top).At(0, -116),
             Kit.Panel("contentbg", bottom: 170, top: 160),
             Make.Group("collect_activity_rect",
-                Kit.Rays(360, Palette.Sunlight).Faded(0.45f).At(0, 40),
+                Kit.Rays(380, Color.Hex(0xffb52e)).Spinning(30).At(0, 40),
                 Kit.Glow(300, Color.White).Faded(0.8f).At(0, 40),
                 Kit.Sparkles(300, 220).At(0, 40),
                 Kit.Icon("collect_activity_item_img", "ui_activity_collect_target_bubble", 190).At(0, 40).Bobbing(),
@@ -25,7 +25,7 @@ internal static class CollectActivityDetailTemplate
                     .Sized(300, 48).At(-40, -108),
                 Make.Group("collect_award_root_rect",
                     Make.Group("ui_collect_activity_award_root_rect").Sized(120)).Sized(120).At(190, -104))
-                .Sized(540, 380).At(0, 84),
-            Make.Text("desc_txt", TextStyles.Body with { Size = 28 }).Sized(500, 110).At(0, -176),
+                .Sized(540, 380).At(0, 104),
+            Make.Text("desc_txt", TextStyles.Body with { Size = 28 }).Sized(500, 110).At(0, -156),
             Kit.Button("continue_btn", Palette.Go, "continue_txt", 300).InFooter()));
 }
