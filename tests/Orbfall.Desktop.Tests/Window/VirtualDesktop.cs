@@ -60,15 +60,24 @@ internal sealed class VirtualDesktop : IDisposable
             Assert.True(waited.Elapsed < Patience, $"The pixel at {x}, {y} stayed {PixelAt(x, y):x6}.");
     }
 
-    /// <summary>The server keeps its screen in a file: a header, a colour table, then rows of 32-bit pixels.</summary>
-    private int PixelAt(int x, int y)
-    {
-        const int HeaderSize = 0, BytesPerRow = 48, Colours = 76, BytesPerColour = 12;
-        var dump = File.ReadAllBytes(Path.Join(Folder, "Xvfb_screen0"));
-        var offset = Field(HeaderSize) + Field(Colours) * BytesPerColour + y * Field(BytesPerRow) + x * sizeof(int);
-        return BinaryPrimitives.ReadInt32LittleEndian(dump.AsSpan(offset)) & 0xffffff;
+    private int PixelAt(int x, int y) => Screenshot().At(x, y);
 
-        int Field(int at) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(at));
+    /// <summary>The whole screen as it stands now.</summary>
+    public Picture Screenshot() => new(File.ReadAllBytes(Path.Join(Folder, "Xvfb_screen0")));
+
+    /// <summary>The server keeps its screen in a file: a header, a colour table, then rows of 32-bit pixels.</summary>
+    public sealed class Picture(byte[] dump)
+    {
+        private const int HeaderSize = 0, BytesPerRow = 48, Colours = 76, BytesPerColour = 12;
+
+        /// <summary>The colour as 0xRRGGBB.</summary>
+        public int At(int x, int y)
+        {
+            var offset = Field(HeaderSize) + Field(Colours) * BytesPerColour + y * Field(BytesPerRow) + x * sizeof(int);
+            return BinaryPrimitives.ReadInt32LittleEndian(dump.AsSpan(offset)) & 0xffffff;
+        }
+
+        private int Field(int at) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(at));
     }
 
     public void Dispose()

@@ -20,7 +20,7 @@ internal sealed class Bot(TestGame game)
     private static readonly Vector2 StraightUp = new(0, 3);
 
     /// <summary>What gets rid of a window, in order of preference; of the cover of a tutorial, its holes do.</summary>
-    private static readonly string[] WaysOut =
+    internal static readonly string[] WaysOut =
         ["cancle_btn", "ok_btn", "reverse_mask_rect", "close_btn", "cancel_btn", "nowatch_btn", "skip_btn"];
 
     /// <summary>Windows that stay open during play or go by themselves.</summary>
@@ -63,8 +63,9 @@ internal sealed class Bot(TestGame game)
 
     private static Vector2 ScreenPointOf(Vector2 point) => GameRef.Instance.GameCamera!.WorldToScreen(point);
 
-    private static bool TakesTap(Node node) =>
-        node.IsActiveInHierarchy && Input.WidgetAt(node.WorldBounds.Center)?.IsWithin(node) == true;
+    /// <summary>Whether a tap on the node's middle reaches its own listener.</summary>
+    internal static bool IsTappable(Node node) => node.IsActiveInHierarchy && node.GetComponent<PointerListener>() is not null
+        && Input.WidgetAt(node.WorldBounds.Center)?.IsWithin(node) == true;
 
     private UIID? OpenObstacle()
     {
@@ -80,7 +81,7 @@ internal sealed class Bot(TestGame game)
     {
         var nodes = game.View<UIViewBase>(window).Node.Subtree().ToLookup(node => node.Name);
         var ways = WaysOut.SelectMany(name => nodes[name]).SelectMany(node => node.Subtree());
-        if (ways.FirstOrDefault(node => node.GetComponent<PointerListener>() is not null && TakesTap(node)) is { } way)
+        if (ways.FirstOrDefault(IsTappable) is { } way)
             game.TapAt(way.WorldBounds.Center);
         game.Step();
     }

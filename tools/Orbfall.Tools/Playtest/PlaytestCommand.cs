@@ -16,16 +16,34 @@ internal static class PlaytestCommand
         var levels = new Option<int[]>("--levels")
         {
             Description = "A level or a range, such as 7 or 1-20.",
-            Required = true,
             Arity = ArgumentArity.ExactlyOne,
             CustomParser = ParseRange,
         };
         var seeds = Positive("--seeds", "How often to play each level.", 10);
         var firstSeed = Positive("--first-seed", "The seed of the first play; the others count up from it.", 1);
-        var command = new Command("playtest", "Have the bot play levels and report how it fared.") { levels, seeds, firstSeed };
-        command.SetAction(result => Report(
-            result.GetRequiredValue(levels), [.. Enumerable.Range(result.GetValue(firstSeed), result.GetValue(seeds))],
-            result.InvocationConfiguration.Output, result.InvocationConfiguration.Error));
+        var campaign = new Option<bool>("--campaign")
+        {
+            Description = "Go from a fresh save up the map by the windows, to the last level of --levels or of all.",
+        };
+        var tries = Positive("--tries", "With --campaign, how often a level may be lost before the bot gives up.", 10);
+        var command = new Command("playtest", "Have the bot play levels and report how it fared.")
+        {
+            levels, seeds, firstSeed, campaign, tries,
+        };
+        command.Validators.Add(result =>
+        {
+            if (result.GetResult(levels) is null && !result.GetValue(campaign))
+                result.AddError("Give --levels, or --campaign.");
+        });
+        command.SetAction(result =>
+        {
+            var (output, error) = (result.InvocationConfiguration.Output, result.InvocationConfiguration.Error);
+            var chosen = result.GetValue(levels) ?? [];
+            return result.GetValue(campaign)
+                ? Travel(chosen.Length > 0 ? chosen[^1] : DataMgr.LastMapLevel, result.GetValue(firstSeed), result.GetValue(tries),
+                    output, error)
+                : Report(chosen, [.. Enumerable.Range(result.GetValue(firstSeed), result.GetValue(seeds))], output, error);
+        });
         return command;
     }
 
@@ -56,6 +74,19 @@ internal static class PlaytestCommand
             }
         }
         return isClean ? 0 : 1;
+    }
+
+    /// <summary>One line for every level that the journey played, then whether it got through.</summary>
+    private static int Travel(int lastLevel, int seed, int mostTries, TextWriter output, TextWriter error)
+    {
+        var (journey, failure) = Journey.Travel(lastLevel, seed, mostTries);
+        output.WriteLine("level\ttries\tstars");
+        foreach (var leg in journey.Legs)
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{leg.Level}\t{leg.Tries}\t{leg.Stars}"));
+        if (failure is null)
+            return 0;
+        error.WriteLine(failure);
+        return 1;
     }
 
     private static Dictionary<int, LevelData?> Load(int[] levels)

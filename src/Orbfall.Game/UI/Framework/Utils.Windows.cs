@@ -24,8 +24,10 @@ internal static partial class Utils
     }
 
     /// <summary>Closes one dialog and opens another in its place, without lifting the dim between them.</summary>
+    /// <remarks>Whoever held the dim before, such as the main screen's chain of popups, still holds it afterwards.</remarks>
     public static IEnumerator<Wait> ReplaceUI(UIID closing, UIID opening, params object?[] args)
     {
+        var heldBefore = UIMgr.Instance.HandleUIBgBySelf;
         UIMgr.Instance.HandleUIBgBySelf = true;
         try
         {
@@ -35,7 +37,7 @@ internal static partial class Utils
         }
         finally
         {
-            UIMgr.Instance.HandleUIBgBySelf = false;
+            UIMgr.Instance.HandleUIBgBySelf = heldBefore;
         }
     }
 }

@@ -30,6 +30,27 @@ public class MainScreenTests
         Assert.Equal([UIAwardsView.AwardType.StarCollect], MainScene.ArgsOf(UIID.Awards));
     }
 
+    [Fact]
+    public void A_new_player_sees_the_fixed_entries_packed_into_the_columns_and_the_map_from_its_foot()
+    {
+        using var game = MainScene.At(1);
+        var main = game.Main;
+
+        Assert.All([main.setting_btn, main.coin_btn.Node, main.levelbox_btn, main.everyday_btn, main.star_rank_btn,
+            main.editor_btn], entry => Assert.True(entry.IsActiveInHierarchy, entry.Name));
+        Assert.Equal("编辑器", main.editor_txt.Content);
+        Assert.True(main.editor_btn.WorldBounds.Size.X < 100 && main.editor_btn.WorldBounds.Min.Y < 200);
+        foreach (var column in (Node[])[main.left_rect, main.right_rect])
+        {
+            var shown = column.Children.Where(entry => entry.Active).Select(entry => entry.WorldBounds).ToList();
+            Assert.Equal(column.WorldBounds.Max.Y, shown[0].Max.Y, 0.5f);
+            Assert.All(shown.Zip(shown.Skip(1)), pair => Assert.Equal(8, pair.First.Min.Y - pair.Second.Max.Y, 0.5f));
+        }
+
+        Assert.Equal(1110, game.NodeOf(13).Node.Position.Y - game.NodeOf(1).Node.Position.Y, 0.5f);
+        Assert.Equal(1110, game.NodeOf(14).Node.Position.Y - game.NodeOf(2).Node.Position.Y, 0.5f);
+    }
+
     [Theory]
     [InlineData("left_rect/sign_btn", 5)]
     [InlineData("level_btn", 6)]

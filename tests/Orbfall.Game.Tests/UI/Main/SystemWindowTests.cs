@@ -63,6 +63,14 @@ public sealed class SystemWindowTests
     }
 
     [Fact]
+    public void The_level_box_is_earned_every_8_levels()
+    {
+        using var game = Open(UIID.LevelBox);
+
+        Assert.Contains("8 levels", game.TextOf(UIID.LevelBox, "main_rect/desc_txt"));
+    }
+
+    [Fact]
     public void Eight_quick_taps_in_the_corner_open_the_debug_window_and_a_pause_starts_the_count_again()
     {
         using var game = Open(UIID.Setting);

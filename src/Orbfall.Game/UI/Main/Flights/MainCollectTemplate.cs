@@ -10,5 +10,7 @@ internal static class MainCollectTemplate
 
     public static Node MainCollectImgPrefab() => Kit.Icon("collect_img", StarSp, 80).Hidden();
 
+    public static Node MedalPrefab() => Make.Group("medal", Kit.Icon("medal_img", "ui_target_medal", 80)).Sized(80, 80);
+
     public static Node MainCollectTxtPrefab() => Make.Text("collect_txt", TextStyles.Headline with { Wraps = false }).Hidden();
 }

@@ -4,5 +4,13 @@ namespace Orbfall.Game;
 [Window(UIID.MainCollect)]
 internal sealed class UIMainCollectCtrl : UICtrlBase<UIMainCollectView>;
 
-/// <summary>The view of <see cref="UIMainCollectCtrl"/>.</summary>
-internal sealed class UIMainCollectView : UIViewBase;
+/// <summary>The view of <see cref="UIMainCollectCtrl"/>, with the medal that a flight on this layer would carry.</summary>
+internal sealed class UIMainCollectView : UiMainCollectViewBase
+{
+    public Func<Node> MedalPrefab { get; } = MainCollectTemplate.MedalPrefab;
+}
+
+internal abstract class UiMainCollectViewBase : UIViewBase
+{
+    public Node main_rect => field ??= Bind("main_rect");
+}

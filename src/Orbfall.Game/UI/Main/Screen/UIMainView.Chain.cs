@@ -5,7 +5,7 @@ internal sealed partial class UIMainView
 {
     private const int RemoveAdsLevel = 21;
     private const int AdsBeforeRemoveAdsOffer = 5;
-    private const int MostRemoveAdsOffers = 3;
+    public const int MostRemoveAdsOffers = 3;
     private const int MinutesBetweenRemoveAdsOffers = 10;
 
     private Process? _chain;
@@ -113,7 +113,7 @@ internal sealed partial class UIMainView
         else if (popup == UIID.ComeBack)
             yield return Wait.For(_withoutDim(Utils.WaitForUIClose(UIID.GetCombackBubble)));
         else if (popup == UIID.PiggyBank)
-            yield return Wait.While(() => Windows.IsUIOpen(UIID.PiggyBank) || Windows.IsUIOpen(UIID.PiggyBankIntroduce));
+            yield return Wait.While(() => UIPiggyBankView.IsShowing);
     }
 
     private static IEnumerator<Wait> _withoutDim(IEnumerator<Wait> wait)

@@ -1,0 +1,5 @@
+namespace Orbfall.Game;
+
+/// <summary>No arguments.</summary>
+[Window(UIID.SeasonIntroduce)]
+internal sealed class UISeasonIntroduceCtrl : UICtrlBase<UISeasonIntroduceView>;

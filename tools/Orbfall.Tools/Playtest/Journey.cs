@@ -1,0 +1,167 @@
+using Orbfall.Game;
+
+namespace Orbfall.Tools;
+
+/// <summary>
+/// The bot's way from a fresh save up the map, by the windows that a player taps: the level dialog's Play, the victory's
+/// Next or mini-game, the fail window's Replay, and the close button of whatever else pops up on the way.
+/// </summary>
+internal sealed class Journey(TestGame game)
+{
+    /// <summary>This much game time without a level won or lost counts as stuck.</summary>
+    private const float PatienceSeconds = 300;
+
+    private static readonly UIID[] BareScreens = [UIID.GameBackGround, UIID.Main, UIID.DebugInfo, UIID.Match, UIID.Goal];
+
+    /// <summary>The button that leads on, for the windows where that isn't simply the way out.</summary>
+    private static readonly Dictionary<UIID, string[]> WaysOn = new()
+    {
+        [UIID.Level] = ["play_btn"],
+        [UIID.Victory] = ["game_level_btn", "next_level_btn"],
+        [UIID.Fail] = ["replay_btn"],
+        [UIID.GameVictory] = ["claim_btn"],
+        [UIID.GameFailed] = ["retry_btn"],
+        [UIID.Awards] = ["open_btn", "claim_btn"],
+    };
+
+    private static readonly UIID[] Popups = [.. WindowAttribute.Controllers.Keys.Except(BareScreens).Order()];
+
+    private readonly Bot _bot = new(game);
+    private readonly List<Leg> _legs = [];
+
+    /// <summary>Every level played, in the order of its first play.</summary>
+    public IReadOnlyList<Leg> Legs => _legs;
+
+    private static PlayerDataMgr Player => PlayerDataMgr.Instance;
+    private static MatchLogic Match => MatchLogic.Instance;
+
+    /// <summary>Launches a new player into level 1 and goes on until every map level up to the last one given is won.</summary>
+    /// <returns>Null once there, else what went wrong.</returns>
+    public static (Journey Journey, string? Failure) Travel(int lastLevel, int seed, int mostTries, GameOptions? options = null)
+    {
+        using var game = TestGame.Start((options ?? new GameOptions()) with { IsFirstLaunch = true, Seed = seed });
+        var journey = new Journey(game);
+        try
+        {
+            var failure = journey.GoTo(Math.Min(lastLevel, DataMgr.Instance.GetLevelBaseCount()), mostTries);
+            game.AssertNoFaults();
+            return (journey, failure);
+        }
+        catch (InvalidOperationException failure)
+        {
+            return (journey, failure.Message);
+        }
+    }
+
+    /// <summary>Every tap on a window, as "window/button".</summary>
+    public List<string> Taps { get; } = [];
+
+    /// <summary>Plays on until the level after the last one is reached and the map stands idle.</summary>
+    public string? GoTo(int lastLevel, int mostTries)
+    {
+        var failure = _goTo(lastLevel, mostTries);
+        foreach (var leg in _legs)
+            leg.Stars = Player.GetLevelStar(leg.Level);
+        return failure;
+    }
+
+    private string? _goTo(int lastLevel, int mostTries)
+    {
+        for (var progressAt = Time.Elapsed; !IsArrived(lastLevel);)
+        {
+            if (Time.Elapsed - progressAt > PatienceSeconds)
+                return $"Stuck at level {Player.GetCurLevel()}: {Describe()}.";
+
+            if (IsPlaying)
+            {
+                var level = Leg.Of(_legs, Match.CurLevel);
+                if (!_bot.Play())
+                    return $"Stuck in level {level.Level}, try {level.Tries + 1}.";
+                level.Tries++;
+                if (!Match.HasWin && level.Tries >= mostTries)
+                    return $"Level {level.Level} was lost {level.Tries} times.";
+                progressAt = Time.Elapsed;
+            }
+            else if (HasPopup)
+            {
+                Choose();
+            }
+            else if (DrillStop() is { } stop)
+            {
+                Taps.Add($"{UIID.Match}/{stop.Name}");
+                game.TapAt(stop.WorldBounds.Center);
+            }
+            else if (IsOnIdleMap)
+            {
+                var entry = game.Main.level_btn.Active ? game.Main.level_btn : game.Main.portrait_func_go;
+                Taps.Add($"{UIID.Main}/{entry.Name}");
+                game.Tap(entry);
+            }
+            else
+            {
+                game.Step();
+            }
+        }
+        return null;
+    }
+
+    private bool IsPlaying => SceneMgr.CurScene == SceneType.Game && !SceneMgr.IsLoadingScene && Match.CurGrid is not null
+        && !Bot.IsOver && !HasPopup;
+
+    private bool IsOnIdleMap => SceneMgr.CurScene == SceneType.Main && !SceneMgr.IsLoadingScene
+        && game.IsOpen(UIID.Main) && !game.Main.IsCheckingChain && !UIViewRoot.Instance.UIBlock.Active
+        && UIMgr.Instance.AllUIClosedExcept(BareScreens);
+
+    /// <summary>On the map, or short of the whole map at the victory of the last level wanted.</summary>
+    private bool IsArrived(int lastLevel) => Player.GetCurLevel() > lastLevel
+        && (IsOnIdleMap || lastLevel < DataMgr.Instance.GetLevelBaseCount() && game.IsOpen(UIID.Victory));
+
+    /// <summary>A won drill waits for the player to stop it.</summary>
+    private Node? DrillStop() => SceneMgr.CurScene == SceneType.Game && Match is { Mode: GameMode.Drill, State: MatchState.End }
+        && game.IsOpen(UIID.Match)
+        && game.View<UIViewBase>(UIID.Match).Node.Subtree().FirstOrDefault(node => node.Name == "drill_stop_btn") is { } stop
+        && stop.Find("drill_hint_rect") is { IsActiveInHierarchy: true } && Bot.IsTappable(stop)
+        ? stop
+        : null;
+
+    private bool HasPopup => Array.Exists(Popups, game.IsOpen);
+
+    /// <summary>Taps the way on of the window on top: the one whose button takes the tap.</summary>
+    private void Choose()
+    {
+        foreach (var window in Popups.Where(window => UIMgr.Instance.GetCtrl(window) is { IsOpen: true, IsBusy: false }))
+        {
+            var nodes = game.View<UIViewBase>(window).Node.Subtree().ToLookup(node => node.Name);
+            var ways = WaysOn.GetValueOrDefault(window, []).Concat(Bot.WaysOut).SelectMany(name => nodes[name]);
+            if (ways.SelectMany(node => node.Subtree()).FirstOrDefault(Bot.IsTappable) is { } way)
+            {
+                Taps.Add($"{window}/{way.Name}");
+                game.TapAt(way.WorldBounds.Center);
+                return;
+            }
+        }
+        game.Step();
+    }
+
+    private string Describe()
+    {
+        var open = Enum.GetValues<UIID>().Where(game.IsOpen).Select(window => $"{window}");
+        return $"scene {SceneMgr.CurScene}, match {Match.State}, windows {string.Join(' ', open)}";
+    }
+
+    /// <summary>One level of the journey: how often it was played, and the stars of the win.</summary>
+    internal sealed class Leg(int level)
+    {
+        public int Level { get; } = level;
+        public int Tries { get; set; }
+        public int Stars { get; set; }
+
+        public static Leg Of(List<Leg> legs, int level)
+        {
+            if (legs.Find(leg => leg.Level == level) is { } leg)
+                return leg;
+            legs.Add(new Leg(level));
+            return legs[^1];
+        }
+    }
+}
