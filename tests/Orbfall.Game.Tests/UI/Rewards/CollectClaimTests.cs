@@ -126,7 +126,10 @@ public class CollectClaimTests
             expected = _plus(CollectRig.Holdings(game), contents);
             var rig = new CollectRig(game);
             for (frames = 0; rig.IsBusy; frames++)
+            {
+                Assert.True(frames < 3600, "The collect claim never ended.");
                 rig.Step();
+            }
             Assert.Equal(expected, CollectRig.Holdings(game));
         }
 

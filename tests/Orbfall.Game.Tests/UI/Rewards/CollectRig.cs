@@ -5,6 +5,9 @@ namespace Orbfall.Game.Tests;
 /// <summary>Plays the collect activity's arrival on the main screen as a player would: by tapping whatever asks for a tap.</summary>
 internal sealed class CollectRig(TestGame game)
 {
+    private static readonly UIID[] Kept =
+        [UIID.GameBackGround, UIID.Main, UIID.DebugInfo, UIID.CollectActivityClaim, UIID.GetAward, UIID.CoinAdd];
+
     private bool _isPressed;
 
     public static ItemPropType[] Stock { get; } =
@@ -41,6 +44,7 @@ internal sealed class CollectRig(TestGame game)
             game.Press(target.WorldBounds.Center);
             return;
         }
+        _dismissOtherPopups();
         game.Step();
     }
 
@@ -50,6 +54,16 @@ internal sealed class CollectRig(TestGame game)
         {
             Assert.True(frames < timeout * 60, "The collect claim never ended.");
             Step();
+        }
+    }
+
+    /// <summary>The popups that the entry chain brings after the claims are turned down; none of them grants anything so.</summary>
+    private static void _dismissOtherPopups()
+    {
+        foreach (var ctrl in Enum.GetValues<UIID>().Except(Kept).Select(UIMgr.Instance.GetCtrl))
+        {
+            if (ctrl is { IsOpen: true, IsBusy: false })
+                UIMgr.Instance.Close(ctrl.GetView()!.ID);
         }
     }
 
