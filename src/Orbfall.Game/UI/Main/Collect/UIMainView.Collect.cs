@@ -34,7 +34,7 @@ internal sealed partial class UIMainView
     public void OnRefreshCollectActivityShowState()
     {
         var shown = CurrentCollectTask is not null;
-        collect_activity_rect.Active = shown;
+        (collect_activity_rect.Active, collect_activity_rect.AnchoredPosition) = (shown, Vector2.Zero);
         var y = shown ? ShownColumnsY : HiddenColumnsY;
         left_rect.AnchoredPosition = new Vector2(left_rect.SizeDelta.X * 0.5f, y);
         right_rect.AnchoredPosition = new Vector2(right_rect.SizeDelta.X * -0.5f, y);
