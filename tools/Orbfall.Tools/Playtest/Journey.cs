@@ -22,6 +22,7 @@ internal sealed class Journey(TestGame game)
         [UIID.GameVictory] = ["claim_btn"],
         [UIID.GameFailed] = ["retry_btn"],
         [UIID.Awards] = ["open_btn", "claim_btn"],
+        [UIID.CollectActivityClaim] = ["open_txt", "claim_txt"],
     };
 
     private static readonly UIID[] Popups = [.. WindowAttribute.Controllers.Keys.Except(BareScreens).Order()];

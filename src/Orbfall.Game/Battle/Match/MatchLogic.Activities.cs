@@ -73,7 +73,7 @@ internal sealed partial class MatchLogic
         _ => [award],
     };
 
-    private void _syncActivityCollect()
+    public void syncActivityCollect()
     {
         if (CurrentCollectTask is null)
             return;

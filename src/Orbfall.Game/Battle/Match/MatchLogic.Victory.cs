@@ -97,7 +97,7 @@ internal sealed partial class MatchLogic
         var isFirstWin = CurLevel == Player.GetCurLevel();
         if (isFirstWin)
         {
-            _syncActivityCollect();
+            syncActivityCollect();
             _sycnSeasonMedal();
             if (AwardBox.IsEarnedBy(CurLevel))
                 Player.OweLevelBox();

@@ -18,12 +18,14 @@ internal static partial class MainTemplate
             MapTemplate.Map(),
             _leftColumn(),
             _rightColumn(),
-            Make.Group("collect_activity_pos_rect").Sized(600, 110).Anchored(Anchor.Top).At(0, -170),
+            Make.Group("collect_activity_pos_rect", CollectPanelTemplate.Bar()).Sized(600, 110).Anchored(Anchor.Top).At(0, -170),
             _playButton().Anchored(Anchor.Bottom).At(0, 96),
             Kit.RoundButton("setting_btn", Palette.Plain, "icon_gear", 96).Anchored(Anchor.BottomLeft).At(ColumnWidth / 2, 92),
             _editorButton().Anchored(Anchor.BottomRight).At(-ColumnWidth / 2, 98)).Stretched(),
         _topBar(),
-        Make.Group("main_collect_root_rect").Stretched());
+        Make.Group("main_collect_root_rect").Stretched(),
+        CollectPanelTemplate.Dim(),
+        CollectPanelTemplate.FlyLayer());
 
     private static Node _topBar() => Make.Group("top_rect",
         Make.Group("life_rect", _lives().At(10, 0)).Sized(CornerWidth, 100).Anchored(Anchor.Left).At(CornerWidth / 2, 0),

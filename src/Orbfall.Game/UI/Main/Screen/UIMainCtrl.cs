@@ -19,7 +19,20 @@ internal sealed class UIMainCtrl : UICtrlBase<UIMainView>
         Listen(EventConst.CheckMainCollect, _onCheckMainCollect);
         Listen(EventConst.OnDebugTestTypeChange, _onDebugTestTypeChange);
         Listen(EventConst.OnLevelBtnShake, _onLevelBtnShake);
+        Listen(EventConst.OnRefreshCollectActivityShowState, _onRefreshCollectActivityShowState);
+        Listen(EventConst.OnCollectActivityShowAward, _onCollectActivityShowAward);
+        Listen(EventConst.CheckCollectActivityClaimAward, _onCheckCollectActivityClaimAward);
     }
+
+    private void _onRefreshCollectActivityShowState(object?[] args) => mView.OnRefreshCollectActivityShowState();
+
+    private void _onCollectActivityShowAward(object?[] args)
+    {
+        if (args is [bool show, ..])
+            mView.OnCollectActivityShowAward(show);
+    }
+
+    private void _onCheckCollectActivityClaimAward(object?[] args) => mView.CheckCollectActivityClaimAward();
 
     private void _onRefreshMain(object?[] args) => mView.Refresh();
 

@@ -155,6 +155,7 @@ internal sealed partial class UIMainView
             yield return Wait.For(Grants.WaitUntilDone());
             yield return Wait.For(_checkGoldLevelGold());
             yield return Wait.For(_checkSeasonLegacy());
+            yield return Wait.For(_checkActivityCollect());
             yield return Wait.For(_checkMainCollect());
             yield return Wait.For(_checkLevelChange());
             if (popups.Count > 0)

@@ -33,6 +33,7 @@ internal sealed partial class UIMainView : UiMainViewBase, IUpdatable, ILateUpda
         OnClick(editor_btn, () => SceneMgr.LoadScene(SceneType.Game, true));
         _initEntries();
         _initPortrait();
+        _initCollectActivity();
     }
 
     public override void SetText()
@@ -48,6 +49,7 @@ internal sealed partial class UIMainView : UiMainViewBase, IUpdatable, ILateUpda
         _isOpen = true;
         SdkInterface.LoadRandomSeedPolocyData();
         Activities.CheckOnMain();
+        OnRefreshCollectActivityShowState();
         _initLevels2();
         Refresh();
         _refreshActivityTime();
@@ -73,6 +75,7 @@ internal sealed partial class UIMainView : UiMainViewBase, IUpdatable, ILateUpda
         if (!_isOpen)
             return;
         _checkExit();
+        _hideCollectAwardOnPress();
         if (Time.Elapsed - _lastRefreshActivityTime >= 1)
             _refreshActivityTime();
     }
@@ -94,6 +97,7 @@ internal sealed partial class UIMainView : UiMainViewBase, IUpdatable, ILateUpda
         _refreshLevel();
         _refreshEntries();
         _refreshComebackBadge();
+        _refreshCollectActivtiy();
         editor_btn.Active = !AppMgr.IsMobile();
         level_btn.Active = Player.LastLevel > LastStarterLevel;
     }
@@ -140,6 +144,7 @@ internal sealed partial class UIMainView : UiMainViewBase, IUpdatable, ILateUpda
     {
         _lastRefreshActivityTime = Time.Elapsed;
         season_txt.Content = Activities.GetSeasonActivityTimeLeft(SeasonName.Normal);
+        _refreshCollectActivityTime();
     }
 
     private void _refreshBannerState(bool on)
