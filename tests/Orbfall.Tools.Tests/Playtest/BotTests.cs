@@ -92,6 +92,23 @@ public sealed class BotTests
     }
 
     [Fact]
+    public void A_gold_level_whose_moves_run_out_with_gold_left_is_won_with_the_gold_so_far()
+    {
+        var files = new MemoryFiles();
+        files.WriteText($"{ResRef.LevelFolder}20001.json", LevelJson.Write(Sketch.Parse("""
+            moves: 2
+            goal: Gold
+            o = Gold
+            R G B Y P K C R G B Y
+             o o o o o o o o o o
+            """)));
+
+        var play = Play.Of(20001, seed: 1, new GameOptions { Files = files });
+
+        Assert.True(play is { IsWon: true, Shots: 2, IsStuck: false, Error: null }, play.ToString());
+    }
+
+    [Fact]
     public void A_round_that_never_ends_counts_as_stuck()
     {
         using var game = TestGame.InLevel("R G B Y P K C");

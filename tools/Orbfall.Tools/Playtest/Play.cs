@@ -17,11 +17,15 @@ internal sealed record Play(int Level, int Seed, bool IsWon, int Shots, int Scor
         try
         {
             using var game = Enter(level, seed, options);
+            // A win with nothing left to play out ends its play-out in the frame of the last shot, before the bot is
+            // back: listen from the start.
+            var isPlayedOut = false;
+            new EventSubscriptions().Add(EventConst.OnStopPlayMoves, _ => isPlayedOut = true);
             var bot = new Bot(game);
             var isStuck = !bot.Play();
             play = play with { IsStuck = isStuck, Shots = bot.ShotsFired };
             if (MatchLogic.Instance.HasWin)
-                play = play with { IsWon = true, Stars = CashIn(game) };
+                play = play with { IsWon = true, Stars = CashIn(game, () => isPlayedOut) };
             return play with { Score = MatchLogic.Instance.Score };
         }
         catch (Exception failure)
@@ -42,15 +46,13 @@ internal sealed record Play(int Level, int Seed, bool IsWon, int Shots, int Scor
             .FirstOrDefault(map => DataMgr.Instance.GetGoldLevel(map) == level || DataMgr.Instance.GetGameLevel(map) == level, 1);
 
     /// <summary>Lets a won match play out its remaining moves, and gives its stars.</summary>
-    private static int CashIn(TestGame game)
+    private static int CashIn(TestGame game, Func<bool> isPlayedOut)
     {
         var match = MatchLogic.Instance;
         if (match.Mode == GameMode.Drill)
             return DrillStars;
 
-        var isPlayedOut = false;
-        new EventSubscriptions().Add(EventConst.OnStopPlayMoves, _ => isPlayedOut = true);
-        game.RunUntil(() => isPlayedOut, timeout: 60);
+        game.RunUntil(isPlayedOut, timeout: 60, description: "the win to be played out");
         return Utils.ScorePercent2Star((float)match.Score / Math.Max(1, match.MaxScore));
     }
 }
