@@ -24,6 +24,9 @@ internal sealed class Renderer : IDisposable
     /// <summary>The draw calls since the frame began.</summary>
     public int DrawCalls => _batch.DrawCalls;
 
+    /// <summary>Hears of each batch as it is sent; see <see cref="QuadBatch.Flushed"/>.</summary>
+    public Action<Texture2D, ArraySegment<VertexPositionColorTexture>>? Flushed { set => _batch.Flushed = value; }
+
     /// <summary>Makes every frame perfectly sharp, at the price of rasterising sizes that a tween only passes through.</summary>
     public bool DrawsStills { get; set; }
 
