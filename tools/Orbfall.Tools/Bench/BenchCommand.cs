@@ -28,7 +28,7 @@ internal static class BenchCommand
             return result.GetValue(part) switch
             {
                 MatchPart => Answer(Match(result.GetRequiredValue(level)!.Value), output),
-                HeadlessPart => Answer([("headless_x_realtime", Figures.Headless(result.GetRequiredValue(level)!.Value))], output),
+                HeadlessPart => Answer(Figures.Headless(result.GetRequiredValue(level)!.Value), output),
                 _ => Report(result.GetValue(level), output),
             };
         });
@@ -50,6 +50,12 @@ internal static class BenchCommand
             Print(output, "update_ms_p99", Figures.UpdateP99(stage, level));
             return 0;
         });
+        Darkroom.Shared.OnTarget(Stage.Size, (device, _) =>
+        {
+            using var stage = new Stage(device);
+            Print(output, "level_load_ms", Figures.LevelLoad(stage, level));
+            return 0;
+        });
 
         var (match, peak) = Part(MatchPart, level, pinned: false);
         foreach (var (name, value) in match)
@@ -62,24 +68,11 @@ internal static class BenchCommand
         return 0;
     }
 
-    /// <summary>The work between Play and the level's first frame, and the slowest frame from the first shot on.</summary>
-    private static List<(string, double)> Match(int level) => Darkroom.Shared.OnTarget(Stage.Size, (device, target) =>
+    /// <summary>The slowest frame of the bot's match from the first shot on.</summary>
+    private static List<(string, double)> Match(int level) => Darkroom.Shared.OnTarget(Stage.Size, (device, _) =>
     {
         using var stage = new Stage(device);
-        using var game = TestGame.OnMap(level);
-        stage.Render(game.Run);
-
-        var started = Stopwatch.GetTimestamp();
-        Game.SceneMgr.LoadScene(Game.SceneType.Game, false, level, null, false, level);
-        var load = Stopwatch.GetElapsedTime(started);
-        while (Game.SceneMgr.CurScene != Game.SceneType.Game || Game.SceneMgr.IsLoadingScene)
-        {
-            started = Stopwatch.GetTimestamp();
-            game.Step();
-            stage.Render(game.Run);
-            load += Stopwatch.GetElapsedTime(started);
-        }
-
+        using var game = Play.Enter(level, seed: 1);
         var (worst, isShooting) = (TimeSpan.Zero, false);
         game.Stepped = step =>
         {
@@ -88,10 +81,11 @@ internal static class BenchCommand
             if (isShooting && step + Stopwatch.GetElapsedTime(drawn) is var frame && frame > worst)
                 worst = frame;
         };
+        stage.Render(game.Run);
         game.SkipOpening();
         isShooting = true;
         new Bot(game).Play();
-        return new List<(string, double)> { ("level_load_ms", load.TotalMilliseconds), ("worst_frame_ms", worst.TotalMilliseconds) };
+        return new List<(string, double)> { ("worst_frame_ms", worst.TotalMilliseconds) };
     });
 
     /// <summary>Prints a part's figures for the process that started this one, and waits for it to read this one's peak.</summary>

@@ -62,9 +62,14 @@ internal static class Figures
         ];
     }
 
-    /// <summary>The 99th percentile of the game's steps, drawing left out, while the bot plays a whole match.</summary>
+    /// <summary>
+    /// The 99th percentile of the game's steps, drawing left out, while the bot plays a whole match. The match is the
+    /// second of its process: the first pays for compiling the code, which the fresh process's worst frame counts.
+    /// </summary>
     public static double UpdateP99(Stage stage, int level)
     {
+        using (var warmUp = Play.Enter(level, seed: 2))
+            new Bot(warmUp).Play();
         using var game = Play.Enter(level, seed: 1);
         List<double> steps = [];
         game.Stepped = step =>
@@ -80,15 +85,39 @@ internal static class Figures
     /// <summary>A shot's work on a board of 100 rows against one of 20: the median of several shots' steps.</summary>
     public static double Growth() => ShotCost(rows: 100) / ShotCost(rows: 20);
 
-    /// <summary>The bot's match without drawing: game seconds played per second of the clock, bot's thinking included.</summary>
-    public static double Headless(int level)
+    /// <summary>
+    /// The bot's match without drawing: game seconds played per second of the clock, with the bot's thinking and without.
+    /// </summary>
+    public static IEnumerable<(string, double)> Headless(int level)
     {
         using var game = Play.Enter(level, seed: 1);
-        var steps = 0;
-        game.Stepped = _ => steps++;
+        var (steps, work) = (0, TimeSpan.Zero);
+        game.Stepped = step => (steps, work) = (steps + 1, work + step);
         var started = Stopwatch.GetTimestamp();
         new Bot(game).Play();
-        return steps * Time.FixedStep / Stopwatch.GetElapsedTime(started).TotalSeconds;
+        var played = steps * Time.FixedStep;
+        return [("headless_x_realtime", played / Stopwatch.GetElapsedTime(started).TotalSeconds),
+            ("headless_game_only_x_realtime", played / work.TotalSeconds)];
+    }
+
+    /// <summary>
+    /// From the map, the work between Play and the level's first frame: every step on the way and the drawing of that
+    /// frame. The frames of the fades between the scenes last as long as they are meant to, and their drawing is left out.
+    /// </summary>
+    public static double LevelLoad(Stage stage, int level)
+    {
+        using var game = TestGame.OnMap(level);
+        var work = TimeSpan.Zero;
+        game.Stepped = step => work += step;
+        stage.Render(game.Run);
+        var started = Stopwatch.GetTimestamp();
+        SceneMgr.LoadScene(SceneType.Game, false, level, null, false, level);
+        work += Stopwatch.GetElapsedTime(started);
+        for (game.Step(); SceneMgr.CurScene != SceneType.Game || SceneMgr.IsLoadingScene; game.Step())
+            stage.Render(game.Run);
+        started = Stopwatch.GetTimestamp();
+        stage.Render(game.Run);
+        return (work + Stopwatch.GetElapsedTime(started)).TotalMilliseconds;
     }
 
     public static double Median(IEnumerable<double> values)
