@@ -39,6 +39,9 @@ internal sealed class QuadBatch : IDisposable
 
     public int DrawCalls { get; set; }
 
+    /// <summary>Hears of each batch as it is sent: its texture and its quads' vertices, valid only during the call.</summary>
+    public Action<Texture2D, ArraySegment<VertexPositionColorTexture>>? Flushed { get; set; }
+
     public void Use(Xna.Rectangle clip, MaskRole mask, RenderLayer layer)
     {
         var state = (clip, mask, _stencils[(int)mask, mask == MaskRole.None ? 0 : (int)layer]);
@@ -72,6 +75,7 @@ internal sealed class QuadBatch : IDisposable
         _device.Textures[0] = _texture;
         _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, 4 * _count, _indices, 0, 2 * _count);
         DrawCalls++;
+        Flushed?.Invoke(_texture!, new ArraySegment<VertexPositionColorTexture>(_vertices, 0, 4 * _count));
         _count = 0;
     }
 

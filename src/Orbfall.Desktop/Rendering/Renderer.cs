@@ -24,6 +24,9 @@ internal sealed class Renderer : IDisposable
     /// <summary>The draw calls since the frame began.</summary>
     public int DrawCalls => _batch.DrawCalls;
 
+    /// <summary>Hears of each batch as it is sent; see <see cref="QuadBatch.Flushed"/>.</summary>
+    public Action<Texture2D, ArraySegment<VertexPositionColorTexture>>? Flushed { set => _batch.Flushed = value; }
+
     /// <summary>Makes every frame perfectly sharp, at the price of rasterising sizes that a tween only passes through.</summary>
     public bool DrawsStills { get; set; }
 
@@ -37,6 +40,7 @@ internal sealed class Renderer : IDisposable
     /// <summary>Draws a list over whatever this frame already shows.</summary>
     public void Draw(DrawList list)
     {
+        Prepare(list);
         _device.Clear(ClearOptions.Stencil, Xna.Color.Black, 1, 0);
         DrawRuns(list, stamps: true);
         DrawRuns(list, stamps: false);
@@ -77,27 +81,48 @@ internal sealed class Renderer : IDisposable
         }
     }
 
-    private void DrawSprite(in Quad quad, Sprite sprite)
+    /// <summary>
+    /// Rasterises whatever the list shows that the atlas lacks, before the list's first draw call. A software driver waits
+    /// for every queued draw that uses a texture before it lets the texture change, so a tile added between two draws of a
+    /// frame would cost as much as the frame drawn so far.
+    /// </summary>
+    private void Prepare(DrawList list)
+    {
+        foreach (ref readonly var run in list.Runs)
+        {
+            foreach (ref readonly var quad in list.QuadsOf(run))
+                _ = quad.Sprite is { } sprite ? SpriteTile(quad, sprite) : GlyphTile(quad, out _);
+        }
+    }
+
+    private void DrawSprite(in Quad quad, Sprite sprite) => Emit(quad, SpriteTile(quad, sprite));
+
+    private Tile SpriteTile(in Quad quad, Sprite sprite)
     {
         if (!_sprites.TryGetValue(sprite, out var picture))
             _sprites[sprite] = picture = new Picture(Artwork.Of(sprite), Atlas);
 
         var scale = sprite == Sprite.Solid ? 1
             : quad.SliceScale > 0 ? quad.SliceScale : Magnification(quad, sprite.Size * quad.Source.Size);
-        Emit(quad, picture.TileFor(scale * _box.Scale, _box.Scale, _frame, DrawsStills));
+        return picture.TileFor(scale * _box.Scale, _box.Scale, _frame, DrawsStills);
     }
 
-    private void DrawGlyph(Quad quad)
+    private Tile GlyphTile(in Quad quad, out Picture picture)
     {
         var glyph = quad.Glyph;
         var unit = glyph.Size / Typefaces.Em;
         var key = (glyph.CodePoint, glyph.Font, Stroke: (int)MathF.Round(glyph.Stroke / unit / StrokeStep));
-        if (!_glyphs.TryGetValue(key, out var picture))
+        if (!_glyphs.TryGetValue(key, out picture!))
             _glyphs[key] = picture = new Picture(Artwork.Of(key.CodePoint, key.Font, key.Stroke * StrokeStep), Atlas);
 
         var resting = unit * _box.Scale;
-        var tile = picture.TileFor(Magnification(quad, Vector2.One) * resting, resting, _frame, DrawsStills);
+        return picture.TileFor(Magnification(quad, Vector2.One) * resting, resting, _frame, DrawsStills);
+    }
 
+    private void DrawGlyph(Quad quad)
+    {
+        var unit = quad.Glyph.Size / Typefaces.Em;
+        var tile = GlyphTile(quad, out var picture);
         var (pen, bounds) = (quad.BottomLeft, picture.Artwork.Bounds);
         var (right, down) = ((quad.BottomRight - pen) * unit, (pen - quad.TopLeft) * unit);
         quad.BottomLeft = pen + right * bounds.Left + down * bounds.Bottom;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
 using Orbfall.Game;
@@ -32,6 +33,9 @@ internal sealed partial class TestGame : IDisposable
     public FakeTimeProvider Clock { get; }
 
     public MemoryFiles Files { get; }
+
+    /// <summary>Hears of each step once it is done, with the time that it took.</summary>
+    public Action<TimeSpan>? Stepped { get; set; }
     public PlayerDataMgr Player => PlayerDataMgr.Instance;
 
     /// <summary>Launches the game and plays until the first scene has been entered.</summary>
@@ -47,7 +51,9 @@ internal sealed partial class TestGame : IDisposable
         for (var i = 0; i < frames; i++)
         {
             Clock.Advance(StepSpan);
+            var started = Stopwatch.GetTimestamp();
             Run.Step();
+            Stepped?.Invoke(Stopwatch.GetElapsedTime(started));
         }
     }
 
