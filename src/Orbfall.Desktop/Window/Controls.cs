@@ -32,6 +32,7 @@ internal sealed class Controls : IDisposable
 
     private readonly Director _director;
     private readonly Func<Letterbox> _box;
+    private (Run Run, int X, int Y)? _polled;
 
     // Held in a field so that it is not collected while native code still calls it.
     private readonly Sdl.EventWatch _watch;
@@ -52,10 +53,17 @@ internal sealed class Controls : IDisposable
         };
     }
 
-    /// <summary>Asks where the pointer is, which unlike an event also works outside the window.</summary>
+    /// <summary>
+    /// Asks where the pointer is, which unlike an event also works outside the window. Some servers leave that answer
+    /// standing while a button is held, so it counts only when it or the run in front has changed; the motion events
+    /// tell the rest.
+    /// </summary>
     public void FollowPointer()
     {
         var mouse = Mouse.GetState();
+        if (_polled == (_director.Front, mouse.X, mouse.Y))
+            return;
+        _polled = (_director.Front, mouse.X, mouse.Y);
         _director.Front.Input.MoveTo(_box().ToScreen(mouse.X, mouse.Y));
     }
 
@@ -65,6 +73,9 @@ internal sealed class Controls : IDisposable
     {
         switch (happened.Type)
         {
+            case Sdl.EventType.Motion:
+                _director.Front.Input.MoveTo(_box().ToScreen(happened.X, happened.Y));
+                break;
             case Sdl.EventType.ButtonDown when happened.Button <= Buttons.Length:
                 _director.Press(Buttons[happened.Button - 1], _box().ToScreen(happened.X, happened.Y));
                 break;

@@ -2,12 +2,20 @@ namespace Orbfall.Desktop.Tests;
 
 /// <summary>
 /// A program that shows the real window with a scene made to be tested: a white screen with a lamp in its upper left quarter.
-/// A click turns the lamp from red to green, keys and the wheel are printed, and End quits.
+/// A click turns the lamp from red to green; keys, the wheel and where the held pointer goes are printed; and End quits.
 /// </summary>
 internal sealed class Probe : Component, IUpdatable
 {
+    private Vector2? _heldAt;
+
     public void Update()
     {
+        _heldAt = Input.IsHeld() ? _heldAt : null;
+        if (Input.IsHeld() && _heldAt != Input.PointerPosition)
+        {
+            _heldAt = Input.PointerPosition;
+            Console.WriteLine($"held at {_heldAt.Value.X:0},{_heldAt.Value.Y:0}");
+        }
         if (Input.Wheel != 0)
             Console.WriteLine($"wheel {Input.Wheel}");
         foreach (var stroke in Input.Keystrokes)

@@ -57,6 +57,25 @@ public class RealWindowTests
     }
 
     [LinuxFact]
+    public async Task A_held_pointer_is_followed_as_it_moves()
+    {
+        using var desktop = new VirtualDesktop();
+        var probe = desktop.Launch(typeof(Probe).Assembly);
+        desktop.AwaitWindow();
+        desktop.AwaitPixel(90, 160, Red);
+
+        // The window shows the screen at half size, with its y running down.
+        desktop.Do("mousemove 100 100 mousedown 1");
+        foreach (var (y, heard) in new[] { (0, "held at 201,1079"), (150, "held at 201,979"), (200, "held at 201,879") })
+        {
+            if (y > 0)
+                desktop.Do($"mousemove 100 {y}");
+            Assert.Equal(heard, await probe.StandardOutput.ReadLineAsync().WaitAsync(VirtualDesktop.Patience));
+        }
+        desktop.Do("mouseup 1");
+    }
+
+    [LinuxFact]
     public void The_game_starts_without_a_sound_device_and_turns_a_second_copy_away()
     {
         using var desktop = new VirtualDesktop();

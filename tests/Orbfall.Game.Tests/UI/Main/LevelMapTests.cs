@@ -73,6 +73,28 @@ public class LevelMapTests
     }
 
     [Fact]
+    public void A_map_scrolled_up_from_the_first_level_glides_on_and_stays_where_it_comes_to_rest()
+    {
+        using var game = MainScene.At(1, levels: 30);
+        var main = game.Main;
+        var bottom = main.level_rect.Position.Y;
+
+        game.Drag(new Vector2(360, 960), new Vector2(360, 320), frames: 40);
+        var letGo = main.level_rect.Position.Y;
+        Assert.InRange(letGo, bottom - 680, bottom - 640);
+        game.Advance(3);
+        var rest = main.level_rect.Position.Y;
+        Assert.True(rest < letGo);
+        game.Advance(2);
+        Assert.Equal(rest, main.level_rect.Position.Y);
+        Assert.True(Screen.Bounds.Contains(game.NodeOf(17).Node.Position));
+
+        // Level 1 lies below the screen, so the portrait waits at the lower edge of its band.
+        Assert.Equal(main.level_btn.Position.Y + 100, main.portrait_rect.Position.Y, 0.5f);
+        Assert.True(main.normal_portrait_bg_go.Active);
+    }
+
+    [Fact]
     public void Nodes_are_reused_along_the_whole_map()
     {
         using var game = MainScene.At(1);
