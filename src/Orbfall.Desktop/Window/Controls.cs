@@ -36,6 +36,8 @@ internal sealed class Controls : IDisposable
     // Held in a field so that it is not collected while native code still calls it.
     private readonly Sdl.EventWatch _watch;
 
+    private (int X, int Y)? _polled;
+
     public unsafe Controls(Xna.GameWindow window, Director director, Func<Letterbox> box)
     {
         (_director, _box) = (director, box);
@@ -52,10 +54,18 @@ internal sealed class Controls : IDisposable
         };
     }
 
-    /// <summary>Asks where the pointer is, which unlike an event also works outside the window.</summary>
+    /// <summary>
+    /// Asks where the pointer is, which unlike an event also works outside the window while no button is held. While one is
+    /// held the answer can stand still as the pointer moves, so only a change in it is passed on, and the motion events,
+    /// which then come from outside the window too, say the rest.
+    /// </summary>
     public void FollowPointer()
     {
         var mouse = Mouse.GetState();
+        var polled = (mouse.X, mouse.Y);
+        if (polled == _polled)
+            return;
+        _polled = polled;
         _director.Front.Input.MoveTo(_box().ToScreen(mouse.X, mouse.Y));
     }
 
@@ -65,6 +75,9 @@ internal sealed class Controls : IDisposable
     {
         switch (happened.Type)
         {
+            case Sdl.EventType.Motion:
+                _director.Front.Input.MoveTo(_box().ToScreen(happened.X, happened.Y));
+                break;
             case Sdl.EventType.ButtonDown when happened.Button <= Buttons.Length:
                 _director.Press(Buttons[happened.Button - 1], _box().ToScreen(happened.X, happened.Y));
                 break;

@@ -19,6 +19,7 @@ internal static unsafe partial class Sdl
     public enum EventType : uint
     {
         KeyDown = 0x300,
+        Motion = 0x400,
         ButtonDown = 0x401,
         ButtonUp = 0x402,
         Wheel = 0x403,

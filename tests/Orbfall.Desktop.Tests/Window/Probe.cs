@@ -2,12 +2,18 @@ namespace Orbfall.Desktop.Tests;
 
 /// <summary>
 /// A program that shows the real window with a scene made to be tested: a white screen with a lamp in its upper left quarter.
-/// A click turns the lamp from red to green, keys and the wheel are printed, and End quits.
+/// A click turns the lamp from red to green, keys, the wheel and where a held pointer moves are printed, and End quits.
 /// </summary>
 internal sealed class Probe : Component, IUpdatable
 {
+    private Vector2? _heldAt;
+
     public void Update()
     {
+        var heldAt = Input.IsHeld() ? Input.PointerPosition : (Vector2?)null;
+        if (heldAt is { } point && heldAt != _heldAt)
+            Console.WriteLine($"held {point.X:0} {point.Y:0}");
+        _heldAt = heldAt;
         if (Input.Wheel != 0)
             Console.WriteLine($"wheel {Input.Wheel}");
         foreach (var stroke in Input.Keystrokes)

@@ -57,6 +57,26 @@ public class RealWindowTests
     }
 
     [LinuxFact]
+    public async Task A_held_pointer_is_followed_step_by_step_and_beyond_the_window()
+    {
+        using var desktop = new VirtualDesktop();
+        var probe = desktop.Launch(typeof(Probe).Assembly);
+        desktop.AwaitWindow();
+        desktop.AwaitPixel(90, 160, Red);
+
+        // The window shows the screen at half its size, up side down, and ends at 360, 640; a point is a pixel's middle.
+        desktop.Do("mousemove 20 300 mousedown 1");
+        Assert.Equal("held 41 679", await probe.StandardOutput.ReadLineAsync().WaitAsync(VirtualDesktop.Patience));
+        foreach (var (x, y) in new[] { (60, 300), (100, 300), (140, 300), (300, 300), (420, 300), (500, 300), (500, 700) })
+        {
+            desktop.Do($"mousemove {x} {y}");
+            Assert.Equal(
+                $"held {x * 2 + 1} {1279 - y * 2}", await probe.StandardOutput.ReadLineAsync().WaitAsync(VirtualDesktop.Patience));
+        }
+        desktop.Do("mouseup 1");
+    }
+
+    [LinuxFact]
     public void The_game_starts_without_a_sound_device_and_turns_a_second_copy_away()
     {
         using var desktop = new VirtualDesktop();
