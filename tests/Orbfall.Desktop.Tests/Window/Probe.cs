@@ -2,7 +2,7 @@ namespace Orbfall.Desktop.Tests;
 
 /// <summary>
 /// A program that shows the real window with a scene made to be tested: a white screen with a lamp in its upper left quarter.
-/// A click turns the lamp from red to green; keys, the wheel and where the held pointer goes are printed; and End quits.
+/// A click turns the lamp from red to green, keys, the wheel and where a held pointer moves are printed, and End quits.
 /// </summary>
 internal sealed class Probe : Component, IUpdatable
 {
@@ -10,12 +10,10 @@ internal sealed class Probe : Component, IUpdatable
 
     public void Update()
     {
-        _heldAt = Input.IsHeld() ? _heldAt : null;
-        if (Input.IsHeld() && _heldAt != Input.PointerPosition)
-        {
-            _heldAt = Input.PointerPosition;
-            Console.WriteLine($"held at {_heldAt.Value.X:0},{_heldAt.Value.Y:0}");
-        }
+        var heldAt = Input.IsHeld() ? Input.PointerPosition : (Vector2?)null;
+        if (heldAt is { } point && heldAt != _heldAt)
+            Console.WriteLine($"held {point.X:0} {point.Y:0}");
+        _heldAt = heldAt;
         if (Input.Wheel != 0)
             Console.WriteLine($"wheel {Input.Wheel}");
         foreach (var stroke in Input.Keystrokes)

@@ -57,20 +57,21 @@ public class RealWindowTests
     }
 
     [LinuxFact]
-    public async Task A_held_pointer_is_followed_as_it_moves()
+    public async Task A_held_pointer_is_followed_step_by_step_and_beyond_the_window()
     {
         using var desktop = new VirtualDesktop();
         var probe = desktop.Launch(typeof(Probe).Assembly);
         desktop.AwaitWindow();
         desktop.AwaitPixel(90, 160, Red);
 
-        // The window shows the screen at half size, with its y running down.
-        desktop.Do("mousemove 100 100 mousedown 1");
-        foreach (var (y, heard) in new[] { (0, "held at 201,1079"), (150, "held at 201,979"), (200, "held at 201,879") })
+        // The window shows the screen at half its size, up side down, and ends at 360, 640; a point is a pixel's middle.
+        desktop.Do("mousemove 20 300 mousedown 1");
+        Assert.Equal("held 41 679", await probe.StandardOutput.ReadLineAsync().WaitAsync(VirtualDesktop.Patience));
+        foreach (var (x, y) in new[] { (60, 300), (100, 300), (140, 300), (300, 300), (420, 300), (500, 300), (500, 700) })
         {
-            if (y > 0)
-                desktop.Do($"mousemove 100 {y}");
-            Assert.Equal(heard, await probe.StandardOutput.ReadLineAsync().WaitAsync(VirtualDesktop.Patience));
+            desktop.Do($"mousemove {x} {y}");
+            Assert.Equal(
+                $"held {x * 2 + 1} {1279 - y * 2}", await probe.StandardOutput.ReadLineAsync().WaitAsync(VirtualDesktop.Patience));
         }
         desktop.Do("mouseup 1");
     }
