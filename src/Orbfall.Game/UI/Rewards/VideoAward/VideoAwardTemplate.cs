@@ -5,8 +5,8 @@ internal static class VideoAwardTemplate
 {
     private const float CardWidth = 540;
     private const float CardHeight = 168;
-    private const float StateX = 144;
-    private const float StateWidth = 240;
+    private const float StateX = 136;
+    private const float StateWidth = 256;
     private const float StateHeight = 92;
 
     [Template("ui_video_award")]
