@@ -7,14 +7,6 @@ public class SweepTests
 {
     private static readonly Vector2[] Screens = [new(720, 1280), new(1080, 2340), new(1536, 2048)];
 
-    /// <summary>
-    /// Faults that are known and not yet mended, as "pose language screen node: fault". Each is a real fault to mend,
-    /// and the line goes once it is.
-    /// </summary>
-    private static readonly HashSet<string> KnownFaults =
-    [
-    ];
-
     public static TheoryData<string, int> Cases { get; } = Pairs();
 
     private static TheoryData<string, int> Pairs()
@@ -36,8 +28,7 @@ public class SweepTests
         var language = (LanguageType)Array.IndexOf(TestGame.LanguageTags, tag);
         var faults = Pose.All.AsParallel().SelectMany(pose => Sweep.Faults(pose, language, size)).ToList();
 
-        var unknown = faults.Where(fault => !KnownFaults.Contains(fault)).Order().ToList();
-        Assert.True(unknown.Count == 0, $"{unknown.Count} faults:\n{string.Join('\n', unknown)}");
+        Assert.True(faults.Count == 0, $"{faults.Count} faults:\n{string.Join('\n', faults.Order())}");
     }
 
     [Fact]
