@@ -39,6 +39,14 @@ internal sealed class Typefaces : IGlyphMetrics
 
     public float Advance(int codePoint, string font) => Find(codePoint, font).Advance;
 
+    /// <summary>Whether the typeface chosen for a character in that language has a shape for it.</summary>
+    public bool Covers(int codePoint, string font)
+    {
+        var face = Find(codePoint, font).Face;
+        lock (_lock)
+            return face.ContainsGlyph(codePoint);
+    }
+
     /// <summary>
     /// A character's shape at the size <see cref="Em"/>, y down from the pen, and how far to swell it on each side.
     /// </summary>

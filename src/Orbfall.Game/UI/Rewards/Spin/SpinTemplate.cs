@@ -29,7 +29,7 @@ internal static class SpinTemplate
                     .Scaled(1.08f).At(0, 120),
                 Kit.Ribbon(),
                 Kit.Title(),
-                Kit.CloseButton().At(-36, -150),
+                Kit.CloseButton().At(-48, -150),
                 Kit.Button("free_btn", Palette.Go, "free_desc_txt", ButtonWidth, ButtonHeight).At(0, -300),
                 _playButton().At(0, -424),
                 _adButton().At(0, -300))

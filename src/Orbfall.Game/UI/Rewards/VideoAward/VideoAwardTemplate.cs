@@ -5,8 +5,8 @@ internal static class VideoAwardTemplate
 {
     private const float CardWidth = 540;
     private const float CardHeight = 168;
-    private const float StateX = 144;
-    private const float StateWidth = 240;
+    private const float StateX = 138;
+    private const float StateWidth = 252;
     private const float StateHeight = 92;
 
     [Template("ui_video_award")]
@@ -22,7 +22,7 @@ internal static class VideoAwardTemplate
                     _gift(1, "gift_green", Palette.Go, locks: false, [-50]).At(0, 180),
                     _gift(2, "gift_blue", Palette.Reward, locks: false, [-50]).At(0, 10),
                     _gift(3, "gift_purple", Palette.Reward, locks: true, [-50]).At(0, -160),
-                    _gift(4, "gift_red", Palette.Reward, locks: true, [-104, -12]).At(0, -330))))
+                    _gift(4, "gift_red", Palette.Reward, locks: true, [-110, -22]).At(0, -330))))
         .Set<UIVideoAwardView>(view => view.PropTemplate = () => Kit.PropCell(92));
 
     private static Node _gift(int n, string picture, Tone tone, bool locks, float[] prizes)
