@@ -42,17 +42,17 @@ internal static class BenchCommand
         if (quads > 0)
             Print(output, "level_quads_at_rest", quads);
 
-        Darkroom.Shared.OnTarget(Stage.Size, (device, target) =>
+        Darkroom.Shared.OnTarget(BenchStage.Size, (device, target) =>
         {
-            using var stage = new Stage(device);
+            using var stage = new BenchStage(device);
             foreach (var (name, value) in Figures.AtRest(stage, level))
                 Print(output, name, value);
             Print(output, "update_ms_p99", Figures.UpdateP99(stage, level));
             return 0;
         });
-        Darkroom.Shared.OnTarget(Stage.Size, (device, _) =>
+        Darkroom.Shared.OnTarget(BenchStage.Size, (device, _) =>
         {
-            using var stage = new Stage(device);
+            using var stage = new BenchStage(device);
             Print(output, "level_load_ms", Figures.LevelLoad(stage, level));
             return 0;
         });
@@ -69,9 +69,9 @@ internal static class BenchCommand
     }
 
     /// <summary>The slowest frame of the bot's match from the first shot on.</summary>
-    private static List<(string, double)> Match(int level) => Darkroom.Shared.OnTarget(Stage.Size, (device, _) =>
+    private static List<(string, double)> Match(int level) => Darkroom.Shared.OnTarget(BenchStage.Size, (device, _) =>
     {
-        using var stage = new Stage(device);
+        using var stage = new BenchStage(device);
         using var game = Play.Enter(level, seed: 1);
         var (worst, isShooting) = (TimeSpan.Zero, false);
         game.Stepped = step =>
@@ -141,7 +141,7 @@ internal static class BenchCommand
         {
             var game = Path.Join(AppContext.BaseDirectory, "Orbfall.Desktop");
             var start = new ProcessStartInfo(game) { UseShellExecute = false, RedirectStandardOutput = true };
-            foreach (var argument in new[] { "--data-dir", folder.FullName, "--size", $"{Stage.Size.Width}x{Stage.Size.Height}" })
+            foreach (var argument in new[] { "--data-dir", folder.FullName, "--size", $"{BenchStage.Size.Width}x{BenchStage.Size.Height}" })
                 start.ArgumentList.Add(argument);
             return FirstFrame.Measure(start, WindowTimeout)
                 ?? throw new InvalidOperationException($"The game's window showed nothing in {WindowTimeout.TotalSeconds} s.");

@@ -25,7 +25,7 @@ internal static class Figures
     }
 
     /// <summary>A whole frame at rest against the bare floor, its draw calls and what it allocates, at rest and aiming.</summary>
-    public static IEnumerable<(string Name, double Value)> AtRest(Stage stage, int level)
+    public static IEnumerable<(string Name, double Value)> AtRest(BenchStage stage, int level)
     {
         using var game = AtRest(level);
         for (var i = 0; i < WarmUpFrames; i++)
@@ -66,7 +66,7 @@ internal static class Figures
     /// The 99th percentile of the game's steps, drawing left out, while the bot plays a whole match. The match is the
     /// second of its process: the first pays for compiling the code, which the fresh process's worst frame counts.
     /// </summary>
-    public static double UpdateP99(Stage stage, int level)
+    public static double UpdateP99(BenchStage stage, int level)
     {
         using (var warmUp = Play.Enter(level, seed: 2))
             new Bot(warmUp).Play();
@@ -104,7 +104,7 @@ internal static class Figures
     /// From the map, the work between Play and the level's first frame: every step on the way and the drawing of that
     /// frame. The frames of the fades between the scenes last as long as they are meant to, and their drawing is left out.
     /// </summary>
-    public static double LevelLoad(Stage stage, int level)
+    public static double LevelLoad(BenchStage stage, int level)
     {
         using var game = TestGame.OnMap(level);
         var work = TimeSpan.Zero;
@@ -142,7 +142,7 @@ internal static class Figures
     }
 
     // The pointer is held down and swept over the aims in reach, as a player looks for a shot.
-    private static double Aiming(Stage stage, TestGame game)
+    private static double Aiming(BenchStage stage, TestGame game)
     {
         var aims = game.FindAims();
         game.Press(aims[0].Pointer);

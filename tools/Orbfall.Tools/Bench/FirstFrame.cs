@@ -83,8 +83,8 @@ internal static partial class FirstFrame
 
     private static bool IsLit(IntPtr display, nuint window)
     {
-        var (width, height) = ((uint)Math.Min(Stage.Size.Width, XDisplayWidth(display, 0)),
-            (uint)Math.Min(Stage.Size.Height, XDisplayHeight(display, 0)));
+        var (width, height) = ((uint)Math.Min(BenchStage.Size.Width, XDisplayWidth(display, 0)),
+            (uint)Math.Min(BenchStage.Size.Height, XDisplayHeight(display, 0)));
         var image = XGetImage(display, window, 0, 0, width, height, ulong.MaxValue, ZPixmap);
         if (image == IntPtr.Zero)
             return false;

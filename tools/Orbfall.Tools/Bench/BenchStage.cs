@@ -8,7 +8,7 @@ namespace Orbfall.Tools;
 /// <summary>
 /// The real renderer drawing a game's frames into a target of the game's own size, each frame waited for to the last pixel.
 /// </summary>
-internal sealed partial class Stage(GraphicsDevice device) : IDisposable
+internal sealed partial class BenchStage(GraphicsDevice device) : IDisposable
 {
     public static readonly PixelSize Size = new(720, 1280);
 
