@@ -1,0 +1,13 @@
+namespace Orbfall.Tools.Tests;
+
+/// <summary>A quick, fixed share of what <c>stress --monkey --inputs N</c> plays; seeds take the save stages in turn.</summary>
+public sealed class MonkeyTests
+{
+    [Fact]
+    public void Random_input_over_the_whole_game_breaks_nothing_and_finds_the_way_back()
+    {
+        var runs = Enumerable.Range(1, 12).AsParallel().Select(seed => Monkey.Of(seed, 600)).ToList();
+
+        Assert.All(runs, run => Assert.True(run.Fault is null, $"Seed {run.Seed}: {run.Fault}"));
+    }
+}
