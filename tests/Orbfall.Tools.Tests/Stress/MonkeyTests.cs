@@ -9,5 +9,7 @@ public sealed class MonkeyTests
         var runs = Enumerable.Range(1, 12).AsParallel().Select(seed => Monkey.Of(seed, 600)).ToList();
 
         Assert.All(runs, run => Assert.True(run.Fault is null, $"Seed {run.Seed}: {run.Fault}"));
+        var seen = runs.SelectMany(run => run.Seen).ToHashSet();
+        Assert.True(seen.Contains("Game") && seen.Count > 20, $"The runs saw too little: {string.Join(' ', seen)}");
     }
 }

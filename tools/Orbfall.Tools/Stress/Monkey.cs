@@ -52,6 +52,9 @@ internal sealed class Monkey
     public Stage From => (Stage)(Seed % Enum.GetValues<Stage>().Length);
     public int Done { get; private set; }
 
+    /// <summary>The windows that were open at some point of the run, and the scenes it stood in.</summary>
+    public HashSet<string> Seen { get; } = [];
+
     /// <summary>What went wrong, if anything, followed by the last inputs before it.</summary>
     public string? Fault { get; private set; }
 
@@ -89,6 +92,8 @@ internal sealed class Monkey
                 Act(game, clock!);
                 Answer();
                 Check(game);
+                Seen.Add(SceneMgr.CurScene.ToString());
+                Seen.UnionWith(OpenWindows().Select(id => id.ToString()));
             }
             FindWayBack(game);
             Check(game);
@@ -230,7 +235,7 @@ internal sealed class Monkey
                 game.Step();
                 game.TapAt(editor.author_comfirm_btn.WorldBounds.Center);
             }
-            else if (ExitButton(game) is { } button)
+            else if (ExitButton() is { } button)
             {
                 Tell($"back by {button}");
                 game.TapAt(button.WorldBounds.Center);
@@ -258,23 +263,27 @@ internal sealed class Monkey
     private static IEnumerable<UIID> OpenWindows() =>
         Enum.GetValues<UIID>().Where(id => UIMgr.Instance.GetCtrl(id) is { IsOpen: true });
 
-    /// <summary>A button that leads out of an open window and would take a tap, other than the one that quits the game.</summary>
-    private static Node? ExitButton(TestGame game)
+    /// <summary>
+    /// One of the buttons that lead out of the open windows and would take a tap, other than the one that quits the
+    /// game. The choice is random, since a close button may lead back to the pause button that opened its window.
+    /// </summary>
+    private Node? ExitButton()
     {
-        _ = game;
-        foreach (var name in WayOut)
-        {
-            foreach (var id in OpenWindows().Where(id => !(id == UIID.ExitAppConfirm && name == "quit_btn")))
-            {
-                var view = UIMgr.Instance.GetView<UIViewBase>(id);
-                var button = view?.Node.Subtree().FirstOrDefault(node =>
-                    (node.Name == name || name == "close_btn" && node.Name.EndsWith("_close_btn", StringComparison.Ordinal)) && node.IsActiveInHierarchy && Input.WidgetAt(node.WorldBounds.Center)?.IsWithin(node) == true);
-                if (button is not null)
-                    return button;
-            }
-        }
-        return null;
+        List<Node> buttons =
+        [
+            .. from id in OpenWindows()
+               let view = UIMgr.Instance.GetView<UIViewBase>(id)
+               where view is not null
+               from node in view.Node.Subtree()
+               where IsWayOut(node.Name) && !(id == UIID.ExitAppConfirm && node.Name == "quit_btn")
+                   && node.IsActiveInHierarchy && Input.WidgetAt(node.WorldBounds.Center)?.IsWithin(node) == true
+               select node,
+        ];
+        return buttons.Count == 0 ? null : buttons[_random.Next(buttons.Count)];
     }
+
+    private static bool IsWayOut(string name) =>
+        WayOut.Contains(name) || name.EndsWith("_close_btn", StringComparison.Ordinal);
 
     private void Tell(string input) => _story.Add($"{Done}: {input}");
 }

@@ -35,12 +35,14 @@ internal static class StressCommand
         var list = seeds.ToList();
         var each = Math.Max(1, total / list.Count);
         var (runs, inputs, faults) = (0, 0L, 0);
+        var seen = new SortedSet<string>();
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var plays = Partitioner.Create(list, EnumerablePartitionerOptions.NoBuffering)
             .AsParallel().WithMergeOptions(ParallelMergeOptions.NotBuffered).Select(seed => Monkey.Of(seed, each));
         foreach (var play in plays)
         {
             (runs, inputs) = (runs + 1, inputs + play.Done);
+            seen.UnionWith(play.Seen);
             if (play.Fault is null)
                 continue;
 
@@ -48,6 +50,7 @@ internal static class StressCommand
             output.WriteLine($"Seed {play.Seed}: {play.Fault}\n");
         }
 
+        output.WriteLine($"Seen: {string.Join(' ', seen)}");
         output.WriteLine($"{runs} runs, {inputs} inputs, {faults} faults, {clock.Elapsed.TotalSeconds:0} s");
         return faults == 0 ? 0 : 1;
     }
