@@ -12,4 +12,18 @@ public sealed class MonkeyTests
         var seen = runs.SelectMany(run => run.Seen).ToHashSet();
         Assert.True(seen.Contains("Game") && seen.Count > 20, $"The runs saw too little: {string.Join(' ', seen)}");
     }
+
+    /// <summary>
+    /// A match whose pause window, closed again and again, once kept the way back going round in circles, and an editor
+    /// that failed on every frame in which the pointer was held down beyond the grid's edge.
+    /// </summary>
+    [Theory]
+    [InlineData(104, 5000)]
+    [InlineData(1130, 3910)]
+    public void A_run_that_once_broke_plays_out_sound(int seed, int inputs)
+    {
+        var run = Monkey.Of(seed, inputs);
+
+        Assert.True(run.Fault is null, run.Fault);
+    }
 }
