@@ -85,6 +85,7 @@ internal sealed class Monkey
         };
         var game = Launch(options);
         Array.ForEach(Refusals, game.TolerateError);
+        var isBroken = true;
         try
         {
             for (; Done < Inputs; Done++)
@@ -97,6 +98,7 @@ internal sealed class Monkey
             }
             FindWayBack(game);
             Check(game);
+            isBroken = false;
         }
         finally
         {
@@ -105,7 +107,7 @@ internal sealed class Monkey
             {
                 game.Dispose();
             }
-            catch (InvalidOperationException) when (Done < Inputs)
+            catch (InvalidOperationException) when (isBroken)
             {
             }
         }
