@@ -17,7 +17,7 @@ internal sealed class RandomPlay
     private static readonly MatchPropType[] Boosters = Enum.GetValues<MatchPropType>()[1..];
 
     /// <summary>What the game rightly says of a rocket without a target and of a walled-in alien.</summary>
-    private static readonly string[] FairComplaints = ["rocket null", "GetAlienPath, can't find top pos"];
+    public static readonly string[] FairComplaints = ["rocket null", "GetAlienPath, can't find top pos"];
 
     private readonly Random _random;
     private readonly List<string> _story = [];

@@ -10,10 +10,49 @@ internal static class StressCommand
     {
         var seeds = PlaytestCommand.Positive("--seeds", "How many boards to play.", 1000);
         var firstSeed = PlaytestCommand.Positive("--first-seed", "The seed of the first board; the others count up from it.", 1);
-        var command = new Command("stress", "Play random boards at random, in search of hangs and leftovers.") { seeds, firstSeed };
+        var inputs = new Option<int?>("--inputs")
+        {
+            Description = "Instead of boards, tap, drag and strike keys at random over the whole game: this many inputs in all, shared among the seeds.",
+        };
+        inputs.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int?>() < 1)
+                result.AddError("--inputs must be at least 1.");
+        });
+        var command = new Command("stress", "Play random boards at random, in search of hangs and leftovers.") { seeds, firstSeed, inputs };
         command.SetAction(result =>
-            Report(Enumerable.Range(result.GetValue(firstSeed), result.GetValue(seeds)), result.InvocationConfiguration.Output));
+        {
+            var range = Enumerable.Range(result.GetValue(firstSeed), result.GetValue(seeds));
+            return result.GetValue(inputs) is { } total
+                ? ReportMonkeys(range, total, result.InvocationConfiguration.Output)
+                : Report(range, result.InvocationConfiguration.Output);
+        });
         return command;
+    }
+
+    private static int ReportMonkeys(IEnumerable<int> seeds, int total, TextWriter output)
+    {
+        var list = seeds.ToList();
+        var each = Math.Max(1, total / list.Count);
+        var (runs, inputs, faults) = (0, 0L, 0);
+        var seen = new SortedSet<string>();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var plays = Partitioner.Create(list, EnumerablePartitionerOptions.NoBuffering)
+            .AsParallel().WithMergeOptions(ParallelMergeOptions.NotBuffered).Select(seed => Monkey.Of(seed, each));
+        foreach (var play in plays)
+        {
+            (runs, inputs) = (runs + 1, inputs + play.Done);
+            seen.UnionWith(play.Seen);
+            if (play.Fault is null)
+                continue;
+
+            faults++;
+            output.WriteLine($"Seed {play.Seed}: {play.Fault}\n");
+        }
+
+        output.WriteLine($"Seen: {string.Join(' ', seen)}");
+        output.WriteLine($"{runs} runs, {inputs} inputs, {faults} faults, {clock.Elapsed.TotalSeconds:0} s");
+        return faults == 0 ? 0 : 1;
     }
 
     private static int Report(IEnumerable<int> seeds, TextWriter output)

@@ -29,9 +29,8 @@ internal sealed partial class EditorMgr
         var point = camera.ScreenToWorld(Input.PointerPosition);
         var reach = Const.CellSize / MathF.Sqrt(3);
         return grid.CellsFromRow(0)
-            .Select(cell => (cell, distance: Vector2.Distance(cell.GetPos(), point)))
-            .Where(candidate => candidate.distance <= reach)
-            .MinBy(candidate => candidate.distance).cell;
+            .Where(cell => Vector2.Distance(cell.GetPos(), point) <= reach)
+            .MinBy(cell => Vector2.Distance(cell.GetPos(), point));
     }
 
     private static bool _cellHasChain(BubbleCell cell) =>
