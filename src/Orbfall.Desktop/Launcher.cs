@@ -20,6 +20,7 @@ internal static class Launcher
         if (Display.Connect() is { } problem)
             return Refuse(problem);
 
+        MainWindow.PrepareIcon();
         using var director = new Director(SetupFor(options), OpenAddress);
         using var window = new MainWindow(director, options.Size ?? Display.LargestFit(director.Screen));
         ZLog.EnableConsole = options.Log;

@@ -6,11 +6,15 @@ namespace Orbfall.Desktop;
 internal sealed class MainWindow : Xna.Game
 {
     private const string Title = "Orbfall";
+    private const int IconSide = 128;
+
+    private static Task<uint[]>? s_icon;
 
     private readonly Director _director;
     private readonly Pacer _pacer = new();
     private Renderer _renderer = null!;
     private Controls _controls = null!;
+    private bool _hasDrawn, _hasIcon;
 
     public MainWindow(Director director, PixelSize size)
     {
@@ -37,7 +41,6 @@ internal sealed class MainWindow : Xna.Game
     {
         Window.Title = Title;
         Sdl.SetMinimumSize(Window.Handle, PixelSize.Smallest, PixelSize.Smallest);
-        ShowIcon();
         _renderer = new Renderer(GraphicsDevice);
         _controls = new Controls(Window, _director, () => Box);
     }
@@ -50,6 +53,13 @@ internal sealed class MainWindow : Xna.Game
 
     protected override void Update(Xna.GameTime gameTime)
     {
+        // The first frame shows without waiting for the icon, which is still being rasterised while the window opens.
+        if (_hasDrawn && !_hasIcon)
+        {
+            _hasIcon = true;
+            ShowIcon();
+        }
+
         var steps = _pacer.StepsFor(gameTime.ElapsedGameTime);
         if (steps == 0)
         {
@@ -70,14 +80,26 @@ internal sealed class MainWindow : Xna.Game
         _renderer.BeginFrame(Box);
         foreach (var run in _director.Shown)
             _renderer.Draw(run.Draw());
+        _hasDrawn = true;
     }
+
+    /// <summary>
+    /// Rasterises the icon on a thread of its own. Being the program's first artwork, it also readies the code that
+    /// draws artwork while the window opens, so the loading screen's first frame comes sooner.
+    /// </summary>
+    public static void PrepareIcon() => s_icon ??= Task.Run(() =>
+    {
+        var pixels = new uint[IconSide * IconSide];
+        using var icon = Artwork.Of(AssetLibrary.Shipped.Sprites["app_icon"]);
+        icon.Rasterise(pixels, new PixelSize(IconSide, IconSide), rim: 0);
+        return pixels;
+    });
 
     private unsafe void ShowIcon()
     {
-        const int Side = 128;
-        var pixels = new uint[Side * Side];
-        using var icon = Artwork.Of(AssetLibrary.Shipped.Sprites["app_icon"]);
-        icon.Rasterise(pixels, new PixelSize(Side, Side), rim: 0);
+        const int Side = IconSide;
+        PrepareIcon();
+        var pixels = s_icon!.Result;
         fixed (uint* first = pixels)
         {
             var surface = Sdl.CreateSurface(first, Side, Side, 32, Side * sizeof(uint), 0xFF, 0xFF00, 0xFF0000, 0xFF000000);
