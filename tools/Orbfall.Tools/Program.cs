@@ -9,6 +9,7 @@ var tools = new RootCommand("What the makers of Orbfall run.")
     PlaytestCommand.Create(),
     SoundsCommand.Create(),
     StressCommand.Create(),
+    MutateCommand.Create(),
     BenchCommand.Create(),
 };
 

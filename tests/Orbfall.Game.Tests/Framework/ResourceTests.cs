@@ -50,6 +50,10 @@ public sealed class ResourceTests
     [InlineData("{ \"Move\": ")]
     [InlineData("not a level")]
     [InlineData("0011223344556677")]
+    [InlineData("""{"Grid":{"W":100000,"H":8}}""")]
+    [InlineData("""{"Grid":{"W":11,"H":2147483647}}""")]
+    [InlineData("""{"Grid":{"W":101,"H":8}}""")]
+    [InlineData("""{"Grid":{"W":11,"H":1001}}""")]
     public void A_damaged_level_fails_in_one_known_way(string text)
     {
         _files.WriteText("Levels/5.json", text);

@@ -8,6 +8,9 @@ internal static partial class ResRef
 {
     public const string LevelFolder = "./Levels/";
 
+    /// <summary>Far beyond any board that is played, and far below one that would fill the memory.</summary>
+    public const int MaxBoardWidth = 100, MaxBoardHeight = 1000;
+
     /// <summary>The text of a level file; empty when there is none.</summary>
     public static string LoadLevelDataStr(int level, bool fromExternal = true) =>
         _loadLevelText($"{level}", "json", fromExternal);
@@ -39,17 +42,22 @@ internal static partial class ResRef
         return Assets.Text($"Levels/{name}") ?? "";
     }
 
+    /// <summary>A board of an absurd size is refused before anything of that size is built.</summary>
     private static LevelData _parseLevelData(string text)
     {
+        LevelData level;
         try
         {
-            return LevelJson.Parse(text.TrimStart().StartsWith('{') ? text : DesUtil.Decrypt(text.Trim()));
+            level = LevelJson.Parse(text.TrimStart().StartsWith('{') ? text : DesUtil.Decrypt(text.Trim()));
         }
         catch (Exception failure)
             when (failure is JsonException or FormatException or CryptographicException or ArgumentException)
         {
             throw new InvalidDataException($"The text is not a level: {failure.Message}", failure);
         }
+        if (level.Grid.W > MaxBoardWidth || level.Grid.H > MaxBoardHeight)
+            throw new InvalidDataException($"The text is not a level: its board is {level.Grid.W} by {level.Grid.H}.");
+        return level;
     }
 
     private static LevelData _postHandleLevelData(LevelData level)

@@ -1,0 +1,44 @@
+using System.Collections.Concurrent;
+using System.CommandLine;
+
+namespace Orbfall.Tools;
+
+/// <summary>The <c>mutate</c> verb: starts the game on many damaged inputs, and reports the seeds that throw or hang.</summary>
+internal static class MutateCommand
+{
+    public static Command Create()
+    {
+        var seeds = PlaytestCommand.Positive("--seeds", "How many damaged inputs to try.", 10_000);
+        var firstSeed = PlaytestCommand.Positive("--first-seed", "The seed of the first; the others count up from it.", 1);
+        var command = new Command("mutate", "Start the game on damaged level files, tables, settings, records and saves.")
+        {
+            seeds, firstSeed,
+        };
+        command.SetAction(result =>
+            Report(Enumerable.Range(result.GetValue(firstSeed), result.GetValue(seeds)), result.InvocationConfiguration.Output));
+        return command;
+    }
+
+    private static int Report(IEnumerable<int> seeds, TextWriter output)
+    {
+        var (runs, faults) = (0, 0);
+        var plays = Partitioner.Create(seeds, EnumerablePartitionerOptions.NoBuffering)
+            .AsParallel().WithMergeOptions(ParallelMergeOptions.NotBuffered).Select(MutatedRun.Of);
+        foreach (var play in plays)
+        {
+            runs++;
+            if (play.Took.TotalSeconds > 5)
+                output.WriteLine($"Seed {play.Seed}: {play.Input} ({play.Story}) took {play.Took.TotalSeconds:F1} s");
+            if (play.Fault is not null)
+            {
+                faults++;
+                output.WriteLine($"Seed {play.Seed}: {play.Fault}\n");
+            }
+            if (runs % 500 == 0)
+                output.WriteLine($"{runs} runs, {faults} faults");
+        }
+
+        output.WriteLine($"{runs} runs, {faults} faults");
+        return faults == 0 ? 0 : 1;
+    }
+}

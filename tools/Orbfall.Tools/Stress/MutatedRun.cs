@@ -1,0 +1,214 @@
+using System.Text;
+using Orbfall.Engine;
+using Orbfall.Game;
+
+namespace Orbfall.Tools;
+
+/// <summary>The inputs that a player, a host or a tester can hand the game damaged.</summary>
+internal enum MutatedInput
+{
+    Level, Index, SeedPolicy, Language, Config, PriceList, Replay, Save,
+}
+
+/// <summary>
+/// Starts the game with one input damaged by <see cref="FileMutator"/>, and plays the short way that touches it: launch,
+/// the map, the first level for a few shots, and back. The game may log what is wrong, but must neither throw nor hang.
+/// </summary>
+internal sealed class MutatedRun
+{
+    private const int Shots = 3;
+
+    /// <summary>The longest that any step of the way may take, in game seconds; a hang ends here rather than never.</summary>
+    private const float StepTimeout = 60;
+
+    private static readonly Lazy<Originals> Real = new(Originals.Make, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    private static readonly string[] AbsurdSizes = ["100000", "2147483647", "46341", "-5", "0"];
+
+    private MutatedRun(int seed) => Seed = seed;
+
+    public int Seed { get; }
+    public MutatedInput Input => (MutatedInput)(Seed % Enum.GetValues<MutatedInput>().Length);
+    public string Story { get; private set; } = "";
+    public TimeSpan Took { get; private set; }
+
+    /// <summary>What went wrong, if anything.</summary>
+    public string? Fault { get; private set; }
+
+    /// <summary>Runs a seed in a game of its own, on the calling thread. The seed decides the input and its damage.</summary>
+    public static MutatedRun Of(int seed)
+    {
+        var run = new MutatedRun(seed);
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        try
+        {
+            run.Play();
+        }
+        catch (Exception failure)
+        {
+            run.Fault = $"{run.Input} ({run.Story}): {failure}";
+        }
+        run.Took = System.Diagnostics.Stopwatch.GetElapsedTime(started);
+        return run;
+    }
+
+    private void Play()
+    {
+        var random = new Random(Seed);
+        var original = Real.Value.Of(Input);
+        var (bytes, story) = FileMutator.Mutate(random, original);
+        if (Input == MutatedInput.Level && random.Next(4) == 0)
+        {
+            var (key, size) = (random.Next(2) == 0 ? "W" : "H", AbsurdSizes[random.Next(AbsurdSizes.Length)]);
+            (bytes, story) = (WithSize(bytes, key, size), $"{story}, {key} made {size}");
+        }
+        Story = story;
+        var text = Encoding.UTF8.GetString(bytes);
+
+        var files = Real.Value.Save.Snapshot();
+        var host = new ScriptedHost();
+        switch (Input)
+        {
+            case MutatedInput.Level:
+                files.Write($"{ResRef.LevelFolder}1.json", bytes);
+                break;
+            case MutatedInput.Index:
+                files.Write($"{ResRef.LevelFolder}baseinfo.txt", bytes);
+                break;
+            case MutatedInput.SeedPolicy:
+                files.Write($"{ResRef.LevelFolder}seed.json", bytes);
+                break;
+            case MutatedInput.Config:
+                files.Write("GlobalConfig.ini", bytes);
+                break;
+            case MutatedInput.Save:
+                files.Write(Preferences.FileName, bytes);
+                break;
+            case MutatedInput.PriceList:
+                host.Answer("OnGetIapJson", text);
+                break;
+        }
+
+        using var game = TestGame.Start(new GameOptions
+        {
+            Seed = Seed,
+            Files = files,
+            Host = host,
+            BeforeBoot = Input == MutatedInput.Language ? () => Run.Current.Assets.ReplaceText("Language", text) : null,
+        });
+        // Damage may cost texts and log errors: those are the game telling what is wrong, not faults.
+        game.TolerateError("");
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Walk(game, text);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        var crashes = game.Log.Where(IsCrash).ToList();
+        if (crashes.Count > 0)
+            throw new InvalidOperationException($"The game threw:\n{string.Join('\n', crashes.Take(3))}");
+        if (allocated > AllocationLimit)
+            throw new InvalidOperationException($"The way took {allocated >> 20} MB.");
+    }
+
+    /// <summary>
+    /// An error with a stack trace is an exception that only a guard caught, except for a level that is refused as not
+    /// being one: that is the refusal, which the player is told of.
+    /// </summary>
+    private static bool IsCrash(string error) =>
+        error.Contains("\n   at ", StringComparison.Ordinal) && !error.Contains("can't be loaded, System.IO.InvalidDataException");
+
+    /// <summary>Far more than the way takes, and far less than a board of an absurd size would.</summary>
+    private const long AllocationLimit = 512L << 20;
+
+    /// <summary>Gives the board a width or height that no level has, and that no memory could hold.</summary>
+    private static byte[] WithSize(byte[] bytes, string key, string size)
+    {
+        var text = System.Text.RegularExpressions.Regex.Replace(Encoding.UTF8.GetString(bytes), $"\"{key}\":-?\\d+", $"\"{key}\":{size}");
+        return Encoding.UTF8.GetBytes(text);
+    }
+
+    /// <summary>The map, the first level for a few shots, and back to the map.</summary>
+    private void Walk(TestGame game, string text)
+    {
+        game.RunUntil(() => SceneMgr.CurScene == SceneType.Main || SceneMgr.CurScene == SceneType.Game,
+            StepTimeout, "a first scene");
+        if (SceneMgr.CurScene == SceneType.Main)
+            game.SkipChain();
+
+        if (Input == MutatedInput.Replay)
+        {
+            game.Open(UIID.Debug);
+            var view = game.View<UIDebugView>(UIID.Debug);
+            game.Tap(view.record_input.Node);
+            Run.Current.Input.Strike(Key.SelectAll);
+            Run.Current.Input.Type(text);
+            game.Step();
+            game.Tap(view.replay_btn);
+            game.Step(3);
+            game.FinishLoading();
+            if (SceneMgr.CurScene == SceneType.Game)
+                game.RunUntil(() => game.Match.State is MatchState.Play or MatchState.End, StepTimeout, "the replay to start");
+            else
+                UIMgr.Instance.Close(UIID.Debug);
+        }
+        else
+        {
+            if (SceneMgr.CurScene != SceneType.Game)
+                game.LoadScene(SceneType.Game, false, 1, null);
+            if (game.Match.CurGrid is not null)
+            {
+                game.SkipOpening();
+                for (var shot = 0; shot < Shots && game.CanShoot && game.FindAims().Count > 0; shot++)
+                    game.ShootAtBestMatch();
+            }
+        }
+
+        if (SceneMgr.CurScene == SceneType.Game)
+        {
+            game.Match.ExitMatch(false);
+            game.FinishLoading();
+        }
+        game.SkipChain();
+        if (SceneMgr.CurScene != SceneType.Main)
+            throw new InvalidOperationException($"The game did not get back to the map but stands in {SceneMgr.CurScene}.");
+    }
+
+    /// <summary>Real copies of every input, made once: the shipped files, a save of a player who has played, and a record.</summary>
+    private sealed record Originals(Dictionary<MutatedInput, byte[]> Files, MemoryFiles Save)
+    {
+        public byte[] Of(MutatedInput input) => Files[input];
+
+        public static Originals Make()
+        {
+            Dictionary<MutatedInput, byte[]> files = [];
+            using var game = TestGame.InLevel(1);
+            for (var shot = 0; shot < 2 && game.CanShoot; shot++)
+                game.ShootAtBestMatch();
+            var record = new MatchLogic.ShootRecorder
+            {
+                Seed = RandomMgr.GetSeed(),
+                Level = 1,
+                RealLevel = 1,
+                Records = [.. game.Match.GetRecord()],
+            }.ToJson();
+            game.Match.ExitMatch(false);
+            game.FinishLoading();
+            game.SkipChain();
+
+            var assets = game.Run.Assets;
+            files[MutatedInput.Level] = Bytes(assets.Text("Levels/1"));
+            files[MutatedInput.Index] = Bytes(assets.Text("Levels/baseinfo"));
+            files[MutatedInput.SeedPolicy] = Bytes(assets.Text("Levels/seed"));
+            files[MutatedInput.Language] = Bytes(assets.Text("Language"));
+            files[MutatedInput.PriceList] = Bytes(assets.Text("DefaultCommodityInfo"));
+            files[MutatedInput.Config] = Bytes(
+                "# What a tester sets\nHideLogo = 1\nShowLogoDelay = 0.5\nEnableCameraFollow = 1\n" +
+                "CameraFollowEnableMinLine = 6\nCameraFollowSpeed = 2.5\nShooterFromGridStardard = 1.2\n");
+            files[MutatedInput.Replay] = Bytes(record);
+            files[MutatedInput.Save] = game.Files.Read(Preferences.FileName);
+            return new Originals(files, game.Files.Snapshot());
+        }
+
+        private static byte[] Bytes(string? text) =>
+            Encoding.UTF8.GetBytes(text ?? throw new InvalidOperationException("A shipped input is missing."));
+    }
+}
