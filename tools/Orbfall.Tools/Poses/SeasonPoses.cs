@@ -45,31 +45,13 @@ internal static class SeasonPoses
     }
 
     [Pose(UIID.Season, "box")]
-    public static void BoxDetail(TestGame game)
-    {
-        _prepare(game);
-        game.Open(UIID.Season, Normal);
-        game.Tap(_row(game, 4).PremiumAwardBtn);
-        game.Advance(0.3f);
-    }
+    public static void BoxDetail(TestGame game) => _tapRow(game, 4, row => row.PremiumAwardBtn, 0.3f);
 
     [Pose(UIID.Season, "text")]
-    public static void TextDetail(TestGame game)
-    {
-        _prepare(game);
-        game.Open(UIID.Season, Normal);
-        game.Tap(_row(game, 5).FreeAwardBtn);
-        game.Advance(0.3f);
-    }
+    public static void TextDetail(TestGame game) => _tapRow(game, 5, row => row.FreeAwardBtn, 0.3f);
 
     [Pose(UIID.Season, "claimed")]
-    public static void Claimed(TestGame game)
-    {
-        _prepare(game);
-        game.Open(UIID.Season, Normal);
-        game.Tap(_row(game, 3).FreeClaimBtn);
-        game.Advance(0.4f);
-    }
+    public static void Claimed(TestGame game) => _tapRow(game, 3, row => row.FreeClaimBtn, 0.4f);
 
     [Pose(UIID.GetExtendBox)]
     public static void Box(TestGame game)
@@ -105,6 +87,15 @@ internal static class SeasonPoses
 
     private static UISeasonNodeInfo _row(TestGame game, int task) => game.Find(UIID.Season, "main_rect/tasks_sr/viewport/tasks_rect")
         .GetComponentsInChildren<UISeasonNodeInfo>().First(row => row.Node.Active && row.TaskIndex == task);
+
+    /// <summary>The season track, open, after a tap on one part of a task's row.</summary>
+    private static void _tapRow(TestGame game, int task, Func<UISeasonNodeInfo, Node> part, float settle)
+    {
+        _prepare(game);
+        game.Open(UIID.Season, Normal);
+        game.Tap(part(_row(game, task)));
+        game.Advance(settle);
+    }
 
     private static void _prepare(TestGame game)
     {

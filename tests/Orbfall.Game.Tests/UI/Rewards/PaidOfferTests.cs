@@ -40,14 +40,7 @@ public class PaidOfferTests
     {
         using var game = AwardRig.StartPhone(_host, _analytics);
         game.Open(UIID.Gift, 1);
-        game.Tap(UIID.Gift, "main_rect/buy_btn");
-        _host.CompletePurchase();
-        game.WaitForOpen(UIID.GetAward);
-        game.Advance(1);
-        Assert.True(game.IsOpen(UIID.Gift));
-
-        game.ClaimEverything();
-        game.WaitForClose(UIID.Gift);
+        _buyAndClaim(game, UIID.Gift);
         Assert.Equal((900, 7), game.Gains());
         Assert.Equal(["MainGiftGet"], _analytics.Reasons());
         Assert.Equal([AttributionTokens.BundleBought, AttributionTokens.GiftBought[1]],
@@ -249,14 +242,7 @@ public class PaidOfferTests
     {
         using var game = TestGame.InLevel(AwardRig.Board, options: new() { Host = _host });
         game.Open(UIID.DifficultGift);
-        game.Tap(UIID.DifficultGift, "main_rect/buy_btn");
-        _host.CompletePurchase();
-        game.WaitForOpen(UIID.GetAward);
-        game.Advance(1);
-        Assert.True(game.IsOpen(UIID.DifficultGift));
-
-        game.ClaimEverything();
-        game.WaitForClose(UIID.DifficultGift);
+        _buyAndClaim(game, UIID.DifficultGift);
         Assert.Equal((350, 7), game.Gains());
         Assert.All(game.View<UIMatchView>(UIID.Match).Node.GetComponentsInChildren<UIMatchProp>(), button => Assert.Equal(4, button.Count));
     }
@@ -271,5 +257,18 @@ public class PaidOfferTests
         game.Tap(UIID.DifficultGift, "main_rect/close_btn");
         game.WaitForClose(UIID.DifficultGift);
         Assert.Equal((0, 0), game.Gains());
+    }
+
+    /// <summary>Buys what an open offer sells and claims its award; the offer stays open under the award and closes after it.</summary>
+    private void _buyAndClaim(TestGame game, UIID offer)
+    {
+        game.Tap(offer, "main_rect/buy_btn");
+        _host.CompletePurchase();
+        game.WaitForOpen(UIID.GetAward);
+        game.Advance(1);
+        Assert.True(game.IsOpen(offer));
+
+        game.ClaimEverything();
+        game.WaitForClose(offer);
     }
 }

@@ -7,7 +7,7 @@ internal sealed class UIDontGiveUpView : UiDontGiveUpViewBase
     {
         var awards = Goods.Of(PayType.DontGiveUp);
         coin_txt.Content = $"{awards[0].Num}";
-        UIItemPropInfo.Fill<UIItemPropInfo>([], [.. awards.Skip(1)], props_rect, DontGiveUpTemplate.Cell);
+        UIItemPropInfo.Fill<UIItemPropInfo>([], [.. awards.Skip(1)], props_rect, Kit.OfferCell);
         flag_txt.Content = "266%";
         more_txt.Content = "More";
         OnClick(close_btn, _close);

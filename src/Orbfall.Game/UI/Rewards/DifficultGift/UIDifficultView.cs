@@ -10,7 +10,7 @@ internal sealed class UIDifficultView : UiDifficultGiftViewBase
         flag_desc_txt.Content = "233%";
         more_desc_txt.Content = "More";
         coin_txt.Content = $"{_awards[0].Num}";
-        UIItemPropInfo.Fill<UIItemPropInfo>([], [.. _awards.Skip(1)], props_rect, DifficultGiftTemplate.Cell);
+        UIItemPropInfo.Fill<UIItemPropInfo>([], [.. _awards.Skip(1)], props_rect, Kit.OfferCell);
         OnClick(close_btn, Close);
         OnClick(buy_btn, () => SdkInterface.Pay(PayType.DifficultGift, "G"));
     }
