@@ -9,7 +9,7 @@ namespace Orbfall.Tools;
 /// <summary>The <c>playtest</c> verb: has the bot play levels on many seeds, and prints a line for each level.</summary>
 internal static class PlaytestCommand
 {
-    private const string Header = "level\tdifficulty\tmoves\tplays\twins\twin_rate\tstuck\terrors\tmean_stars";
+    private const string Header = "level\tdifficulty\tmoves\tplays\twins\twin_rate\tstuck\terrors\tmean_stars\tno_star\tthree_stars\tscore_p75";
 
     public static Command Create()
     {
@@ -112,8 +112,20 @@ internal static class PlaytestCommand
         var wins = Array.FindAll(plays, play => play.IsWon);
         var (stuck, errors) = (plays.Count(play => play.IsStuck), plays.Count(play => play.Error is not null));
         var (rate, stars) = ((double)wins.Length / plays.Length, wins.Select(play => play.Stars).DefaultIfEmpty().Average());
+        var (starless, threeStars) = (wins.Count(play => play.Stars == 0), wins.Count(play => play.Stars == 3));
+        var threeShare = wins.Length == 0 ? 0 : (double)threeStars / wins.Length;
         return string.Create(CultureInfo.InvariantCulture, $"{plays[0].Level}\t{level.Difficulty}\t{level.Move}\t"
-            + $"{plays.Length}\t{wins.Length}\t{rate:0.00}\t{stuck}\t{errors}\t{stars:0.00}");
+            + $"{plays.Length}\t{wins.Length}\t{rate:0.00}\t{stuck}\t{errors}\t{stars:0.00}\t"
+            + $"{starless}\t{threeShare:0.00}\t{UpperQuartile(wins)}");
+    }
+
+    /// <summary>The score that a quarter of the wins reach: set a level's <c>score:</c> near it for a quarter of three-star wins.</summary>
+    private static int UpperQuartile(Play[] wins)
+    {
+        if (wins.Length == 0)
+            return 0;
+        var scores = wins.Select(play => play.Score).Order().ToArray();
+        return scores[(int)Math.Floor(0.75 * (scores.Length - 1))];
     }
 
     private static int[] ParseRange(ArgumentResult argument)
