@@ -50,6 +50,19 @@ public sealed class LanguageTests
         Assert.Equal((expected, font), (text.Content, text.Font));
     }
 
+    [Fact]
+    public void A_broken_placeholder_in_a_translation_shows_the_words_and_is_logged()
+    {
+        using var game = new TestGame();
+        game.Run.Assets.ReplaceText("Language", "Key\tEnglish\nOne\t{NaN} of {0\n");
+        game.ExpectError("The text of One has a broken placeholder");
+        var text = new Text(TextStyles.Body);
+
+        text.Localize("One", 7);
+
+        Assert.Equal("{NaN} of {0", text.Content);
+    }
+
     [Theory]
     [InlineData("de-AT", LanguageType.German)]
     [InlineData("zh", LanguageType.SimplifiedChinese)]

@@ -54,6 +54,7 @@ public sealed class ResourceTests
     [InlineData("""{"Grid":{"W":11,"H":2147483647}}""")]
     [InlineData("""{"Grid":{"W":101,"H":8}}""")]
     [InlineData("""{"Grid":{"W":11,"H":1001}}""")]
+    [InlineData("""{"Grid":{"W":11,"H":8},"Config":[{"Serial":0,"Weights":[{"T":1,"W":2147483647},{"T":2,"W":10}]}]}""")]
     public void A_damaged_level_fails_in_one_known_way(string text)
     {
         _files.WriteText("Levels/5.json", text);
@@ -104,6 +105,22 @@ public sealed class ResourceTests
         Assert.Equal(22, Enum.GetValues<ItemPropType>().Count(type => ResRef.LoadSpriteByItemPropType(type) is not null));
         Assert.Equal(7, Enum.GetValues<ItemType>().Count(type => ResRef.LoadSpriteByItemType(type) is not null));
         Assert.All(Enum.GetValues<PrePropType>(), type => Assert.NotNull(ResRef.LoadSpriteByPreProp(type)));
+    }
+
+    [Theory]
+    [InlineData("ShooterFromGridStardard", "99999999999999999999")]
+    [InlineData("ShooterFromGridStardard", "Infinity")]
+    [InlineData("CameraFollowSpeed", "99999999999999999999")]
+    [InlineData("CameraFollowSpeed", "NaN")]
+    [InlineData("CameraFollowEnableMinLine", "2147483647")]
+    public void An_absurd_setting_does_not_keep_a_level_from_opening(string key, string value)
+    {
+        _files.WriteText("GlobalConfig.ini", $"EnableCameraFollow = 1\nCameraFollowSpeed = 2.5\n{key} = {value}\n");
+        using var game = TestGame.InLevel(1, new() { Files = _files });
+
+        game.ShootAtBestMatch();
+
+        Assert.Equal(MatchState.Play, game.Match.State);
     }
 
     private TestGame Launch(bool isMobile = false) =>

@@ -4,6 +4,9 @@ namespace Orbfall.Game;
 internal sealed partial class MatchLogic
 {
     private const float StandardShooterGap = 4.25f;
+
+    /// <summary>A tester's gap beyond this would put the shooter out of any view, so it is ignored.</summary>
+    private const float MostShooterGap = 4 * StandardShooterGap;
     private const int StandardWidth = 11;
     private const float ShooterRoom = 1;
     private const float BoosterBarPixels = 123;
@@ -84,7 +87,8 @@ internal sealed partial class MatchLogic
     /// <summary>The gap between the last row and the shooter.</summary>
     private float _getShooterFromGrid()
     {
-        var gap = ResRef.LoadConfigFloat("ShooterFromGridStardard") is > 0 and var configured ? configured : StandardShooterGap;
+        var gap = ResRef.LoadConfigFloat("ShooterFromGridStardard") is > 0 and <= MostShooterGap and var configured
+            ? configured : StandardShooterGap;
         return CurGrid!.W > StandardWidth ? gap * CurGrid.W / StandardWidth : gap;
     }
 

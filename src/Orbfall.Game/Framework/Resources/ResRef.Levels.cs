@@ -57,6 +57,10 @@ internal static partial class ResRef
         }
         if (level.Grid.W > MaxBoardWidth || level.Grid.H > MaxBoardHeight)
             throw new InvalidDataException($"The text is not a level: its board is {level.Grid.W} by {level.Grid.H}.");
+        // The shooter draws from the sum of a set's weights, which has to be a number it can count to.
+        if (level.Config.FirstOrDefault(config => config.Weights.Sum(weight => (long)Math.Max(0, weight.W)) > int.MaxValue)
+            is { } heavy)
+            throw new InvalidDataException($"The text is not a level: the weights of shooter set {heavy.Serial} add up past counting.");
         return level;
     }
 

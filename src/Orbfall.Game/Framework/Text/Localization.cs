@@ -11,8 +11,17 @@ internal static class Localization
     public static void Localize(this Text text, string key, params ReadOnlySpan<object?> values)
     {
         LanguageMgr.Instance.SetFontAndText(text, key);
-        if (!values.IsEmpty)
+        if (values.IsEmpty)
+            return;
+        try
+        {
             text.Content = string.Format(CultureInfo.InvariantCulture, text.Content, values);
+        }
+        catch (FormatException)
+        {
+            // A translation with a broken placeholder still shows its words; the values are lost, the window isn't.
+            ZLog.e("The text of {0} has a broken placeholder: {1}", key, text.Content);
+        }
     }
 
     /// <summary>Shows words that are already in the player's language, in that language's font.</summary>
