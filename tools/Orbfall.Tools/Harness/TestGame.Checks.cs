@@ -5,21 +5,6 @@ namespace Orbfall.Tools;
 // The game swallows its failures so that players can play on. This is where they come to light.
 internal sealed partial class TestGame
 {
-    /// <summary>What the window manager says of the windows that have no controller.</summary>
-    private static readonly HashSet<string> AbsentWindowErrors =
-    [
-        .. from id in Enum.GetValues<UIID>()
-           where id != UIID.None && !WindowAttribute.Controllers.ContainsKey(id)
-           from message in new[]
-           {
-               $"UIMgr._open failed, uiid {id} has no ctrl",
-               $"UIMgr._close failed, uiid {id} not registed",
-               $"UIMgr.IsUIOpen failed, ui {id} not registed",
-               $"UIMgr.PreloadUI failed, {id} get ctrl failed",
-           }
-           select message,
-    ];
-
     private readonly List<(LogLevel Level, string Message)> _log = [];
     private readonly List<string> _expected = [];
     private readonly List<string> _tolerated = [];
@@ -30,7 +15,7 @@ internal sealed partial class TestGame
     public IEnumerable<string> Log => _log.Select(line => line.Message);
 
     private IEnumerable<string> Faults => _log
-        .Where(line => line.Level == LogLevel.Error && !AbsentWindowErrors.Contains(line.Message))
+        .Where(line => line.Level == LogLevel.Error)
         .Select(line => line.Message)
         .Concat(_missing.Union(Run.Assets.Missing).Select(resource => $"missing {resource}"));
 
@@ -47,7 +32,7 @@ internal sealed partial class TestGame
     public List<string> TakeErrors()
     {
         List<string> errors = [.. _log.Skip(_taken)
-            .Where(line => line.Level == LogLevel.Error && !AbsentWindowErrors.Contains(line.Message))
+            .Where(line => line.Level == LogLevel.Error)
             .Select(line => line.Message)];
         _taken = _log.Count;
         _tolerated.AddRange(errors);

@@ -19,15 +19,50 @@ internal static class StressCommand
             if (result.GetValueOrDefault<int?>() < 1)
                 result.AddError("--inputs must be at least 1.");
         });
-        var command = new Command("stress", "Play random boards at random, in search of hangs and leftovers.") { seeds, firstSeed, inputs };
+        var kills = new Option<int?>("--kills")
+        {
+            Description = "Instead of boards, kill a process this many times while it saves, and check the save after each kill.",
+        };
+        kills.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int?>() < 1)
+                result.AddError("--kills must be at least 1.");
+        });
+        var saver = new Option<string?>(SaveKiller.SaverOption) { Hidden = true };
+        var command = new Command("stress", "Play random boards at random, in search of hangs and leftovers.")
+        {
+            seeds, firstSeed, inputs, kills, saver,
+        };
         command.SetAction(result =>
         {
+            var output = result.InvocationConfiguration.Output;
             var range = Enumerable.Range(result.GetValue(firstSeed), result.GetValue(seeds));
-            return result.GetValue(inputs) is { } total
-                ? ReportMonkeys(range, total, result.InvocationConfiguration.Output)
-                : Report(range, result.InvocationConfiguration.Output);
+            if (result.GetValue(saver) is { } folder)
+                return SaveKiller.Save(folder, output);
+            if (result.GetValue(kills) is { } count)
+                return ReportKills(count, result.GetValue(firstSeed), output);
+            return result.GetValue(inputs) is { } total ? ReportMonkeys(range, total, output) : Report(range, output);
         });
         return command;
+    }
+
+    private static int ReportKills(int kills, int seed, TextWriter output)
+    {
+        var folder = Directory.CreateTempSubdirectory("orbfall-kills-").FullName;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        try
+        {
+            var outcome = SaveKiller.Run(folder, kills, seed);
+            output.WriteLine($"{outcome.Kills} kills, {outcome.MidWrite} in the middle of a write, last generation "
+                + $"{outcome.Generation}, {clock.Elapsed.TotalSeconds:0} s");
+            if (outcome.Fault is not null)
+                output.WriteLine(outcome.Fault);
+            return outcome.Fault is null ? 0 : 1;
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     private static int ReportMonkeys(IEnumerable<int> seeds, int total, TextWriter output)

@@ -152,6 +152,14 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void Every_window_of_the_table_has_a_controller()
+    {
+        var absent = Enum.GetValues<UIID>().Where(id => id != UIID.None && !WindowAttribute.Controllers.ContainsKey(id));
+
+        Assert.Equal("", string.Join(' ', absent));
+    }
+
+    [Fact]
     public void Notices_float_away_and_are_used_again()
     {
         foreach (var words in new[] { "one", "", "two" })

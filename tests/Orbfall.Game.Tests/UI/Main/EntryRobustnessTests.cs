@@ -49,8 +49,7 @@ public class EntryRobustnessTests
 
         game.WaitForOpen(UIID.Level);
         Assert.Equal(won + 1, player.LastLevel);
-        Assert.All(new[] { UIID.ComeBack, due }, id => Assert.True(
-            shown.Contains(id) || game.Log.Contains($"UIMgr._open failed, uiid {id} has no ctrl"), $"{id} was not asked for"));
+        Assert.All(new[] { UIID.ComeBack, due }, id => Assert.True(shown.Contains(id), $"{id} was not asked for"));
         game.Tap(UIID.Level, "main_rect/close_btn");
         game.Advance(1);
         AssertIdle(game, "the chain");
