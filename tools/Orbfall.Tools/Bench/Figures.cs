@@ -87,9 +87,12 @@ internal static class Figures
 
     /// <summary>
     /// The bot's match without drawing: game seconds played per second of the clock, with the bot's thinking and without.
+    /// A first match warms the process up, since a cold one spends most of its time compiling.
     /// </summary>
     public static IEnumerable<(string, double)> Headless(int level)
     {
+        using (var warmUp = Play.Enter(level, seed: 2))
+            new Bot(warmUp).Play();
         using var game = Play.Enter(level, seed: 1);
         var (steps, work) = (0, TimeSpan.Zero);
         game.Stepped = step => (steps, work) = (steps + 1, work + step);
