@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Orbfall.Desktop;
@@ -10,9 +11,17 @@ internal sealed class Renderer : IDisposable
     /// </summary>
     private const float StrokeStep = 0.25f;
 
+    private const string EffectPrefix = "fx_";
+
     private readonly GraphicsDevice _device;
     private readonly QuadBatch _batch;
     private readonly Dictionary<Sprite, Picture> _sprites = [];
+
+    /// <summary>Read from their sources once, by whichever thread needs one first; see <see cref="Foresee"/>.</summary>
+    private readonly ConcurrentDictionary<Sprite, Lazy<Artwork>> _artworks = new();
+
+    private readonly CancellationTokenSource _closing = new();
+    private Task _foresight = Task.CompletedTask;
     private readonly Dictionary<(int CodePoint, string Font, int Stroke), Picture> _glyphs = [];
     private Letterbox _box;
     private int _frame;
@@ -47,9 +56,39 @@ internal sealed class Renderer : IDisposable
         _batch.Flush();
     }
 
+    /// <summary>
+    /// Reads every drawing of a library on a worker thread, the effects first, so that the frame that first shows one
+    /// only has to rasterise it: reading a large drawing, and the very first reading of any, takes longer than a frame.
+    /// </summary>
+    public void Foresee(AssetLibrary library)
+    {
+        var token = _closing.Token;
+        var sprites = library.Sprites.Values.Where(sprite => sprite.ReadSvg is not null)
+            .OrderBy(sprite => !sprite.Name.StartsWith(EffectPrefix, StringComparison.Ordinal)).ToList();
+        _foresight = Task.Run(() =>
+        {
+            foreach (var sprite in sprites.TakeWhile(_ => !token.IsCancellationRequested))
+            {
+                try
+                {
+                    _ = ArtworkOf(sprite);
+                }
+                catch (Exception failure) when (failure is not OutOfMemoryException)
+                {
+                    // A drawing that can't be read fails where it is drawn, just as it would without foresight.
+                }
+            }
+        }, token);
+    }
+
     public void Dispose()
     {
-        foreach (var picture in _sprites.Values.Concat(_glyphs.Values))
+        _closing.Cancel();
+        _foresight.ContinueWith(static _ => { }).Wait();
+        _closing.Dispose();
+        foreach (var artwork in _artworks.Values.Where(artwork => artwork.IsValueCreated))
+            artwork.Value.Dispose();
+        foreach (var picture in _glyphs.Values)
             picture.Dispose();
         Atlas.Dispose();
         _batch.Dispose();
@@ -100,12 +139,15 @@ internal sealed class Renderer : IDisposable
     private Tile SpriteTile(in Quad quad, Sprite sprite)
     {
         if (!_sprites.TryGetValue(sprite, out var picture))
-            _sprites[sprite] = picture = new Picture(Artwork.Of(sprite), Atlas);
+            _sprites[sprite] = picture = new Picture(ArtworkOf(sprite), Atlas);
 
         var scale = sprite == Sprite.Solid ? 1
             : quad.SliceScale > 0 ? quad.SliceScale : Magnification(quad, sprite.Size * quad.Source.Size);
         return picture.TileFor(scale * _box.Scale, _box.Scale, _frame, DrawsStills);
     }
+
+    private Artwork ArtworkOf(Sprite sprite) =>
+        _artworks.GetOrAdd(sprite, static sprite => new Lazy<Artwork>(() => Artwork.Of(sprite))).Value;
 
     private Tile GlyphTile(in Quad quad, out Picture picture)
     {

@@ -58,6 +58,7 @@ internal sealed class MainWindow : Xna.Game
         {
             _hasIcon = true;
             ShowIcon();
+            _renderer.Foresee(AssetLibrary.Shipped);
         }
 
         var steps = _pacer.StepsFor(gameTime.ElapsedGameTime);

@@ -154,6 +154,30 @@ public sealed class RendererTests : IDisposable
         Assert.Distinct(fonts.Select(font => Typefaces.Installed.Shape('骨', font).Path.ToSvgPathData()));
     }
 
+    [Fact]
+    public void Drawings_read_ahead_while_the_frame_is_drawn_look_as_they_would()
+    {
+        string[] sprites = ["fx_glow", "fx_fireball", "item_bubble_red", "button_green", "star_lit"];
+        _screen.Add(sprites.Select((sprite, i) => Make.Sprite(sprite, sprite).At(i * 120 - 240, 0)));
+
+        var (ahead, plain) = (Pixels(renderer => renderer.Foresee(AssetLibrary.Shipped)), Pixels(_ => { }));
+
+        Assert.Contains(plain, channel => channel > 0);
+        Assert.True(plain.AsSpan().SequenceEqual(ahead), "The frames differ.");
+
+        byte[] Pixels(Action<Renderer> before) => Darkroom.Shared.OnTarget(Window, (device, target) =>
+        {
+            using var renderer = new Renderer(device) { DrawsStills = true };
+            before(renderer);
+            _run.Step();
+            renderer.BeginFrame(new Letterbox(_run.Setup.ScreenSize, Window));
+            renderer.Draw(_run.Draw());
+            var pixels = new byte[4 * Window.Width * Window.Height];
+            target.GetData(pixels);
+            return pixels;
+        });
+    }
+
     private static Node Masked(Node node, MaskRole role) => node.Set<Visual>(visual => visual.Mask = role);
 
     /// <summary>Gives a test a renderer as the window uses it, and a way to play frames through it.</summary>

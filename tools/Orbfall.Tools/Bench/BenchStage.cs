@@ -12,7 +12,7 @@ internal sealed partial class BenchStage(GraphicsDevice device) : IDisposable
 {
     public static readonly PixelSize Size = new(720, 1280);
 
-    private readonly Renderer _renderer = new(device);
+    private readonly Renderer _renderer = Foreseeing(new Renderer(device));
     private readonly SpriteBatch _floor = new(device);
     private readonly Letterbox _box = new(new Vector2(Size.Width, Size.Height), Size);
     private readonly List<FloorQuad> _quads = [];
@@ -22,6 +22,13 @@ internal sealed partial class BenchStage(GraphicsDevice device) : IDisposable
 
     /// <summary>The quads that the last recorded frame sent.</summary>
     public int RecordedQuads => _quads.Count;
+
+    /// <summary>As the game's window does, the stage reads the drawings ahead while it draws.</summary>
+    private static Renderer Foreseeing(Renderer renderer)
+    {
+        renderer.Foresee(AssetLibrary.Shipped);
+        return renderer;
+    }
 
     /// <summary>Draws what a game shows now.</summary>
     public void Render(Run run)
