@@ -7,6 +7,9 @@ namespace Orbfall.Game;
 internal sealed class UIShopView : UiShopViewBase
 {
     public const float NodeSpace = 25;
+
+    /// <summary>The lowest place of the more button, above the bottom of the list, and its distance below the last row.</summary>
+    private const float MoreButtonRest = 80, MoreButtonGap = 30;
     public const float show_enter_anim_time = 0.25f;
 
     /// <summary>What each place that leads to the store tells attribution when a purchase follows.</summary>
@@ -155,7 +158,15 @@ internal sealed class UIShopView : UiShopViewBase
 
         content_rect.AnchoredPosition = Vector2.Zero;
         content_rect.SizeDelta = new Vector2(720, h + NodeSpace);
+        _placeMoreButton(h + NodeSpace);
         return sequence;
+    }
+
+    /// <summary>On a tall screen the button follows the last row; where the rows fill the screen it rests at the bottom.</summary>
+    private void _placeMoreButton(float rows)
+    {
+        var (viewport, half) = (more_items_btn.Parent!.Size.Y, more_items_btn.Size.Y / 2);
+        more_items_btn.AnchoredPosition = new Vector2(0, Math.Max(MoreButtonRest, viewport - rows - MoreButtonGap - half));
     }
 
     private void _showAll()
