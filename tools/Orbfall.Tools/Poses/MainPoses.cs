@@ -31,6 +31,16 @@ internal static class MainPoses
         return game;
     }
 
+    /// <summary>A notice over the map, as when a locked entry is tapped.</summary>
+    [Pose(UIID.Main, "notice")]
+    public static TestGame Notice(GameOptions options)
+    {
+        var game = Rested(TestGame.OnMap(3, options with { LevelCount = 200 }));
+        UIViewRoot.Instance.AddNotice("ComingSoon", translate: true);
+        game.Advance(0.1f);
+        return game;
+    }
+
     private static TestGame Rested(TestGame game)
     {
         game.Advance(1);
