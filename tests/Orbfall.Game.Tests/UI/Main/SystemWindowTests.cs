@@ -118,6 +118,7 @@ public sealed class SystemWindowTests
         _host.Results["HasShowPrivacyWindow"] = 1;
         using var game = new TestGame(new GameOptions { Host = _host });
         game.WaitForOpen(UIID.PrivacyPolocy);
+        Assert.False(game.Find(UIID.PrivacyPolocy, "main_rect/close_btn").Active);
 
         game.Tap(UIID.PrivacyPolocy, "main_rect/accept_btn");
         game.FinishLoading();

@@ -11,6 +11,7 @@ internal static class PrivacyTemplate
         Kit.Frame("main_rect", 860).Add(
             Kit.Ribbon(),
             Kit.Title(),
+            Kit.CloseButton(),
             Kit.Panel("content_rect").Add(
                 Kit.Sky("sky",
                     Kit.Glow(300).Faded(0.6f).At(96, 4),

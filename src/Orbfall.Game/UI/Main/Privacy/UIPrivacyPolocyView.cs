@@ -8,6 +8,9 @@ internal sealed class UIPrivacyPolocyView : UiPrivacyPolocyViewBase
         OnClick(privacy_polocy_txt, AdSDK.OpenPrivacyPage);
         OnClick(term_conditions_txt, AdSDK.OpenTermsPage);
         OnClick(accept_btn, _accept);
+
+        // Consent can't be refused: the frame's close button stays hidden.
+        close_btn.Active = false;
     }
 
     public override void SetText()
