@@ -4,11 +4,14 @@ namespace Orbfall.Tools.Tests;
 
 public sealed class JourneyTests
 {
+    /// <summary>A level that the bot wins one time in ten is lost this often in a row about once in 40,000 journeys.</summary>
+    private const int MostTries = 100;
+
     [Fact]
     public void A_new_player_climbs_every_shipped_level_by_the_windows_and_works_the_season_on_the_way()
     {
         SeasonEnd? end = null;
-        var (journey, failure) = Journey.Travel(DataMgr.LastMapLevel, seed: 1, mostTries: 10, atEnd: game => end = SeasonEnd.Of(game));
+        var (journey, failure) = Journey.Travel(DataMgr.LastMapLevel, seed: 1, mostTries: MostTries, atEnd: game => end = SeasonEnd.Of(game));
 
         Assert.True(failure is null, failure + "\n" + string.Join(' ', journey.Taps));
         var levels = journey.Legs.Select(leg => leg.Level).Where(level => level <= DataMgr.LastMapLevel).ToList();

@@ -143,11 +143,12 @@ internal sealed partial class Journey(TestGame game, ScriptedHost host)
     /// <summary>Taps the way on of the window on top, of those given: the one whose button takes the tap.</summary>
     private void Choose(IEnumerable<UIID> windows)
     {
-        foreach (var window in windows.Where(window => UIMgr.Instance.GetCtrl(window) is { IsOpen: true, IsBusy: false }))
+        // While the blocker stands it takes every tap, so there is no need to look.
+        var open = UIViewRoot.Instance.UIBlock.Active ? []
+            : windows.Where(window => UIMgr.Instance.GetCtrl(window) is { IsOpen: true, IsBusy: false });
+        foreach (var window in open)
         {
-            var nodes = game.View<UIViewBase>(window).Node.Subtree().ToLookup(node => node.Name);
-            var ways = WaysOnOf(window).Concat(Bot.WaysOut).SelectMany(name => nodes[name]);
-            if (ways.SelectMany(node => node.Subtree()).FirstOrDefault(Bot.IsTappable) is { } way)
+            if (WayOn(window) is { } way)
             {
                 Taps.Add($"{window}/{way.Name}");
                 game.TapAt(way.WorldBounds.Center);
@@ -155,6 +156,29 @@ internal sealed partial class Journey(TestGame game, ScriptedHost host)
             }
         }
         game.Step();
+    }
+
+    /// <summary>The first of the window's ways, in the order of preference, whose button or something on it takes a tap.</summary>
+    private Node? WayOn(UIID window)
+    {
+        var names = WaysOnOf(window).Concat(Bot.WaysOut).ToList();
+        return Shown(game.View<UIViewBase>(window).Node).Where(node => names.Contains(node.Name))
+            .OrderBy(node => names.IndexOf(node.Name)).SelectMany(Shown).FirstOrDefault(Bot.IsTappable);
+    }
+
+    /// <summary>A node and its active descendants, parents first; what is hidden can't take a tap.</summary>
+    private static IEnumerable<Node> Shown(Node root)
+    {
+        var stack = new Stack<Node>([root]);
+        while (stack.TryPop(out var node))
+        {
+            yield return node;
+            for (var i = node.Children.Count - 1; i >= 0; i--)
+            {
+                if (node.Children[i].Active)
+                    stack.Push(node.Children[i]);
+            }
+        }
     }
 
     /// <summary>The level that the main screen offers waits while the season has something to do.</summary>
