@@ -4,6 +4,8 @@ namespace Orbfall.Tools.Tests;
 
 public sealed class JourneyTests
 {
+    private const SeasonName Normal = SeasonName.Normal;
+
     /// <summary>A level that the bot wins one time in ten is lost this often in a row about once in 40,000 journeys.</summary>
     private const int MostTries = 100;
 
@@ -20,7 +22,7 @@ public sealed class JourneyTests
         Assert.All(journey.Legs, leg => Assert.True(leg.Stars > 0 || leg.Level > DataMgr.LastMapLevel, $"level {leg.Level}"));
         Assert.Contains($"{UIID.Victory}/next_level_btn", journey.Taps);
 
-        var season = DataMgr.Instance.GetSeasonData().Acts.Single(act => act.ActivityName == SeasonName.Normal);
+        var season = DataMgr.Instance.GetSeasonData().Acts.Single(act => act.ActivityName == Normal);
         if (levels.Count < season.UnlockLevel)
             return;
 
@@ -31,19 +33,11 @@ public sealed class JourneyTests
         Assert.Equal((1, 1, Utils.GetProductPriceByUSD(PayType.PremiusPass)), (end!.PassesBought, end.Payments, end.Paid));
         Assert.Contains($"{UIID.Main}/season_btn", journey.Taps);
 
-        // Every award comes from a step that was reached, once, and raises the balances by just what the table lists.
+        // Every award comes from a step that was reached, and pays what the table lists.
         var tasks = season.GetCycle(end.Cycle)!.Tasks;
         Assert.Contains(journey.Claims, claim => claim.Free);
         Assert.Contains(journey.Claims, claim => !claim.Free);
-        Assert.Equal(journey.Claims.Count, journey.Claims.DistinctBy(claim => (claim.Step, claim.Free)).Count());
-        Assert.All(journey.Claims, claim =>
-        {
-            var task = tasks[claim.Step - 1];
-            var (award, contents) = claim.Free ? (task.AwardFree, task.BoxAwardsFree) : (task.Award, task.BoxAwards);
-            Assert.Equal(award, claim.Award);
-            var expected = (contents ?? [award]).GroupBy(prop => prop.Type).ToDictionary(group => group.Key, group => group.Sum(prop => prop.Num));
-            Assert.Equal(expected, claim.Gain);
-        });
+        AssertPaidAsListed(journey.Claims, tasks);
 
         // Nothing that the track has reached waits for its claim, and no medals wait to reach another step. A season
         // whose every award is taken ends when its window closes.
@@ -51,6 +45,24 @@ public sealed class JourneyTests
         Assert.Empty(end.Unclaimed);
         Assert.True(end.StepsReached >= tasks.Count || end.Medals < tasks[end.StepsReached].Score,
             $"{end.Medals} medals wait for step {end.StepsReached + 1}");
+        Assert.False(end.IsAlertShown);
+    }
+
+    [Fact]
+    public void The_bot_drags_the_track_to_awards_out_of_view_and_claims_them_all()
+    {
+        // Enough medals for fourteen steps, more than the window shows at once.
+        var host = new ScriptedHost();
+        using var game = TestGame.OnMap(62, new GameOptions { Host = host, Prepare = player => player.SetSeasonShowCount(Normal, 200) });
+        var journey = new Journey(game, host);
+
+        Assert.Null(journey.GoTo(61, mostTries: 1));
+
+        var end = SeasonEnd.Of(game);
+        Assert.Equal((62, 14, 28), (journey.PassBoughtAt, end.StepsReached, journey.Claims.Count));
+        Assert.Contains(journey.Taps, tap => tap.StartsWith($"{UIID.Season}/drag", StringComparison.Ordinal));
+        AssertPaidAsListed(journey.Claims, DataMgr.Instance.GetCurrentSeasonCycle(Normal)!.Tasks);
+        Assert.Empty(end.Unclaimed);
         Assert.False(end.IsAlertShown);
     }
 
@@ -66,6 +78,20 @@ public sealed class JourneyTests
         Assert.True(failure == "Level 2 was lost 3 times.", failure + "\n" + string.Join(" ", journey.Taps));
         Assert.Equal([(1, 1), (2, 3)], journey.Legs.Select(leg => (leg.Level, leg.Tries)));
         Assert.Equal(2, journey.Taps.Count(tap => tap == $"{UIID.Fail}/replay_btn"));
+    }
+
+    /// <summary>Each award is taken once, and raises the balances by just what its step lists: a box by its contents.</summary>
+    private static void AssertPaidAsListed(IReadOnlyList<SeasonClaim> claims, IReadOnlyList<SeasonTask> tasks)
+    {
+        Assert.Equal(claims.Count, claims.DistinctBy(claim => (claim.Step, claim.Free)).Count());
+        Assert.All(claims, claim =>
+        {
+            var task = tasks[claim.Step - 1];
+            var (award, contents) = claim.Free ? (task.AwardFree, task.BoxAwardsFree) : (task.Award, task.BoxAwards);
+            Assert.Equal(award, claim.Award);
+            var listed = (contents ?? [award]).GroupBy(prop => prop.Type).ToDictionary(group => group.Key, group => group.Sum(prop => prop.Num));
+            Assert.Equal(listed, claim.Gain);
+        });
     }
 }
 
@@ -83,8 +109,7 @@ internal sealed record SeasonEnd(
             .SelectMany(task => new[] { (task + 1, true), (task + 1, false) })
             .Where(award => !player.GetSeasonAwardState(season, award.Item1 - 1, award.Item2)).ToList();
         return new SeasonEnd(player.GetSeasonCycleIndex(season), player.GetSeasonState(season) != CycleState.Running, reached,
-            player.GetSeasonShowCount(season),
-            player.GetPremiumBuyCount(season), player.PayCount, player.TotalPay, game.Main.season_dot_go.IsActiveInHierarchy,
-            unclaimed);
+            player.GetSeasonShowCount(season), player.GetPremiumBuyCount(season), player.PayCount, player.TotalPay,
+            game.Main.season_dot_go.IsActiveInHierarchy, unclaimed);
     }
 }
