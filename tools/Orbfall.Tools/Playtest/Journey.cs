@@ -39,6 +39,7 @@ internal sealed partial class Journey(TestGame game, ScriptedHost host)
     private static MatchLogic Match => MatchLogic.Instance;
 
     /// <summary>Launches a new player into level 1 and goes on until every map level up to the last one given is won.</summary>
+    /// <param name="options">The world to start in; its host takes the purchases if it is a scripted one, else a scripted one does.</param>
     /// <param name="atEnd">Looks at the game where the journey ended, before it is shut down.</param>
     /// <returns>Null once there, else what went wrong.</returns>
     public static (Journey Journey, string? Failure) Travel(
