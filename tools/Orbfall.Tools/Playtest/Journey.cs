@@ -4,9 +4,10 @@ namespace Orbfall.Tools;
 
 /// <summary>
 /// The bot's way from a fresh save up the map, by the windows that a player taps: the level dialog's Play, the victory's
-/// Next or mini-game, the fail window's Replay, and the close button of whatever else pops up on the way.
+/// Next or mini-game, the fail window's Replay, and the close button of whatever else pops up on the way. Once the season
+/// runs it buys the pass and claims what the season's track has reached.
 /// </summary>
-internal sealed class Journey(TestGame game)
+internal sealed partial class Journey(TestGame game, ScriptedHost host)
 {
     /// <summary>This much game time without a level won or lost counts as stuck.</summary>
     private const float PatienceSeconds = 300;
@@ -23,6 +24,7 @@ internal sealed class Journey(TestGame game)
         [UIID.GameFailed] = ["retry_btn"],
         [UIID.Awards] = ["open_btn", "claim_btn"],
         [UIID.CollectActivityClaim] = ["open_txt", "claim_txt"],
+        [UIID.GetExtendBox] = ["claim_btn"],
     };
 
     private static readonly UIID[] Popups = [.. WindowAttribute.Controllers.Keys.Except(BareScreens).Order()];
@@ -37,14 +39,19 @@ internal sealed class Journey(TestGame game)
     private static MatchLogic Match => MatchLogic.Instance;
 
     /// <summary>Launches a new player into level 1 and goes on until every map level up to the last one given is won.</summary>
+    /// <param name="options">The world to start in; its host takes the purchases if it is a scripted one, else a scripted one does.</param>
+    /// <param name="atEnd">Looks at the game where the journey ended, before it is shut down.</param>
     /// <returns>Null once there, else what went wrong.</returns>
-    public static (Journey Journey, string? Failure) Travel(int lastLevel, int seed, int mostTries, GameOptions? options = null)
+    public static (Journey Journey, string? Failure) Travel(
+        int lastLevel, int seed, int mostTries, GameOptions? options = null, Action<TestGame>? atEnd = null)
     {
-        using var game = TestGame.Start((options ?? new GameOptions()) with { IsFirstLaunch = true, Seed = seed });
-        var journey = new Journey(game);
+        var host = options?.Host as ScriptedHost ?? new ScriptedHost();
+        using var game = TestGame.Start((options ?? new GameOptions()) with { IsFirstLaunch = true, Seed = seed, Host = host });
+        var journey = new Journey(game, host);
         try
         {
             var failure = journey.GoTo(Math.Min(lastLevel, DataMgr.Instance.GetLevelBaseCount()), mostTries);
+            atEnd?.Invoke(game);
             game.AssertNoFaults();
             return (journey, failure);
         }
@@ -61,6 +68,7 @@ internal sealed class Journey(TestGame game)
     public string? GoTo(int lastLevel, int mostTries)
     {
         var failure = _goTo(lastLevel, mostTries);
+        TakeReading(isLast: true);
         foreach (var leg in _legs)
             leg.Stars = Player.GetLevelStar(leg.Level);
         return failure;
@@ -70,6 +78,7 @@ internal sealed class Journey(TestGame game)
     {
         for (var progressAt = Time.Elapsed; !IsArrived(lastLevel);)
         {
+            TakeReading();
             if (Time.Elapsed - progressAt > PatienceSeconds)
                 return $"Stuck at level {Player.GetCurLevel()}: {Describe()}.";
 
@@ -83,9 +92,13 @@ internal sealed class Journey(TestGame game)
                     return $"Level {level.Level} was lost {level.Tries} times.";
                 progressAt = Time.Elapsed;
             }
+            else if (game.IsOpen(UIID.Season))
+            {
+                WorkSeason();
+            }
             else if (HasPopup)
             {
-                Choose();
+                Choose(Popups);
             }
             else if (DrillStop() is { } stop)
             {
@@ -94,7 +107,8 @@ internal sealed class Journey(TestGame game)
             }
             else if (IsOnIdleMap)
             {
-                var entry = game.Main.level_btn.Active ? game.Main.level_btn : game.Main.portrait_func_go;
+                var entry = HasSeasonErrand ? game.Main.season_btn
+                    : game.Main.level_btn.Active ? game.Main.level_btn : game.Main.portrait_func_go;
                 Taps.Add($"{UIID.Main}/{entry.Name}");
                 game.Tap(entry);
             }
@@ -113,9 +127,9 @@ internal sealed class Journey(TestGame game)
         && game.IsOpen(UIID.Main) && !game.Main.IsCheckingChain && !UIViewRoot.Instance.UIBlock.Active
         && UIMgr.Instance.AllUIClosedExcept(BareScreens);
 
-    /// <summary>On the map, or short of the whole map at the victory of the last level wanted.</summary>
+    /// <summary>On the map with nothing left to do for the season, or short of the whole map at the last victory wanted.</summary>
     private bool IsArrived(int lastLevel) => Player.GetCurLevel() > lastLevel
-        && (IsOnIdleMap || lastLevel < DataMgr.Instance.GetLevelBaseCount() && game.IsOpen(UIID.Victory));
+        && (IsOnIdleMap && !HasSeasonErrand || lastLevel < DataMgr.Instance.GetLevelBaseCount() && game.IsOpen(UIID.Victory));
 
     /// <summary>A won drill waits for the player to stop it.</summary>
     private Node? DrillStop() => SceneMgr.CurScene == SceneType.Game && Match is { Mode: GameMode.Drill, State: MatchState.End }
@@ -127,14 +141,15 @@ internal sealed class Journey(TestGame game)
 
     private bool HasPopup => Array.Exists(Popups, game.IsOpen);
 
-    /// <summary>Taps the way on of the window on top: the one whose button takes the tap.</summary>
-    private void Choose()
+    /// <summary>Taps the way on of the window on top, of those given: the one whose button takes the tap.</summary>
+    private void Choose(IEnumerable<UIID> windows)
     {
-        foreach (var window in Popups.Where(window => UIMgr.Instance.GetCtrl(window) is { IsOpen: true, IsBusy: false }))
+        // While the blocker stands it takes every tap, so there is no need to look.
+        var open = UIViewRoot.Instance.UIBlock.Active ? []
+            : windows.Where(window => UIMgr.Instance.GetCtrl(window) is { IsOpen: true, IsBusy: false });
+        foreach (var window in open)
         {
-            var nodes = game.View<UIViewBase>(window).Node.Subtree().ToLookup(node => node.Name);
-            var ways = WaysOn.GetValueOrDefault(window, []).Concat(Bot.WaysOut).SelectMany(name => nodes[name]);
-            if (ways.SelectMany(node => node.Subtree()).FirstOrDefault(Bot.IsTappable) is { } way)
+            if (WayOn(window) is { } way)
             {
                 Taps.Add($"{window}/{way.Name}");
                 game.TapAt(way.WorldBounds.Center);
@@ -143,6 +158,33 @@ internal sealed class Journey(TestGame game)
         }
         game.Step();
     }
+
+    /// <summary>The first of the window's ways, in the order of preference, whose button or something on it takes a tap.</summary>
+    private Node? WayOn(UIID window)
+    {
+        var names = WaysOnOf(window).Concat(Bot.WaysOut).ToList();
+        return Shown(game.View<UIViewBase>(window).Node).Where(node => names.Contains(node.Name))
+            .OrderBy(node => names.IndexOf(node.Name)).SelectMany(Shown).FirstOrDefault(Bot.IsTappable);
+    }
+
+    /// <summary>A node and its active descendants, parents first; what is hidden can't take a tap.</summary>
+    private static IEnumerable<Node> Shown(Node root)
+    {
+        var stack = new Stack<Node>([root]);
+        while (stack.TryPop(out var node))
+        {
+            yield return node;
+            for (var i = node.Children.Count - 1; i >= 0; i--)
+            {
+                if (node.Children[i].Active)
+                    stack.Push(node.Children[i]);
+            }
+        }
+    }
+
+    /// <summary>The level that the main screen offers waits while the season has something to do.</summary>
+    private string[] WaysOnOf(UIID window) =>
+        window == UIID.Level && SceneMgr.CurScene == SceneType.Main && HasSeasonErrand ? [] : WaysOn.GetValueOrDefault(window, []);
 
     private string Describe()
     {

@@ -87,17 +87,46 @@ internal static class PlaytestCommand
         return isClean ? 0 : 1;
     }
 
-    /// <summary>One line for every level that the journey played, then whether it got through.</summary>
+    /// <summary>
+    /// One line for every level that the journey played; then, once the season has run, the pass and every award claimed;
+    /// then what the run cost after every ten levels; then whether it got through.
+    /// </summary>
     private static int Travel(int lastLevel, int seed, int mostTries, TextWriter output, TextWriter error)
     {
         var (journey, failure) = Journey.Travel(lastLevel, seed, mostTries);
         output.WriteLine("level\ttries\tstars");
         foreach (var leg in journey.Legs)
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{leg.Level}\t{leg.Tries}\t{leg.Stars}"));
+        if (journey.PassBoughtAt > 0 || journey.Claims.Count > 0)
+        {
+            output.WriteLine();
+            output.WriteLine("season\tlevel\tstep\taward");
+            if (journey.PassBoughtAt > 0)
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"pass\t{journey.PassBoughtAt}\t\t{PayType.PremiusPass}"));
+            foreach (var claim in journey.Claims)
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{claim.Track}\t{claim.Level}\t{claim.Step}\t{Describe(claim)}"));
+        }
+
+        output.WriteLine();
+        output.WriteLine("won\twall_s\tgame_s\theap_mb\trss_mb\tnodes\ttweens\tsequences\tlog_lines");
+        foreach (var reading in journey.Readings)
+        {
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{reading.LevelsWon}\t{reading.WallSeconds:0.0}\t"
+                + $"{reading.GameSeconds:0}\t{reading.HeapBytes / 1e6:0.0}\t{reading.ResidentBytes / 1e6:0.0}\t{reading.Nodes}\t"
+                + $"{reading.Tweens}\t{reading.Sequences}\t{reading.LogLines}"));
+        }
         if (failure is null)
             return 0;
         error.WriteLine(failure);
         return 1;
+    }
+
+    /// <summary>The award, and what the balances gained by it where that is what a box held.</summary>
+    private static string Describe(SeasonClaim claim)
+    {
+        var award = $"{claim.Award.Type} {claim.Award.Num}";
+        var gain = string.Join(", ", claim.Gain.Select(change => $"{change.Key} {change.Value}"));
+        return gain == $"{claim.Award.Type} {claim.Award.Num}" ? award : $"{award}: {gain}";
     }
 
     private static Dictionary<int, LevelData?> Load(int[] levels)
