@@ -129,7 +129,7 @@ public sealed class BotTests
 
     [Theory]
     [InlineData("--levels 1-2 --seeds 2 --first-seed 9", 0,
-        @"^level\tdifficulty\t.*\n1\tNormal\t\d+\t2\t2\t1\.00\t0\t0\t\d\.\d\d\r?\n2\t")]
+        @"^level\tdifficulty\t.*\n1\tNormal\t\d+\t2\t2\t1\.00\t0\t0\t\d\.\d\d\t\d+\t\d\.\d\d\t\d+\r?\n2\t")]
     [InlineData("--campaign --levels 2", 0, @"^level\ttries\tstars\r?\n1\t\d+\t[1-3]\r?\n2\t\d+\t[1-3]\r?\n$")]
     [InlineData("--seeds 2", 1, "Give --levels, or --campaign")]
     [InlineData("--levels 19999", 1, "no level 19999")]
