@@ -48,6 +48,21 @@ public sealed class MatchScreenTests
         Assert.Equal(10, game.Widget("show_rect").Children.Count);
     }
 
+    [Fact]
+    public void Without_its_template_a_floating_score_is_reported_and_the_match_goes_on()
+    {
+        using var game = Play();
+        ResRef.ReplacePrefab("ui_match_score", null);
+
+        ZEventSystem.Dispatch(EventConst.OnAddScore, Vector2.Zero, 10);
+
+        game.ExpectError("missing template ui_match_score");
+        game.ExpectError("UIMatchView.OnShowScore failed, object is null");
+        Assert.Empty(game.Widget("show_rect").Children);
+        game.ShootAt(column: 5, row: 2);
+        Assert.Equal("18", game.Reads("goal_txt"));
+    }
+
     [Theory]
     [InlineData(CollectType.Gem, 6, "item_gem_cyan")]
     [InlineData(CollectType.Bird, 2, "item_parrot_triangle")]

@@ -41,7 +41,11 @@ internal sealed partial class UIMatchView
     {
         if (Match.State == MatchState.Start)
             return;
-        var text = _takeScoreText();
+        if (_takeScoreText() is not { } text)
+        {
+            ZLog.e("UIMatchView.OnShowScore failed, object is null");
+            return;
+        }
         var node = _popUp(text, $"{score}", worldPos, scale: 0.2f);
         Tweens.Sequence()
             .Append(node.TweenScale(1, 0.15f).Eased(Ease.OutBackBy(1.5f)))
@@ -68,12 +72,19 @@ internal sealed partial class UIMatchView
         return text.Node.At(_worldPosToLocalPos(worldPos)).Scaled(scale);
     }
 
-    private Text _takeScoreText()
+    /// <summary>A hidden score text to reuse, or a new one; null when none can be made.</summary>
+    private Text? _takeScoreText()
     {
         if (_showScoreList.Find(static text => !text.Node.Active) is { } idle)
             return idle;
-        _showScoreList.Add(_create(ShowScoreText, show_rect).Get<Text>());
-        return _showScoreList[^1];
+        var node = ResRef.Instantiate(ShowScoreText, show_rect);
+        if (node.GetComponent<Text>() is not { } created)
+        {
+            node.Destroy();
+            return null;
+        }
+        _showScoreList.Add(created);
+        return created;
     }
 
     private void _placeStarMarks()
