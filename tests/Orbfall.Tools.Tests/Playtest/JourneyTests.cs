@@ -21,6 +21,7 @@ public sealed class JourneyTests
         Assert.Equal(Enumerable.Range(1, DataMgr.Instance.GetLevelBaseCount()), levels);
         Assert.All(journey.Legs, leg => Assert.True(leg.Stars > 0 || leg.Level > DataMgr.LastMapLevel, $"level {leg.Level}"));
         Assert.Contains($"{UIID.Victory}/next_level_btn", journey.Taps);
+        AssertNothingGrows(journey.Readings);
 
         var season = DataMgr.Instance.GetSeasonData().Acts.Single(act => act.ActivityName == Normal);
         if (levels.Count < season.UnlockLevel)
@@ -46,6 +47,22 @@ public sealed class JourneyTests
         Assert.True(end.StepsReached >= tasks.Count || end.Medals < tasks[end.StepsReached].Score,
             $"{end.Medals} medals wait for step {end.StepsReached + 1}");
         Assert.False(end.IsAlertShown);
+    }
+
+    /// <summary>
+    /// Once every window has been met, a hundred levels more leave the main screen as they found it: its nodes, tweens
+    /// and sequences. The heap is not compared, since the tests that run beside this one share it.
+    /// </summary>
+    private static void AssertNothingGrows(IReadOnlyList<Reading> readings)
+    {
+        const int SettledAfter = 100, NodesOfOneWidget = 16;
+        var late = readings.SkipLast(1).Where(reading => reading.LevelsWon >= SettledAfter).ToList();
+        if (late.Count < 2)
+            return;
+        var first = late[0];
+        Assert.All(late, reading => Assert.True(reading.Nodes <= first.Nodes + NodesOfOneWidget
+            && reading.Tweens <= first.Tweens && reading.Sequences <= first.Sequences,
+            $"after {reading.LevelsWon} levels: {reading} against {first}"));
     }
 
     [Fact]
