@@ -105,6 +105,10 @@ internal static class BenchCommand
         foreach (var argument in new[] { "bench", "--part", part, "--level", level.ToString(CultureInfo.InvariantCulture) })
             start.ArgumentList.Add(argument);
         (start.RedirectStandardOutput, start.RedirectStandardInput) = (true, true);
+
+        // The match in a window is measured as the game's own program runs it, which compiles in tiers.
+        if (part == MatchPart)
+            start.Environment["DOTNET_TieredCompilation"] = "1";
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"{start.FileName} didn't start.");
         List<(string, double)> figures = [];
         for (var line = process.StandardOutput.ReadLine(); line is not (null or Done); line = process.StandardOutput.ReadLine())
