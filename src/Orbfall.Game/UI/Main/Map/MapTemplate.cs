@@ -40,10 +40,11 @@ internal static partial class MapTemplate
 
     private static Node InFrontOfTheShade(this Node picture) => picture.Set<Visual>(visual => visual.Order = 1);
 
-    // The picture ends well above the band's lower edge, which leaves room for the portrait on the last level.
+    // The picture ends well above the band's lower edge, which leaves room for the portrait on the last level. Its words
+    // sit low in it, below the collect activity's panel, which crosses the top of the screen.
     private static Node _cloud() => Make.Group("cloud_rect",
         Make.Sprite("cloud_img", "map_cloud_band").Anchored(new Vector2(0, 0.25f), Vector2.One).InFrontOfTheShade(),
-        Make.Text("cloud_txt", TextStyles.On(Palette.Hard, 48)).Sized(440, 110).Anchored(new Vector2(0.5f, 0.68f))
+        Make.Text("cloud_txt", TextStyles.On(Palette.Hard, 48)).Sized(440, 110).Anchored(new Vector2(0.5f, 0.47f))
             .InFrontOfTheShade())
         .Sized(UIViewRoot.DesignWidth, 560).Anchored(Anchor.Top).Pivoted(Anchor.Top);
 
