@@ -64,6 +64,22 @@ public sealed class MatchScreenTests
     }
 
     [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void A_combo_at_the_side_of_the_field_keeps_its_words_on_the_screen(int side)
+    {
+        using var game = Play();
+        var edge = game.Grid.Cells[0][side < 0 ? 0 : ^1].GetPos();
+
+        ZEventSystem.Dispatch(EventConst.OnShowCombo, edge + new Vector2(side * 3, 0), 2);
+        game.Advance(0.3f);
+
+        var (words, screen) = (game.Widget("show_rect").Children.Single(), game.Widget("show_rect").Rect);
+        Assert.InRange(words.AnchoredPosition.X, screen.Min.X + 100, screen.Max.X - 100);
+        Assert.Equal("Combo\nx2", words.Get<Text>().Content);
+    }
+
+    [Theory]
     [InlineData(CollectType.Gem, 6, "item_gem_cyan")]
     [InlineData(CollectType.Bird, 2, "item_parrot_triangle")]
     [InlineData(CollectType.Role, 0, "item_role")]

@@ -8,6 +8,9 @@ internal sealed partial class UIMatchView
     private const float StarMarkY = 32.92f;
     private const float StarFlightSeconds = 1.15f;
 
+    /// <summary>Half the width of the combo words at their full size, in most languages.</summary>
+    private const float ComboHalfWidth = 130;
+
     /// <summary>Each star's threshold, measured from the middle of the bar.</summary>
     private static readonly float[] StarMarkShares = [-0.18f, 0.21f, 0.49f];
 
@@ -57,6 +60,13 @@ internal sealed partial class UIMatchView
     public void OnShowCombo(Vector2 worldPos, int combo)
     {
         var node = _popUp(_showComboText, $"{LanguageMgr.Instance.GetText("Combo")}\nx{combo}", worldPos, scale: 0);
+
+        // A shot that lands at the side would leave half the words off the screen; they stay whole beside it instead.
+        var (bounds, half) = (show_rect.Rect, ComboHalfWidth);
+        node.AnchoredPosition = node.AnchoredPosition with
+        {
+            X = Math.Clamp(node.AnchoredPosition.X, bounds.Min.X + half, Math.Max(bounds.Min.X + half, bounds.Max.X - half)),
+        };
         Tweens.Sequence()
             .Append(node.TweenScale(1, 0.25f).Eased(Ease.OutBack))
             .AppendInterval(0.3f)
