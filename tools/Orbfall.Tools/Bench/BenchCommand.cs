@@ -101,12 +101,12 @@ internal static class BenchCommand
 
     private static (List<(string, double)> Figures, double PeakMb) Part(string part, int level, bool pinned)
     {
-        var start = SelfStart(pinned);
+        var start = part == MatchPart ? Start(Ahead("Orbfall.Tools"), pinned) : SelfStart(pinned);
         foreach (var argument in new[] { "bench", "--part", part, "--level", level.ToString(CultureInfo.InvariantCulture) })
             start.ArgumentList.Add(argument);
         (start.RedirectStandardOutput, start.RedirectStandardInput) = (true, true);
 
-        // The match in a window is measured as the game's own program runs it, which compiles in tiers.
+        // The match in a window is measured as the game's own program runs it: compiled ahead, then again in tiers.
         if (part == MatchPart)
             start.Environment["DOTNET_TieredCompilation"] = "1";
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"{start.FileName} didn't start.");
@@ -128,13 +128,26 @@ internal static class BenchCommand
     private static ProcessStartInfo SelfStart(bool pinned)
     {
         var program = Environment.ProcessPath ?? throw new InvalidOperationException("This program's path is unknown.");
+        var start = Start(program, pinned);
+        if (Path.GetFileNameWithoutExtension(program) == "dotnet")
+            start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
+        return start;
+    }
+
+    private static ProcessStartInfo Start(string program, bool pinned)
+    {
         var start = new ProcessStartInfo(pinned ? "taskset" : program) { UseShellExecute = false };
         if (pinned)
             foreach (var argument in new[] { "--cpu-list", "0", program })
                 start.ArgumentList.Add(argument);
-        if (Path.GetFileNameWithoutExtension(program) == "dotnet")
-            start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
         return start;
+    }
+
+    /// <summary>A program of the copy compiled ahead of time, as players get the game, which a Release build makes.</summary>
+    private static string Ahead(string program)
+    {
+        var path = Path.Join(AppContext.BaseDirectory, "ahead", program);
+        return File.Exists(path) ? path : throw new InvalidOperationException($"{path} is missing; build the tools in Release.");
     }
 
     /// <summary>Starts the game itself as a player would, with a fresh data folder, and watches for its loading screen.</summary>
@@ -143,8 +156,7 @@ internal static class BenchCommand
         var folder = Directory.CreateTempSubdirectory("orbfall-bench-");
         try
         {
-            var game = Path.Join(AppContext.BaseDirectory, "Orbfall.Desktop");
-            var start = new ProcessStartInfo(game) { UseShellExecute = false, RedirectStandardOutput = true };
+            var start = new ProcessStartInfo(Ahead("Orbfall.Desktop")) { UseShellExecute = false, RedirectStandardOutput = true };
             foreach (var argument in new[] { "--data-dir", folder.FullName, "--size", $"{BenchStage.Size.Width}x{BenchStage.Size.Height}" })
                 start.ArgumentList.Add(argument);
             return FirstFrame.Measure(start, WindowTimeout)

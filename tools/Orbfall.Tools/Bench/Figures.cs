@@ -9,6 +9,7 @@ internal static class Figures
     private const int Frames = 400;
     private const int WarmUpFrames = 60;
     private const int GrowthShots = 9;
+    private const int HeadlessMatches = 5;
 
     /// <summary>The map level that draws the most quads once its opening is over and its field is still.</summary>
     public static (int Level, int Quads) Busiest()
@@ -86,20 +87,25 @@ internal static class Figures
     public static double Growth() => ShotCost(rows: 100) / ShotCost(rows: 20);
 
     /// <summary>
-    /// The bot's match without drawing: game seconds played per second of the clock, with the bot's thinking and without.
-    /// A first match warms the process up, since a cold one spends most of its time compiling.
+    /// The bot's matches without drawing: game seconds played per second of the clock, with the bot's thinking and without,
+    /// over several matches in a row as a playtest plays them. A first match warms the process up, since a cold one spends
+    /// most of its time compiling, and a single match of a fraction of a second swings with whatever else the core does.
     /// </summary>
     public static IEnumerable<(string, double)> Headless(int level)
     {
-        using (var warmUp = Play.Enter(level, seed: 2))
+        using (var warmUp = Play.Enter(level, seed: 0))
             new Bot(warmUp).Play();
-        using var game = Play.Enter(level, seed: 1);
-        var (steps, work) = (0, TimeSpan.Zero);
-        game.Stepped = step => (steps, work) = (steps + 1, work + step);
-        var started = Stopwatch.GetTimestamp();
-        new Bot(game).Play();
+        var (steps, work, clock) = (0, TimeSpan.Zero, TimeSpan.Zero);
+        for (var seed = 1; seed <= HeadlessMatches; seed++)
+        {
+            using var game = Play.Enter(level, seed);
+            game.Stepped = step => (steps, work) = (steps + 1, work + step);
+            var started = Stopwatch.GetTimestamp();
+            new Bot(game).Play();
+            clock += Stopwatch.GetElapsedTime(started);
+        }
         var played = steps * Time.FixedStep;
-        return [("headless_x_realtime", played / Stopwatch.GetElapsedTime(started).TotalSeconds),
+        return [("headless_x_realtime", played / clock.TotalSeconds),
             ("headless_game_only_x_realtime", played / work.TotalSeconds)];
     }
 
