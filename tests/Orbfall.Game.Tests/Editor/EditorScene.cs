@@ -45,8 +45,6 @@ internal static class EditorScene
     }
 
     /// <summary>The notices floating up right now, newest last.</summary>
-    public static List<string> EditorNotices(this TestGame game) => game.Notices();
-
     public static List<string> Notices(this TestGame game) =>
         [.. UIViewRoot.Instance.NoticeRoot.Children.Where(toast => toast.Active).Select(toast => toast["notice_txt"].Get<Text>().Content)];
 

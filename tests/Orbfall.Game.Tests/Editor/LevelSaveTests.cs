@@ -78,7 +78,7 @@ public sealed class LevelSaveTests : IDisposable
         Editor.Try(false, 0);
 
         Assert.Equal((name, version, true), (Editor.Name, Editor.Version, MatchLogic.Instance.IsEditorMode));
-        Assert.Contains(LanguageMgr.Instance.GetText("editor_write_failed"), _game.EditorNotices());
+        Assert.Contains(LanguageMgr.Instance.GetText("editor_write_failed"), _game.Notices());
         Assert.True(_game.IsOpen(UIID.Editor));
         _game.Files.IsReadOnly = false;
         Assert.True(Editor.Save());
@@ -93,7 +93,7 @@ public sealed class LevelSaveTests : IDisposable
 
         Editor.EnterLevel(5);
         Assert.Equal(4, Editor.Level);
-        Assert.Contains(LanguageMgr.Instance.GetText("editor_unreadable_level"), _game.EditorNotices());
+        Assert.Contains(LanguageMgr.Instance.GetText("editor_unreadable_level"), _game.Notices());
 
         Assert.False(Editor.Save());
         Assert.False(_game.Files.Exists($"{ResRef.LevelFolder}4.json"));
