@@ -45,9 +45,26 @@ internal sealed class TextLayout
             var widest = Break(style.Wraps ? limit.X / size : float.MaxValue);
             Extent = new Vector2(widest, 1 + (_lines.Count - 1) * style.LineSpacing) * size;
             Overflows = Extent.X > limit.X + 0.01f || Extent.Y > limit.Y + 0.01f;
+            if (!Overflows && style.Balances && _lines.Count > 1)
+                Extent = Extent with { X = Balance(limit.X / size) * size };
             if (!Overflows || Shrink <= SmallestShare + ShrinkStep / 2)
                 return this;
         }
+    }
+
+    /// <summary>Breaks the text again at the narrowest width that keeps the number of lines, and answers the widest line.</summary>
+    private float Balance(float maxWidth)
+    {
+        const int Halvings = 16;
+        var count = _lines.Count;
+        var (narrow, wide) = (0f, maxWidth);
+        for (var i = 0; i < Halvings; i++)
+        {
+            var middle = (narrow + wide) / 2;
+            Break(middle);
+            (narrow, wide) = _lines.Count > count ? (middle, wide) : (narrow, middle);
+        }
+        return Break(wide);
     }
 
     // Chinese and Japanese break between any two characters; Korean, like the rest, only at spaces.

@@ -18,4 +18,7 @@ public sealed record TextStyle(float Size, Color Color)
     public float LineSpacing { get; init; } = 1.2f;
 
     public bool Wraps { get; init; } = true;
+
+    /// <summary>Evens out the lines of a wrapped text, so that the last one isn't left with a lone word.</summary>
+    public bool Balances { get; init; }
 }

@@ -19,6 +19,19 @@ public sealed class TextTests : EngineTest
         Assert.Equal(lines, string.Join('|', rows.Select(row => string.Concat(row))));
     }
 
+    [Theory]
+    [InlineData("aaaa bbbb cccc d", "aaaabbbb|ccccd")]
+    [InlineData("aaaa bbbb", "aaaabbbb")]
+    [InlineData("aaaa\nb", "aaaa|b")]
+    public void Balanced_lines_share_the_words_without_adding_a_line(string content, string lines)
+    {
+        Ui.Add(Make.Text("text", Plain with { Balances = true }, content).Sized(160, 500));
+
+        var rows = DrawnQuads().GroupBy(quad => quad.BottomLeft.Y, quad => (char)quad.Glyph.CodePoint);
+
+        Assert.Equal(lines, string.Join('|', rows.Select(row => string.Concat(row))));
+    }
+
     [Fact]
     public void A_word_too_long_shrinks_to_a_limit_and_keeps_its_preferred_width()
     {
