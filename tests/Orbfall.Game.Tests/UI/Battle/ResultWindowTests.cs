@@ -49,15 +49,7 @@ public sealed class ResultWindowTests
         Win(game);
         Assert.True(UIViewRoot.Instance.UIBlock.Active);
 
-        game.WaitForOpen(UIID.Awards);
-        foreach (var button in (string[])["main_rect/open_btn", "main_rect/claim_btn"])
-        {
-            game.RunUntil(() => game.Find(UIID.Awards, button) is { IsActiveInHierarchy: true, Scale.X: >= 1 });
-            game.Tap(UIID.Awards, button);
-        }
-        game.WaitForClose(UIID.Awards);
-        game.WaitForClose(UIID.CoinAdd);
-        game.Advance(1);
+        ClaimBox(game);
 
         Assert.Equal((progress, asksForRating), (game.TextOf(UIID.Victory, Progress), game.IsOpen(UIID.Rate)));
         Assert.Contains(game.Player.GetPropCount(Coin) - coins, (int[])[5, 10, 15]);
@@ -116,6 +108,30 @@ public sealed class ResultWindowTests
         game.FinishLoading();
 
         Assert.Equal(SceneType.Main, SceneMgr.CurScene);
+    }
+
+    [Fact]
+    public void Next_goes_by_the_map_to_a_level_whose_dialog_teaches_the_boosters_and_then_plays_on_in_place()
+    {
+        using var game = Reach(4);
+        game.AddLevel(5, EasyLevel);
+        Win(game);
+        ClaimBox(game);
+        game.Tap(UIID.Victory, Next);
+        game.FinishLoading();
+        game.WaitForOpen(UIID.GuideOk);
+        Assert.True(game.IsOpen(UIID.Level));
+
+        game.Tap(UIID.GuideOk, "show_rect/ok_btn");
+        game.WaitForClose(UIID.GuideOk);
+        game.Tap(UIID.Level, "main_rect/play_btn");
+        game.FinishLoading();
+        game.SkipOpening();
+        game.PlayInstead(EasyLevel);
+        Win(game);
+        game.Tap(UIID.Victory, Next);
+        game.SkipOpening();
+        Assert.Equal((SceneType.Game, 6), (SceneMgr.CurScene, game.Match.CurLevel));
     }
 
     [Fact]
@@ -199,6 +215,19 @@ public sealed class ResultWindowTests
     {
         game.ShootAt(1, 1);
         game.WaitForOpen(UIID.Victory);
+    }
+
+    private static void ClaimBox(TestGame game)
+    {
+        game.WaitForOpen(UIID.Awards);
+        foreach (var button in (string[])["main_rect/open_btn", "main_rect/claim_btn"])
+        {
+            game.RunUntil(() => game.Find(UIID.Awards, button) is { IsActiveInHierarchy: true, Scale.X: >= 1 });
+            game.Tap(UIID.Awards, button);
+        }
+        game.WaitForClose(UIID.Awards);
+        game.WaitForClose(UIID.CoinAdd);
+        game.Advance(1);
     }
 
     private static void WinDrill(TestGame game)

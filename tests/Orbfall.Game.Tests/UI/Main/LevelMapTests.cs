@@ -37,6 +37,24 @@ public class LevelMapTests
     }
 
     [Theory]
+    [InlineData(4)]
+    [InlineData(12)]
+    public void The_portrait_stands_on_a_box_that_sits_in_front_of_its_node(int level)
+    {
+        using var game = MainScene.At(level);
+        game.Advance(1);
+        var node = game.NodeOf(level);
+        var icon = node.box_obj["box"];
+        var box = Rect.Around(icon.Position, icon.Size * icon.WorldScale);
+        var frame = game.Main.normal_portrait_bg_go;
+        var pin = Rect.Pivoted(frame.Get<Image>().Sprite!.Size, frame.Pivot).Transformed(frame.LocalToWorld);
+
+        Assert.True(node.box_obj.Active);
+        Assert.True(node.box_obj.SiblingIndex > node.node_img.Node.SiblingIndex, "The node hides the lower half of the box.");
+        Assert.InRange(pin.Min.Y, box.Center.Y + box.Height / 6, box.Max.Y);
+    }
+
+    [Theory]
     [InlineData(3)]
     [InlineData(36)]
     [InlineData(37)]

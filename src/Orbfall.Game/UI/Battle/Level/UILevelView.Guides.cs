@@ -17,6 +17,10 @@ internal sealed partial class UILevelView
 
     private int UnseenGuideId => _levelBaseData is { GuideId: var id } && !Player.HasGuide(id) ? id : 0;
 
+    /// <summary>Whether the level's dialog still holds a booster lesson, which no other window gives.</summary>
+    public static bool HasUnseenLesson(int level) => DataMgr.Instance.LoadLevelBaseData(level) is { GuideId: var id }
+        && GuideTexts.ContainsKey((GuideType)id) && !Player.HasGuide(id);
+
     private void _checkGuidePreProp()
     {
         // The drill game's dialog has no slots to point at; the lesson waits for the level itself.

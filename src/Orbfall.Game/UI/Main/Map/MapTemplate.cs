@@ -17,8 +17,8 @@ internal static partial class MapTemplate
             Make.Sprite("ingots", "ui_target_gold").Sized(62).At(-52, -16),
             Make.Sprite("coins", "coin_pile_1").Sized(80, 68).At(52, -16),
             Kit.Sparkles(150, 90)),
-        Make.Group("box_obj", Kit.Glow(130).Faded(0.7f), Kit.Icon("box", "item_prop_box_level", 64).Swaying(5)).At(0, 58),
         Make.Sprite("node_img", UILevelNodeInfo.LockSp),
+        Make.Group("box_obj", Kit.Glow(130).Faded(0.7f), Kit.Icon("box", "item_prop_box_level", 64).Swaying(5)).At(0, 50),
         Make.Text("level_txt", TextStyles.Outlined(31, Palette.Night) with { Wraps = false }).Sized(62, 44).At(0, 2),
         Make.Group("stars", [.. _stars("star_empty", "hole"), .. _stars("star_lit", "star")]))
         .Sized(112).Anchored(Anchor.Bottom).With<Button>().With<UILevelNodeInfo>();

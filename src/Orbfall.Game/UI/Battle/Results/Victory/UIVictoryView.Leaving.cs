@@ -37,7 +37,9 @@ internal sealed partial class UIVictoryView
     {
         var wasGoldLevel = DataMgr.Instance.GetLevelType(MatchLogic.Instance.CurLevel) == DataMgr.GoldLevelType;
         var hasNext = NextLevel.Exists;
-        if (!hasNext || (!wasGoldLevel && PopUILogic.Instance.ShouldGoBack()))
+        // Going on in place skips the level dialog, and with it a lesson that only the dialog gives.
+        var hasLesson = UILevelView.HasUnseenLesson(Player.GetCurLevel());
+        if (!hasNext || hasLesson || (!wasGoldLevel && PopUILogic.Instance.ShouldGoBack()))
         {
             MatchLogic.Instance.ExitMatch(openNext: hasNext);
             return;
