@@ -14,12 +14,14 @@ public sealed class MonkeyTests
     }
 
     /// <summary>
-    /// A match whose pause window, closed again and again, once kept the way back going round in circles, and an editor
-    /// that failed on every frame in which the pointer was held down beyond the grid's edge.
+    /// A match whose pause window, closed again and again, once kept the way back going round in circles, an editor
+    /// that failed on every frame in which the pointer was held down beyond the grid's edge, and a won drill that waits
+    /// for its stop button, which the way back didn't know.
     /// </summary>
     [Theory]
     [InlineData(104, 5000)]
     [InlineData(1130, 3910)]
+    [InlineData(1166, 5000)]
     public void A_run_that_once_broke_plays_out_sound(int seed, int inputs)
     {
         var run = Monkey.Of(seed, inputs);

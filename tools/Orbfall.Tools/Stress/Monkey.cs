@@ -266,8 +266,8 @@ internal sealed class Monkey
         Enum.GetValues<UIID>().Where(id => UIMgr.Instance.GetCtrl(id) is { IsOpen: true });
 
     /// <summary>
-    /// One of the buttons that lead out of the open windows and would take a tap, other than the one that quits the
-    /// game. The choice is random, since a close button may lead back to the pause button that opened its window.
+    /// One of the buttons that lead out of the open windows, or on where the game asks for one, and would take a tap,
+    /// other than the one that quits the game. The choice is random, since a close button may lead back to the pause button that opened its window.
     /// </summary>
     private Node? ExitButton()
     {
@@ -277,7 +277,7 @@ internal sealed class Monkey
                let view = UIMgr.Instance.GetView<UIViewBase>(id)
                where view is not null
                from node in view.Node.Subtree()
-               where IsWayOut(node.Name) && !(id == UIID.ExitAppConfirm && node.Name == "quit_btn")
+               where (IsWayOut(node.Name) || IsAskedFor(node)) && !(id == UIID.ExitAppConfirm && node.Name == "quit_btn")
                    && node.IsActiveInHierarchy && Input.WidgetAt(node.WorldBounds.Center)?.IsWithin(node) == true
                select node,
         ];
@@ -286,6 +286,10 @@ internal sealed class Monkey
 
     private static bool IsWayOut(string name) =>
         WayOut.Contains(name) || name.EndsWith("_close_btn", StringComparison.Ordinal);
+
+    /// <summary>A won drill waits for its stop button, which pulses to say so, and can't be closed meanwhile.</summary>
+    private static bool IsAskedFor(Node node) =>
+        node.Name == "drill_stop_btn" && node["drill_hint_rect"].IsActiveInHierarchy;
 
     private void Tell(string input) => _story.Add($"{Done}: {input}");
 }
