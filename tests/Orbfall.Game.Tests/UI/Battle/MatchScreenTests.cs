@@ -271,6 +271,21 @@ public sealed class MatchScreenTests
     }
 
     [Fact]
+    public void A_moves_video_that_ends_after_its_match_was_cleared_gives_nothing()
+    {
+        var host = new ScriptedHost();
+        using var game = AskForMovesVideo(host);
+        game.Match.ClearMatch(clearCache: false);
+        var moves = game.Match.Moves;
+
+        host.FinishVideo();
+        game.Step(2);
+
+        game.AssertNoFaults();
+        Assert.Equal(moves, game.Match.Moves);
+    }
+
+    [Fact]
     public void A_moves_video_that_ends_after_the_win_does_not_hang_the_play_out()
     {
         var host = new ScriptedHost();

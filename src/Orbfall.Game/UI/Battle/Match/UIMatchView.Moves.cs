@@ -7,6 +7,9 @@ internal sealed partial class UIMatchView
 
     private Tween? _movesAdAnim;
 
+    /// <summary>Whether this match asked for the moves video and hasn't had its reward yet.</summary>
+    private bool _isAwaitingMovesVideo;
+
     private Image bubble_left_img => field ??= bubble_left_rect.Get<Image>();
     private Image bubble_left_num_img => field ??= bubble_left_num_rect.Get<Image>();
 
@@ -31,6 +34,11 @@ internal sealed partial class UIMatchView
 
     public void OnVideoPlayOver()
     {
+        // The video host may answer late or twice: a reward that no match of this screen is waiting for gives nothing,
+        // so that it never lands on a match that is already over, or pays twice for one video.
+        if (!_isAwaitingMovesVideo)
+            return;
+        _isAwaitingMovesVideo = false;
         // The play-out of a win has counted its moves and waits for them to reach zero.
         if (!Match.HasWin)
             Match.UseMove(-VideoMoves);
@@ -65,8 +73,9 @@ internal sealed partial class UIMatchView
         .Append(moves_ad_rect.TweenScale(new Vector2(0.95f, 1.05f), 1).Eased(Ease.Linear))
         .Looped();
 
-    private static void _clickMovesAd()
+    private void _clickMovesAd()
     {
+        _isAwaitingMovesVideo = true;
         AttributionEventMgr.Instance.LogRepeat(AttributionTokens.MovesVideoTapped);
         SdkInterface.TrackEvent("ad_click_button", new() { ["view_reason"] = VideoAdType.MovesLeft });
         SdkInterface.PlayVideoAd(VideoAdType.MovesLeft);

@@ -34,6 +34,7 @@ internal sealed partial class UIMatchView : UiMatchViewBase, IUpdatable, ILateUp
 
     public override void OnClose()
     {
+        _isAwaitingMovesVideo = false;
         _stopAlarmAnim();
         _endShows();
     }
@@ -60,6 +61,7 @@ internal sealed partial class UIMatchView : UiMatchViewBase, IUpdatable, ILateUp
         OnUseProp(MatchPropType.None, free: false);
         OnShooterAim(false);
         ShowMovesAd(false);
+        _isAwaitingMovesVideo = false;
         _endShows();
     }
 
