@@ -44,6 +44,15 @@ public sealed class UtilityTests
     }
 
     [Theory]
+    [InlineData(0, "0")]
+    [InlineData(999, "999")]
+    [InlineData(1240, "1\u00A0240")]
+    [InlineData(1234567, "1\u00A0234\u00A0567")]
+    [InlineData(-24350, "-24\u00A0350")]
+    public void Counts_on_the_screen_group_their_digits_in_threes(long value, string shown) =>
+        Assert.Equal(shown, Utils.Grouped(value));
+
+    [Theory]
     [InlineData(0.3199f, 0)]
     [InlineData(0.32f, 1)]
     [InlineData(0.71f, 2)]

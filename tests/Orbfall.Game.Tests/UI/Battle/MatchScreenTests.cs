@@ -14,7 +14,7 @@ public sealed class MatchScreenTests
 
         Assert.Equal("18", game.Reads("goal_txt"));
         Assert.True(game.Match.Score > 0);
-        Assert.Equal($"{game.Match.Score}", game.Reads("score_txt"));
+        Assert.Equal(Utils.Grouped(game.Match.Score), game.Reads("score_txt"));
     }
 
     [Theory]

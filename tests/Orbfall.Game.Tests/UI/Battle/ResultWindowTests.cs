@@ -29,7 +29,7 @@ public sealed class ResultWindowTests
         Assert.Equal(("Level 5", "0/8"), (game.TextOf(UIID.Victory, "main_rect/tittle_txt"), game.TextOf(UIID.Victory, Progress)));
         game.Advance(2);
         Assert.Equal((3, "1/8"), (LandedStars(game), game.TextOf(UIID.Victory, Progress)));
-        Assert.Equal($"{game.Match.Score}", game.TextOf(UIID.Victory, "main_rect/score_rect/score_txt"));
+        Assert.Equal(Utils.Grouped(game.Match.Score), game.TextOf(UIID.Victory, "main_rect/score_rect/score_txt"));
         Assert.Single(_host.CallsTo("ShowWinDialogAd"));
 
         game.Tap(UIID.Victory, Next);

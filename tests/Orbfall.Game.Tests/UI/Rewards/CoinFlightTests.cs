@@ -105,6 +105,6 @@ public sealed class CoinFlightTests : IDisposable
         var node = _counter.Node;
         Assert.Equal((_home, 1), (node.Parent, node.SiblingIndex));
         Assert.Equal((new Vector2(30, -40), Vector2.One), (node.AnchoredPosition, node.Scale));
-        Assert.Equal($"{coins}", _counter.CoinTxt.Content);
+        Assert.Equal(Utils.Grouped(coins), _counter.CoinTxt.Content);
     }
 }

@@ -96,7 +96,7 @@ public class ShopTests
         Assert.Equal(Enumerable.Repeat(channelTokens.GetValueOrDefault(channel), channelEvents),
             _host.AttributionEvents.Where(channelTokens.ContainsValue));
         Assert.Equal(channel == "" ? "" : "L", _analytics.Named("order_finish").Single()["enter"]);
-        Assert.Equal(coins + 100, int.Parse(shop.coin_txt.Content, CultureInfo.InvariantCulture));
+        Assert.Equal(Utils.Grouped(coins + 100), shop.coin_txt.Content);
     }
 
     [Fact]

@@ -32,7 +32,7 @@ internal sealed partial class UIMatchView
     public void OnScoreChange(int newScore)
     {
         var share = (float)newScore / Math.Max(1, Match.MaxScore);
-        score_txt.Content = $"{newScore}";
+        score_txt.Content = Utils.Grouped(newScore);
         score_progress_pro.Fill = share;
         if (newScore == 0)
             _stars.ForEach(static star => star.Active = false);

@@ -14,7 +14,7 @@ internal sealed class UIAddPropComp : UIWidgetBase
     public int Count
     {
         get;
-        private set => (field, CoinTxt.Content) = (value, $"{value}");
+        private set => (field, CoinTxt.Content) = (value, Utils.Grouped(value));
     }
 
     public void SetData(ItemPropType type, int num)

@@ -41,7 +41,7 @@ internal sealed class UIShopNodeView : UIShopRow
     public void SetData(ProductData data, int pile)
     {
         _data = data;
-        coin_txt.Content = $"{data.Coins}";
+        coin_txt.Content = Utils.Grouped(data.Coins);
         buy_txt.Content = CommodityInfoMgr.Instance.GetPriceText(data.Type);
         coin_img.Sprite = ResRef.LoadSprite($"coin_pile_{pile}");
     }
@@ -91,7 +91,7 @@ internal sealed class UIShopPackageNode : UIShopRow
     public void SetData(PackageData data)
     {
         _data = data;
-        coin_txt.Content = $"{data.Coins}";
+        coin_txt.Content = Utils.Grouped(data.Coins);
         var isGold = data.Type == PayType.Package1;
         bg.Sprite = isGold ? GoldSp : NormalSp;
         award_bg_img.Sprite = isGold ? AwardBgGoldSp : AwardBgNormalSp;

@@ -31,7 +31,7 @@ internal sealed partial class UIVictoryView : UiVictoryViewBase
     public void SetData(GameDifficulty mode, int level, int star, int score, bool showPiggy, bool showGold)
     {
         (_level, _star, _showPiggy) = (level, star, showPiggy);
-        score_txt.Content = gold_txt.Content = $"{score}";
+        score_txt.Content = gold_txt.Content = Utils.Grouped(score);
         _centreGold();
 
         var look = DialogLook.Of(mode);
