@@ -1,4 +1,3 @@
-using System.Globalization;
 using Orbfall.Tools;
 using static Orbfall.Game.PayType;
 
