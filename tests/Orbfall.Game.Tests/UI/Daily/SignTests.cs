@@ -20,12 +20,35 @@ public class SignTests
         Assert.Equal("item_prop_coin", first.award_icon.Sprite!.Name);
         foreach (var (i, node) in Sign.Nodes.Index().Skip(1))
         {
-            Assert.Equal(("Day", $"{i + 1}", true), (node.day_txt.Content, node.day_num_txt.Content, node.day_num_txt.Node.Active));
+            Assert.Equal(($"Day {i + 1}", true), (node.day_txt.Content, node.mystery!.Active));
             Assert.False(node.award_icon!.Node.Active || node.light_rect!.Active || node.check!.Active);
         }
 
         Assert.Equal(Utils.GetColorByValue(0xE46A17), Sign.Nodes[6].day_txt.Style.OutlineColor);
         Assert.Equal(Utils.GetColorByValue(0x32AD30), first.day_txt.Style.OutlineColor);
+    }
+
+    [Theory]
+    [InlineData(LanguageType.English, "Day 2", "Day 5")]
+    [InlineData(LanguageType.French, "Jour 2", "Jour 5")]
+    [InlineData(LanguageType.Russian, "День 2", "День 5")]
+    [InlineData(LanguageType.SimplifiedChinese, "第2天", "第5天")]
+    [InlineData(LanguageType.German, "Tag 2", "Tag 5")]
+    [InlineData(LanguageType.Italian, "Giorno 2", "Giorno 5")]
+    [InlineData(LanguageType.Spanish, "Día 2", "Día 5")]
+    [InlineData(LanguageType.TraditionalChinese, "第2天", "第5天")]
+    [InlineData(LanguageType.Japanese, "2日目", "5日目")]
+    [InlineData(LanguageType.Korean, "2일차", "5일차")]
+    internal void Every_card_but_todays_reads_its_day_as_one_text_with_the_number_where_the_language_puts_it(
+        LanguageType language, string claimed, string toCome)
+    {
+        using var game = TestGame.Start(new() { Language = language, Prepare = player => { for (var i = 0; i < 2; i++) player.UpdateSignIndex(); } });
+        game.Open(UIID.Sign);
+
+        // Day 2 is claimed, day 3 is today and day 5 is still wrapped: only its label may carry lettering.
+        Assert.Equal(claimed, Sign.Nodes[1].day_txt.Content);
+        Assert.Equal([toCome], Lettering(Sign.Nodes[4]));
+        Assert.Equal(LanguageMgr.Instance.GetText("Today"), Sign.Nodes[2].day_txt.Content);
     }
 
     [Fact]
@@ -153,6 +176,10 @@ public class SignTests
         game.WaitForClose(UIID.Sign);
         game.ClaimEverything();
     }
+
+    /// <summary>The words and numbers that a card shows.</summary>
+    private static string[] Lettering(UISignNodeView card) =>
+        [.. card.Node.GetComponentsInChildren<Text>().Where(text => text.Node.IsActiveInHierarchy && text.Content != "").Select(text => text.Content)];
 
     private static void Press(TestGame game, Node node)
     {

@@ -20,38 +20,33 @@ internal static class SignTemplate
             Kit.Button("claim_btn", Palette.Go, "claim_txt", 320, 108).InFooter())
         .Set<UISignView>(view => (view.NormalNode, view.SevenNode) = (Day, Seventh));
 
-    // The number of a day still to come stands under its word in the word's own lettering, so that the card reads
-    // "Day 5" at a glance, and its gift fills the rest of the card.
-    private static readonly Color PlainInk = Color.Hex(0x3c74bf);
-    private static readonly Color SeventhInk = Color.Hex(0xe46a17);
-
     /// <summary>A day card of the first six: a wrapped gift until its day comes.</summary>
     public static Node Day() =>
-        _card(CardWidth, CardHeight, Palette.Plain, PlainInk, Kit.Icon("mystery", "gift_blue", 84).At(0, -66), iconSize: 100, iconY: -2);
+        _card(CardWidth, CardHeight, Palette.Plain, Kit.Icon("mystery", "gift_blue", 96).At(0, -10), iconSize: 100, iconY: -2);
 
     /// <summary>The seventh day: a golden chest in a glint of light, in the middle of the wide card.</summary>
-    public static Node Seventh() => _card(SeventhWidth, SeventhHeight, Palette.Hard, SeventhInk,
+    public static Node Seventh() => _card(SeventhWidth, SeventhHeight, Palette.Hard,
         Make.Group("mystery",
                 Kit.Glow(300, Palette.Sunlight).Faded(0.7f),
                 Kit.Sparkles(300, 110),
                 Kit.Icon("chest", "chest_gold", 112).Bobbing(4))
-            .At(0, -62),
+            .At(0, -12),
         iconSize: 124, iconY: -4);
 
-    private static Node _card(float width, float height, Tone tone, Color dayInk, Node gift, float iconSize, float iconY) =>
+    // The day's label, "Day 5" or "Today", stands at the top of its card in the day's own ink; the gift fills the rest.
+    private static Node _card(float width, float height, Tone tone, Node gift, float iconSize, float iconY) =>
         Make.Group("node",
             Kit.Plate("ui_sign_bg_normal", tone.Of("card"), width, height),
             Kit.Plate("ui_sign_bg_cur", Palette.Reward.Of("card"), width + 8, height + 8).Add(
                 Kit.Glow(width + 80, Palette.Sunlight).Faded(0.55f)),
             Kit.Plate("ui_sign_bg_got", Palette.Go.Of("card"), width, height),
             Make.Sprite("light_rect", "ui_rays").Sized(height * 1.15f).Tinted(Palette.Sunlight).Faded(0.8f).At(0, iconY),
-            Make.Text("day_num_txt", TextStyles.Outlined(38, dayInk) with { Wraps = false })
-                .Sized(120, 46).Anchored(Anchor.Top).At(0, -62).Add(gift),
+            gift,
             Kit.Icon("award_icon", "item_prop_coin", iconSize).At(0, iconY).Bobbing(6),
             Make.Text("award_txt", TextStyles.Outlined(32, Palette.Night) with { Wraps = false })
                 .Sized(width - 20, 42).Anchored(Anchor.Bottom).At(0, 24),
-            Make.Text("day_txt", TextStyles.Outlined(28, Palette.Night) with { Wraps = false })
-                .Sized(width - 20, 38).Anchored(Anchor.Top).At(0, -24),
+            Make.Text("day_txt", TextStyles.Outlined(30, Palette.Night) with { Wraps = false })
+                .Sized(width - 16, 40).Anchored(Anchor.Top).At(0, -24),
             Kit.Plate("cover", "card_grey", width, height).Faded(0.4f),
             Kit.Icon("check", "tick_green", 84).At(0, 0))
         .Sized(width, height).With<UISignNodeView>();

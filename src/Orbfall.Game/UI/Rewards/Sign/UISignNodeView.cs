@@ -1,6 +1,9 @@
 namespace Orbfall.Game;
 
-/// <summary>One day of the sign-in: still to come, today's, or claimed. Parts that its template lacks are skipped.</summary>
+/// <summary>
+/// One day of the sign-in: still to come, today's, or claimed. Parts that its template lacks are skipped. The day's word
+/// and number are one text, since languages put the number in different places ("Day 2", "2日目", "第2天").
+/// </summary>
 internal sealed class UISignNodeView : UIWidgetBase, IUpdatable
 {
     private const int LastDay = 6;
@@ -16,7 +19,7 @@ internal sealed class UISignNodeView : UIWidgetBase, IUpdatable
     public Node? ui_sign_bg_cur => field ??= Node.Find("ui_sign_bg_cur");
     public Node? ui_sign_bg_got => field ??= Node.Find("ui_sign_bg_got");
     public Text day_txt => field ??= Bind<Text>("day_txt");
-    public Text day_num_txt => field ??= Bind<Text>("day_num_txt");
+    public Node? mystery => field ??= Node.Find("mystery");
     public Node? light_rect => field ??= Node.Find("light_rect");
     public Image? award_icon => field ??= Node.Find("award_icon")?.Get<Image>();
     public Text? award_txt => field ??= Node.Find("award_txt")?.Get<Text>();
@@ -36,8 +39,7 @@ internal sealed class UISignNodeView : UIWidgetBase, IUpdatable
         ui_sign_bg_got?.Active = day < today;
         day_txt.Style = day_txt.Style with { OutlineColor = day == LastDay ? LastDayInk : day == today ? TodayInk : OtherInk };
         _setDayText();
-        day_num_txt.Node.Active = day > today;
-        day_num_txt.Content = $"{day + 1}";
+        mystery?.Active = day > today;
         light_rect?.Active = day == today;
         if (award_icon is { } icon)
         {
@@ -67,5 +69,11 @@ internal sealed class UISignNodeView : UIWidgetBase, IUpdatable
             glow.Rotation += GlowSpeed * Time.Delta;
     }
 
-    private void _setDayText() => day_txt.Localize(_day == SignIndex ? "Today" : "Day");
+    private void _setDayText()
+    {
+        if (_day == SignIndex)
+            day_txt.Localize("Today");
+        else
+            day_txt.Localize("Day", _day + 1);
+    }
 }
