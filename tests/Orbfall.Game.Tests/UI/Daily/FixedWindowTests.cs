@@ -35,6 +35,30 @@ public class FixedWindowTests
     }
 
     [Fact]
+    public void The_everyday_rows_take_no_tap_and_are_not_dressed_as_buttons()
+    {
+        using var game = TestGame.Start();
+        game.Open(UIID.Everyday);
+        game.RunUntil(() => !UIViewRoot.Instance.UIBlock.Active);
+        var save = game.Files.Read(Preferences.FileName);
+        string[] raised = ["button", "button_round", "card"];
+
+        foreach (var entry in new[] { "sign", "spin", "gifts" })
+        {
+            var row = game.Find(UIID.Everyday, $"main_rect/{entry}");
+            var listener = Input.WidgetAt(row.WorldBounds.Center)?.GetComponentInParent<PointerListener>();
+            Assert.False(listener?.Node.IsWithin(row) ?? false, $"The {entry} row takes taps.");
+            var looks = row.GetComponentsInChildren<Image>().Select(image => image.Sprite?.Name ?? "").ToList();
+            Assert.DoesNotContain(looks, look => raised.Any(sprite => look.StartsWith(sprite + "_", StringComparison.Ordinal)));
+            game.TapAt(row.WorldBounds.Center);
+            game.Advance(0.5f);
+        }
+
+        Assert.True(game.IsOpen(UIID.Everyday));
+        Assert.Equal(save, game.Files.Read(Preferences.FileName));
+    }
+
+    [Fact]
     public void The_video_gifts_claim_only_clicks()
     {
         using var game = TestGame.Start();

@@ -1,6 +1,9 @@
 namespace Orbfall.Game;
 
-/// <summary>Three cards, each with the picture of its entry on the map: the calendar, the wheel and the gifts.</summary>
+/// <summary>
+/// Three rows, each with the picture of its entry on the map: the calendar, the wheel and the gifts. Nothing here takes a
+/// tap but the close button, so the rows are wells sunk into the page, not raised cards that look like buttons.
+/// </summary>
 internal static class EverydayTemplate
 {
     [Template("ui_everyday")]
@@ -14,8 +17,7 @@ internal static class EverydayTemplate
         _entry("gifts", "entry_gifts").At(0, -238));
 
     private static Node _entry(string name, string picture) => Make.Group(name,
-        Kit.Plate("card", Palette.Plain.Of("card"), 540, 160),
-        Kit.Glow(170, Palette.Sunlight).Faded(0.45f).At(-188, 2),
+        Kit.Plate("well", "plate_tan", 540, 160),
         Kit.Icon("icon", picture, 124).At(-188, 4).Bobbing(6),
-        Kit.Label($"{name}_txt", 30, 330, 120).At(70, 0));
+        Make.Text($"{name}_txt", TextStyles.Body with { Size = 29, LineSpacing = 1.15f }).Sized(356, 136).At(74, 0));
 }
