@@ -19,5 +19,5 @@ internal static class EverydayTemplate
     private static Node _entry(string name, string picture) => Make.Group(name,
         Kit.Plate("well", "plate_tan", 540, 160),
         Kit.Icon("icon", picture, 124).At(-188, 4).Bobbing(6),
-        Make.Text($"{name}_txt", TextStyles.Body with { Size = 29, LineSpacing = 1.15f }).Sized(356, 136).At(74, 0));
+        Make.Text($"{name}_txt", TextStyles.Body with { Size = 29, LineSpacing = 1.15f, Balances = true }).Sized(356, 136).At(74, 0));
 }
