@@ -62,7 +62,7 @@ internal static class LevelPoses
     {
         var game = Enter(options, "difficulty: Hard");
         game.Match.CollectCount = 3;
-        game.Player.GiftHideTime = DateTime.MaxValue;
+        game.Player.GiftHideTime = Time.Now.AddDays(1);
         return Show(game, UIID.AddMoves, GameDifficulty.Hard, 2);
     }
 
@@ -71,7 +71,7 @@ internal static class LevelPoses
     {
         var game = Enter(options);
         game.Player.AddProp(ItemPropType.ReviveTicket, 1, PropChangeReason.None);
-        (game.Player.GiftHideTime, game.Player.CurGiftIndex) = (DateTime.MaxValue, 4);
+        (game.Player.GiftHideTime, game.Player.CurGiftIndex) = (Time.Now.AddDays(1), 4);
         (game.Player.ActivityCollectState, game.Match.ActivityCollectCount) = (CycleState.Running, 48);
         game.Open(UIID.AddMoves, GameDifficulty.Normal, 1);
         game.Tap(UIID.AddMoves, "main_rect/bg_img/tittle_img/close_btn");

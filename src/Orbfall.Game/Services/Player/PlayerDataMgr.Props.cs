@@ -45,7 +45,7 @@ internal sealed partial class PlayerDataMgr
         if (IsLimitProp(type))
         {
             var from = IsLimitProOutOfTime(type) ? Time.Now : readDateTime(key);
-            writeDateTime(key, from.AddMinutes(cnt));
+            writeDateTime(key, _movedWithinHorizon(from, cnt));
             return true;
         }
 

@@ -90,9 +90,11 @@ internal sealed partial class PlayerDataMgr
 
     private static string _dateText(DateTime date) => date.ToString(DateFormat, CultureInfo.InvariantCulture);
 
-    // A damaged piece reads as the missing value, so that the entries after it keep their positions.
+    // A damaged piece reads as the missing value, so that the entries after it keep their positions. So does a date too far
+    // from today for any rule to have written it, so that no countdown or extension reckoned from it can leave the calendar.
     private static DateTime _parseDate(string text) =>
         DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
+        && _isWithinHorizon(date)
             ? date
             : DateTime.MinValue;
 
