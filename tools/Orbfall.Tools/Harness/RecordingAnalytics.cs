@@ -23,8 +23,15 @@ internal sealed class RecordingAnalytics : IAnalytics
 
     public void EnableAutoTrack() => AutoTracks = true;
 
-    public void Track(string name, IReadOnlyDictionary<string, object> properties) =>
-        Events.Add(new AnalyticsEvent(name, properties.ToDictionary(), _commonProperties()));
+    /// <summary>Hears each event as it is sent; a test makes the service fail by throwing from here.</summary>
+    public Action<AnalyticsEvent>? Tracking { get; set; }
+
+    public void Track(string name, IReadOnlyDictionary<string, object> properties)
+    {
+        var sent = new AnalyticsEvent(name, properties.ToDictionary(), _commonProperties());
+        Tracking?.Invoke(sent);
+        Events.Add(sent);
+    }
 
     public void SetUserProperties(IReadOnlyDictionary<string, object> properties)
     {

@@ -23,15 +23,30 @@ internal sealed partial class PlayerDataMgr
 
     public OwedAward OweLevelBox() => Owe([new PropInfo(ItemPropType.LevelBox, 1)], PropChangeReason.BoxAwardGet);
 
-    /// <summary>Adds an award's props and ends the debt. False, with nothing added, when it has been claimed before.</summary>
+    /// <summary>
+    /// Adds an award's props and ends the debt, all or nothing. False, with nothing added, when it has been claimed before or
+    /// a grant fails; in that case the debt stays to be claimed again.
+    /// </summary>
     public bool Claim(OwedAward award, int rate = 1)
     {
-        if (!_readOwedData().Remove(award))
+        if (!_readOwedData().Contains(award))
             return false;
 
+        var putBack = _holdingsOf(award);
+        try
+        {
+            foreach (var prop in award.Props)
+                AddProp(prop.Type, prop.Num * rate, award.Reason);
+        }
+        catch (Exception failure)
+        {
+            putBack();
+            ZLog.e("PlayerDataMgr.Claim failed, {0}", failure);
+            return false;
+        }
+
+        _readOwedData().Remove(award);
         _writeOwedData();
-        foreach (var prop in award.Props)
-            AddProp(prop.Type, prop.Num * rate, award.Reason);
         return true;
     }
 
@@ -40,6 +55,29 @@ internal sealed partial class PlayerDataMgr
     {
         _readOwedData().Remove(box);
         return Owe(contents, box.Reason);
+    }
+
+    /// <summary>Notes the stored entries of an award's props, and gives what puts them back as they were.</summary>
+    private Action _holdingsOf(OwedAward award)
+    {
+        var putBacks = award.Props.Select(prop => prop.Type).Distinct().Where(type => _getPropKey(type) != Key.None)
+            .Select(_holdingOf).ToList();
+        return () => putBacks.ForEach(putBack => putBack());
+    }
+
+    private Action _holdingOf(ItemPropType type)
+    {
+        var key = _getPropKey(type);
+        var name = _nameOf(key);
+        if (!hasKey(key))
+            return () => Store.Delete(name);
+        if (IsLimitProp(type))
+        {
+            var end = readString(key);
+            return () => Store.SetString(name, end);
+        }
+        var count = readInt(key);
+        return () => Store.SetInt(name, count);
     }
 
     private static OwedAward _parseOwed(string text)
