@@ -49,7 +49,7 @@ internal sealed partial class PlayerDataMgr
             return true;
         }
 
-        var before = readInt(key);
+        var before = _readCount(key);
         if (before + cnt < 0)
             return false;
 
@@ -58,7 +58,7 @@ internal sealed partial class PlayerDataMgr
         return true;
     }
 
-    public int GetPropCount(ItemPropType type) => IsLimitProp(type) ? 0 : readInt(_getPropKey(type));
+    public int GetPropCount(ItemPropType type) => IsLimitProp(type) ? 0 : _readCount(_getPropKey(type));
 
     public bool IsLimitProp(ItemPropType type) => type is >= ItemPropType.LimitPropBegin and <= ItemPropType.LimitPropOver;
 
@@ -73,7 +73,7 @@ internal sealed partial class PlayerDataMgr
             writeDateTime(key, DateTime.MinValue);
     }
 
-    public int GetBankCoin() => readInt(Key.BankCoin);
+    public int GetBankCoin() => _readCount(Key.BankCoin);
 
     public void AddBankCoin(int addCoin) => SetBankCoin(GetBankCoin() + addCoin);
 
@@ -89,6 +89,9 @@ internal sealed partial class PlayerDataMgr
         AddProp(ItemPropType.Coin, withdrawCoin, PropChangeReason.PiggyBankGet);
         return true;
     }
+
+    // No rule stores a count below zero; a damaged one reads as none, or no grant could ever bring it back.
+    private static int _readCount(Key key) => Math.Max(0, readInt(key));
 
     private static Key _getPropKey(ItemPropType type) => PropKeys.GetValueOrDefault(type, Key.None);
 
