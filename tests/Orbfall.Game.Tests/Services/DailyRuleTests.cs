@@ -3,6 +3,25 @@ namespace Orbfall.Game.Tests;
 public class DailyRuleTests
 {
     [Fact]
+    public void Active_days_count_each_calendar_day_on_which_the_game_is_started()
+    {
+        using var game = TestGame.OnMap(3);
+        Assert.Equal(1, game.Player.ActiveDays);
+
+        game.Clock.Advance(TimeSpan.FromHours(13));
+        game.LoadScene(SceneType.Main, true);
+        game.LoadScene(SceneType.Main, true);
+        Assert.Equal(1, game.Player.ActiveDays);
+
+        game.Restart();
+        game.Restart(TimeSpan.FromHours(1));
+        Assert.Equal(2, game.Player.ActiveDays);
+
+        game.Restart(TimeSpan.FromDays(3));
+        Assert.Equal(3, game.Player.ActiveDays);
+    }
+
+    [Fact]
     public void Midnight_resets_the_daily_counters_and_nothing_else()
     {
         using var game = new ServicesRun("2025-03-10 23:00:00");

@@ -58,9 +58,6 @@ internal sealed partial class ActivityMgr : Singleton<ActivityMgr>, IUpdate
     /// <summary>Starts and ends activities. They change only when the main screen opens, never during a level.</summary>
     public void CheckOnMain()
     {
-        if (Time.Now.Date > Player.LastLoginTime.Date)
-            Player.ActiveDays++;
-
         CheckCollectActivityState(autoStart: true);
         CheckSeasonState();
     }

@@ -75,6 +75,8 @@ internal sealed partial class PlayerDataMgr : Singleton<PlayerDataMgr>
 
         var now = Time.Now;
         var days = _daysAway(LastLoginTime, now);
+        if (now.Date > LastLoginTime.Date)
+            ActiveDays++;
         LastLoginTime = now;
         GetBubble = ComebackBubbleOwed;
         if (ComebackBubble >= days || GetBubble >= days)
