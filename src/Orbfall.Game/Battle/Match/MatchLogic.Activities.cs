@@ -36,13 +36,14 @@ internal sealed partial class MatchLogic
             pending = _doubledBy(ItemPropType.LimitDoubleMedal, pending);
 
         // The medals that the main screen has delivered are in the shown count only.
+        // Past the last task the season is complete: what is left over stays counted and moves it no further.
         var count = Math.Max(Player.GetSeasonCount(season), Player.GetSeasonShowCount(season)) + pending;
-        while (count >= task.Score)
+        while (task is not null && count >= task.Score)
         {
             count -= task.Score;
             var index = Player.GetSeasonTaskIndex(season) + 1;
             Player.SetSeasonTaskIndex(season, index);
-            task = cycle.Tasks.ElementAtOrDefault(index) ?? task;
+            task = cycle.Tasks.ElementAtOrDefault(index);
         }
         Player.SetSeasonCount(season, count);
         Player.SetSeasonShowCount(season, count);

@@ -61,6 +61,21 @@ public sealed class ActivityCountTests
         Assert.Equal((left, left), (player.GetSeasonCount(Normal), player.GetSeasonShowCount(Normal)));
     }
 
+    [Fact]
+    public void Medals_beyond_the_last_task_leave_the_season_at_its_end()
+    {
+        using var game = StartActivities();
+        var (player, tasks) = (game.Player, DataMgr.Instance.GetCurrentSeasonCycle(Normal)!.Tasks);
+        player.SetSeasonTaskIndex(Normal, tasks.Count - 1);
+        player.SetSeasonItemTmp(Normal, CollectType.SeasonMedal);
+        player.SetSeasonCountTmp(Normal, 3 * tasks[^1].Score);
+
+        game.Match.ResetMatch(null);
+
+        Assert.Equal(tasks.Count, player.GetSeasonTaskIndex(Normal));
+        Assert.Null(DataMgr.Instance.GetCurrentSeasonTask(Normal));
+    }
+
     private static TestGame StartActivities(int level = Level, string sketch = OneShotBoard)
     {
         var game = TestGame.InLevel(sketch, "R", AtLevel(Level), level);
