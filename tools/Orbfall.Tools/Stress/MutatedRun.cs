@@ -8,6 +8,12 @@ namespace Orbfall.Tools;
 internal enum MutatedInput
 {
     Level, Index, SeedPolicy, Language, Config, PriceList, Replay, Save,
+
+    /// <summary>Dates far from today in the save's date entries.</summary>
+    SaveDates,
+
+    /// <summary>Counts below zero in the save's counts of props.</summary>
+    NegativeCounts,
 }
 
 /// <summary>
@@ -56,7 +62,9 @@ internal sealed class MutatedRun
     {
         var random = new Random(Seed);
         var original = Real.Value.Of(Input);
-        var (bytes, story) = FileMutator.Mutate(random, original);
+        var (bytes, story) = StoredValueDamage.Covers(Input)
+            ? StoredValueDamage.Damage(random, Input, original)
+            : FileMutator.Mutate(random, original);
         if (Input == MutatedInput.Level && random.Next(4) == 0)
         {
             var (key, size) = (random.Next(2) == 0 ? "W" : "H", AbsurdSizes[random.Next(AbsurdSizes.Length)]);
@@ -81,7 +89,7 @@ internal sealed class MutatedRun
             case MutatedInput.Config:
                 files.Write("GlobalConfig.ini", bytes);
                 break;
-            case MutatedInput.Save:
+            case MutatedInput.Save or MutatedInput.SaveDates or MutatedInput.NegativeCounts:
                 files.Write(Preferences.FileName, bytes);
                 break;
             case MutatedInput.PriceList:
@@ -133,6 +141,8 @@ internal sealed class MutatedRun
             StepTimeout, "a first scene");
         if (SceneMgr.CurScene == SceneType.Main)
             game.SkipChain();
+        if (StoredValueDamage.Covers(Input) && SceneMgr.CurScene == SceneType.Main)
+            StoredValueDamage.Visit(game);
 
         if (Input == MutatedInput.Replay)
         {
@@ -205,6 +215,7 @@ internal sealed class MutatedRun
                 "CameraFollowEnableMinLine = 6\nCameraFollowSpeed = 2.5\nShooterFromGridStardard = 1.2\n");
             files[MutatedInput.Replay] = Bytes(record);
             files[MutatedInput.Save] = game.Files.Read(Preferences.FileName);
+            files[MutatedInput.SaveDates] = files[MutatedInput.NegativeCounts] = files[MutatedInput.Save];
             return new Originals(files, game.Files.Snapshot());
         }
 

@@ -32,6 +32,12 @@ internal sealed partial class PlayerDataMgr
         [ItemPropType.LimitDoubleMedal] = Key.LimitDoubleMedal,
     };
 
+    /// <summary>The store's name of every entry that holds a count of props, the piggy bank's included.</summary>
+    public static IReadOnlyList<string> CountKeys =>
+    [
+        .. PropKeys.Where(pair => pair.Key < ItemPropType.LimitPropBegin).Select(pair => _nameOf(pair.Value)), _nameOf(Key.BankCoin),
+    ];
+
     /// <summary>
     /// Grants a prop, or spends it with a negative count; a time-limited prop is extended by that many minutes.
     /// False, with nothing changed, when the player holds too few or the prop is not one that is stored.
