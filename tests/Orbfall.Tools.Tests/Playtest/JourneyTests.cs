@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orbfall.Game;
 
 namespace Orbfall.Tools.Tests;
@@ -13,7 +14,9 @@ public sealed class JourneyTests
     public void A_new_player_climbs_every_shipped_level_by_the_windows_and_works_the_season_on_the_way()
     {
         SeasonEnd? end = null;
-        var (journey, failure) = Journey.Travel(DataMgr.LastMapLevel, seed: 1, mostTries: MostTries, atEnd: game => end = SeasonEnd.Of(game));
+        HashSet<string> dated = [];
+        var (journey, failure) = Journey.Travel(DataMgr.LastMapLevel, seed: 1, mostTries: MostTries,
+            atEnd: game => (end, dated) = (SeasonEnd.Of(game), DatedEntries(game)));
 
         Assert.True(failure is null, failure + "\n" + string.Join(' ', journey.Taps));
         var levels = journey.Legs.Select(leg => leg.Level).Where(level => level <= DataMgr.LastMapLevel).ToList();
@@ -22,6 +25,7 @@ public sealed class JourneyTests
         Assert.All(journey.Legs, leg => Assert.True(leg.Stars > 0 || leg.Level > DataMgr.LastMapLevel, $"level {leg.Level}"));
         Assert.Contains($"{UIID.Victory}/next_level_btn", journey.Taps);
         AssertNothingGrows(journey.Readings);
+        Assert.Subset(PlayerDataMgr.DateKeys.ToHashSet(), dated);
 
         var season = DataMgr.Instance.GetSeasonData().Acts.Single(act => act.ActivityName == Normal);
         if (levels.Count < season.UnlockLevel)
@@ -47,6 +51,16 @@ public sealed class JourneyTests
         Assert.True(end.StepsReached >= tasks.Count || end.Medals < tasks[end.StepsReached].Score,
             $"{end.Medals} medals wait for step {end.StepsReached + 1}");
         Assert.False(end.IsAlertShown);
+    }
+
+    /// <summary>The entries of the save that hold a date or a list of dates, which the game must know as such.</summary>
+    private static HashSet<string> DatedEntries(TestGame game)
+    {
+        game.Player.SaveData();
+        var strings = System.Text.Json.Nodes.JsonNode.Parse(game.Files.Read(Preferences.FileName))!["Strings"]!.AsObject();
+        static bool IsDate(string text) => DateTime.TryParseExact(
+            text, "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.None, out _);
+        return [.. strings.Where(entry => entry.Value!.GetValue<string>().Split(',').All(IsDate)).Select(entry => entry.Key)];
     }
 
     /// <summary>
