@@ -36,8 +36,9 @@ internal sealed partial class MatchLogic
             pending = _doubledBy(ItemPropType.LimitDoubleMedal, pending);
 
         // The medals that the main screen has delivered are in the shown count only.
-        // Past the last task the season is complete: what is left over stays counted and moves it no further.
         var count = Math.Max(Player.GetSeasonCount(season), Player.GetSeasonShowCount(season)) + pending;
+
+        // Once the last task is reached the track is complete: what is left over stays counted and moves it no further.
         while (task is not null && count >= task.Score)
         {
             count -= task.Score;

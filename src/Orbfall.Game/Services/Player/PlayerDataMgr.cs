@@ -75,6 +75,7 @@ internal sealed partial class PlayerDataMgr : Singleton<PlayerDataMgr>
 
         var now = Time.Now;
         var days = _daysAway(LastLoginTime, now);
+        // Active days are the calendar days on which the game was started, so only a start counts one.
         if (now.Date > LastLoginTime.Date)
             ActiveDays++;
         LastLoginTime = now;
