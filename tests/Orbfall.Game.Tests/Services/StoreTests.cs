@@ -12,7 +12,7 @@ public class StoreTests
 
         SdkInterface.Pay(PayType.BuyCoin4, "L1");
         game.Step();
-        Assert.Equal(["k3_vrnl558820417coins2000.1999", "0,4,100,99,1,0,0,0,3,0,0,L1"], game.Host.CallsTo("BuyCoins").Single());
+        Assert.Equal(["k3_vrnl558820417coins2000.1999", "0,4,100,99,1,1,0,0,3,0,0,L1"], game.Host.CallsTo("BuyCoins").Single());
         Assert.Empty(paid);
 
         game.Host.CompletePurchase();
