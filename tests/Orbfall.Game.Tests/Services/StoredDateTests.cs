@@ -5,13 +5,6 @@ public class StoredDateTests
 {
     private static readonly string[] FarOff = ["9999-12-31 23:59:59", "0001-01-01 00:00:00"];
 
-    /// <summary>The windows that count down from, or test against, a stored date.</summary>
-    private static readonly (UIID Window, object[] Args)[] DateReaders =
-    [
-        (UIID.Spin, []), (UIID.VideoAward, []), (UIID.Shop, []), (UIID.Season, [SeasonName.Normal]), (UIID.Gift, [2]),
-        (UIID.Sign, []), (UIID.Level, []), (UIID.CollectActivityDetail, []), (UIID.Everyday, []), (UIID.PiggyBank, []),
-    ];
-
     public static TheoryData<string, string> EveryDateFarOff()
     {
         var cases = new TheoryData<string, string>();
@@ -31,15 +24,7 @@ public class StoredDateTests
         game.Restart();
         game.SkipChain();
 
-        foreach (var (window, args) in DateReaders)
-        {
-            game.Open(window, args);
-            game.Advance(0.5f);
-            UIMgr.Instance.Close(window);
-            game.Advance(0.5f);
-        }
-        foreach (var prop in Enum.GetValues<ItemPropType>().Where(game.Player.IsLimitProp).Except([ItemPropType.LimitPropBegin, ItemPropType.LimitPropOver]))
-            Assert.True(game.Player.AddProp(prop, 60, PropChangeReason.None), $"{prop} was refused");
+        StoredValueDamage.Visit(game);
         game.Advance(1);
     }
 
