@@ -150,7 +150,8 @@ internal sealed class Renderer : IDisposable
     }
 
     private Artwork ArtworkOf(Sprite sprite) =>
-        _artworks.GetOrAdd(sprite, static (sprite, complain) => new Lazy<Artwork>(() => Artwork.Of(sprite, complain)), Complain).Value;
+        _artworks.GetOrAdd(
+            sprite, static (sprite, complain) => new Lazy<Artwork>(() => Artwork.Of(sprite, complain)), Complain).Value;
 
     private Tile GlyphTile(in Quad quad, out Picture picture)
     {

@@ -69,7 +69,8 @@ internal sealed class Speaker(Func<Wave, SoundEffect?>? device = null) : ISpeake
         catch (Exception failure)
         {
             // Whatever the file holds, the sound is only missed: a failure here must never reach the code that played it.
-            Run.Current.Setup.Log(LogLevel.Error, $"Speaker.Load failed, the sound {clip.Name} can't be played: {failure.Message}");
+            Run.Current.Setup.Log(
+                LogLevel.Error, $"Speaker.Load failed, the sound {clip.Name} can't be played: {failure.Message}");
         }
         return null;
     }

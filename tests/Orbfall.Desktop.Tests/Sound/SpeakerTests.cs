@@ -32,7 +32,8 @@ public sealed class SpeakerTests : IDisposable
     [InlineData(1, 8, 1, new byte[] { 0, 128, 255 }, new short[] { -32768, 0, 32512 })]
     [InlineData(1, 24, 2, new byte[] { 0xFF, 0x34, 0x12, 0x00, 0x00, 0x80 }, new short[] { 0x1234, -32768 })]
     [InlineData(1, 32, 1, new byte[] { 0xFF, 0xFF, 0xFF, 0x7F }, new short[] { 32767 })]
-    [InlineData(3, 32, 1, new byte[] { 0, 0, 0x80, 0xBF, 0, 0, 0, 0x3F, 0, 0, 0x20, 0x41, 0, 0, 0xC0, 0x7F }, new short[] { -32767, 16384, 32767, 0 })]
+    [InlineData(3, 32, 1, new byte[] { 0, 0, 0x80, 0xBF, 0, 0, 0, 0x3F, 0, 0, 0x20, 0x41, 0, 0, 0xC0, 0x7F },
+        new short[] { -32767, 16384, 32767, 0 })]
     [InlineData(0xFFFE, 16, 2, new byte[] { 1, 0, 2, 0, 3 }, new short[] { 1, 2 })]
     public void Other_kinds_of_samples_become_16_bit_ones(int kind, int bits, int channels, byte[] data, short[] samples)
     {

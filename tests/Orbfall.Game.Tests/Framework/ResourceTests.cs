@@ -90,7 +90,8 @@ public sealed class ResourceTests
 
         using var game = Launch();
 
-        string[] faults = ["badge.png", "sound_win.wav", "sound_common_btn.wav", "sound_lose.wav", "read-only", "missing sprite a_stranger"];
+        string[] faults =
+            ["badge.png", "sound_win.wav", "sound_common_btn.wav", "sound_lose.wav", "read-only", "missing sprite a_stranger"];
         foreach (var fault in faults)
             game.ExpectError(fault);
         Assert.Equal([new(7, 9), new(7, 9)], new[] { ResRef.LoadTexture("GameBg")!.Size, ResRef.LoadSprite("coin")!.Size });

@@ -1,6 +1,6 @@
 namespace Orbfall.Tools.Tests;
 
-/// <summary>A quick, fixed share of what <c>mutate --seeds N</c> tries; seeds take the eight inputs in turn.</summary>
+/// <summary>A quick, fixed share of what <c>mutate --seeds N</c> tries; seeds take the inputs in turn.</summary>
 public sealed class MutatedRunTests
 {
     [Fact]
