@@ -25,7 +25,8 @@ internal sealed class Artwork : IDisposable
 
     public Vector2 Size => new(Bounds.Width, Bounds.Height);
 
-    public static Artwork Of(Sprite sprite)
+    /// <param name="complain">Told when the bytes of a picture can't be read.</param>
+    public static Artwork Of(Sprite sprite, Action<string>? complain = null)
     {
         var bounds = SKRect.Create(sprite.Size.X, sprite.Size.Y);
         if (sprite.ReadSvg is { } read)
@@ -36,6 +37,8 @@ internal sealed class Artwork : IDisposable
 
         // A player's own picture may be damaged beyond its header; it then stays blank.
         using var image = SKImage.FromEncodedData(sprite.Png.Span);
+        if (image is null)
+            complain?.Invoke($"Artwork.Of failed, the picture {sprite.Name} can't be read and stays blank");
         return new Artwork(bounds, canvas =>
         {
             if (image is not null)

@@ -36,6 +36,9 @@ internal sealed class Renderer : IDisposable
     /// <summary>Hears of each batch as it is sent; see <see cref="QuadBatch.Flushed"/>.</summary>
     public Action<Texture2D, ArraySegment<VertexPositionColorTexture>>? Flushed { set => _batch.Flushed = value; }
 
+    /// <summary>Hears, once for each, of a player's picture that can't be read and stays blank.</summary>
+    public Action<string> Complain { get; init; } = _ => { };
+
     /// <summary>Makes every frame perfectly sharp, at the price of rasterising sizes that a tween only passes through.</summary>
     public bool DrawsStills { get; set; }
 
@@ -147,7 +150,8 @@ internal sealed class Renderer : IDisposable
     }
 
     private Artwork ArtworkOf(Sprite sprite) =>
-        _artworks.GetOrAdd(sprite, static sprite => new Lazy<Artwork>(() => Artwork.Of(sprite))).Value;
+        _artworks.GetOrAdd(
+            sprite, static (sprite, complain) => new Lazy<Artwork>(() => Artwork.Of(sprite, complain)), Complain).Value;
 
     private Tile GlyphTile(in Quad quad, out Picture picture)
     {

@@ -3,10 +3,17 @@ using Microsoft.Xna.Framework.Audio;
 namespace Orbfall.Desktop;
 
 /// <summary>
-/// Plays audio sources on the sound device. Without a device, or with a clip that it can't read, it stays silent.
+/// Plays audio sources on the sound device. Without a device, or with a clip that it can't read, it stays silent: each
+/// is told once in the log, and a clip that failed is not tried again.
 /// </summary>
-internal sealed class Speaker : ISpeaker
+/// <param name="device">
+/// Makes a sound of the device from decoded samples; by default the computer's own. Null leaves the sound silent.
+/// </param>
+internal sealed class Speaker(Func<Wave, SoundEffect?>? device = null) : ISpeaker
 {
+    private readonly Func<Wave, SoundEffect?> _device =
+        device ?? (wave => new SoundEffect(wave.Samples, wave.Rate, wave.Channels));
+
     private readonly Dictionary<AudioClip, SoundEffect?> _effects = [];
     private readonly Dictionary<AudioSource, SoundEffectInstance> _voices = [];
     private bool _hasDevice = true;
@@ -52,16 +59,18 @@ internal sealed class Speaker : ISpeaker
         try
         {
             using var stream = clip.Open();
-            return SoundEffect.FromStream(stream);
+            return _device(Wave.Read(stream));
         }
         catch (NoAudioHardwareException)
         {
             _hasDevice = false;
+            Run.Current.Setup.Log(LogLevel.Warning, "Speaker.Load failed, no sound device was found: the game plays silent");
         }
         catch (Exception failure)
-            when (failure is ArgumentException or InvalidDataException or NotSupportedException or IOException)
         {
-            Run.Current.Setup.Log(LogLevel.Error, $"The sound {clip.Name} can't be played: {failure.Message}");
+            // Whatever the file holds, the sound is only missed: a failure here must never reach the code that played it.
+            Run.Current.Setup.Log(
+                LogLevel.Error, $"Speaker.Load failed, the sound {clip.Name} can't be played: {failure.Message}");
         }
         return null;
     }

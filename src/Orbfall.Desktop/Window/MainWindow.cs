@@ -41,7 +41,7 @@ internal sealed class MainWindow : Xna.Game
     {
         Window.Title = Title;
         Sdl.SetMinimumSize(Window.Handle, PixelSize.Smallest, PixelSize.Smallest);
-        _renderer = new Renderer(GraphicsDevice);
+        _renderer = new Renderer(GraphicsDevice) { Complain = line => _director.Game.Setup.Log(LogLevel.Error, line) };
         _controls = new Controls(Window, _director, () => Box);
     }
 

@@ -9,7 +9,9 @@ public sealed class AudioClip(string name, Func<Stream> open)
 
     public string Name => name;
 
-    /// <summary>In seconds. Throws <see cref="InvalidDataException"/> when the file is not a WAV file.</summary>
+    /// <summary>
+    /// In seconds. Throws <see cref="InvalidDataException"/> when the file is not a WAV file or is shorter than it says.
+    /// </summary>
     public float Length => _length.Value;
 
     public Stream Open() => open();
@@ -25,6 +27,9 @@ public sealed class AudioClip(string name, Func<Stream> open)
             stream.Position = chunk;
             var kind = Encoding.ASCII.GetString(reader.ReadBytes(4));
             var size = reader.ReadUInt32();
+            // A data size that runs past the file would have the player read more than there is.
+            if (kind == "data" && chunk + ChunkHeader + (long)size > stream.Length)
+                throw new InvalidDataException("The sound's samples run past the end of its file.");
             if (kind == "data" && bytesPerSecond > 0)
                 return (float)size / bytesPerSecond;
             if (kind == "fmt ")

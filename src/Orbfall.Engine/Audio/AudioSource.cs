@@ -12,7 +12,7 @@ public sealed class AudioSource : Component
         set
         {
             field = value;
-            Speaker?.Adjust(this);
+            Tell(static (speaker, source) => speaker.Adjust(source));
         }
     }
 
@@ -21,10 +21,17 @@ public sealed class AudioSource : Component
     public void Play()
     {
         if (Clip is not null)
-            Speaker?.Play(this);
+            Tell(static (speaker, source) => speaker.Play(source));
     }
 
-    public void Stop() => Speaker?.Stop(this);
+    public void Stop() => Tell(static (speaker, source) => speaker.Stop(source));
 
     protected override void OnDisable() => Stop();
+
+    /// <summary>A sound that fails is only missed: whatever asked for it, a button or a match, goes on.</summary>
+    private void Tell(Action<ISpeaker, AudioSource> order)
+    {
+        if (Speaker is { } speaker)
+            Run.Guard(this, source => order(speaker, source));
+    }
 }

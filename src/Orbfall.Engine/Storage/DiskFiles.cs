@@ -1,3 +1,5 @@
+using System.IO.Enumeration;
+
 namespace Orbfall.Engine;
 
 /// <summary>A data folder on disk.</summary>
@@ -5,7 +7,24 @@ public sealed class DiskFiles(string root) : IFiles
 {
     public bool Exists(string path) => File.Exists(Locate(path));
 
-    public byte[] Read(string path) => File.ReadAllBytes(Locate(path));
+    /// <summary>
+    /// Takes as many bytes as the file says it holds. A device or a pipe holds none by that measure and reads as empty
+    /// without being opened, so that one named as a game file can neither stall a read nor fill the memory.
+    /// </summary>
+    public byte[] Read(string path, int limit = int.MaxValue)
+    {
+        var named = new FileInfo(Locate(path));
+        var file = named.ResolveLinkTarget(returnFinalTarget: true) as FileInfo ?? named;
+        var length = file.Length;
+        if (length > limit)
+            throw TooLong(path, limit);
+        if (length == 0)
+            return [];
+        using var stream = new FileStream(file.FullName, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        var content = new byte[length];
+        stream.ReadExactly(content);
+        return content;
+    }
 
     public void Write(string path, ReadOnlySpan<byte> content, string? backupPath = null)
     {
@@ -34,11 +53,25 @@ public sealed class DiskFiles(string root) : IFiles
 
     public void CreateFolder(string path) => Directory.CreateDirectory(Locate(path));
 
-    public IReadOnlyList<string> List(string folder, string extension) => !Directory.Exists(Locate(folder))
-        ? []
-        : [.. Directory.EnumerateFiles(Locate(folder), "*" + extension, SearchOption.AllDirectories)
-            .Select(file => Path.GetRelativePath(root, file).Replace('\\', '/'))
-            .Order(StringComparer.Ordinal)];
+    /// <summary>
+    /// Goes down into subfolders but not through a link to a folder, which may lead out of this one or round in a loop.
+    /// </summary>
+    public IReadOnlyList<string> List(string folder, string extension)
+    {
+        if (!Directory.Exists(Locate(folder)))
+            return [];
+        var options = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true, AttributesToSkip = 0 };
+        var files = new FileSystemEnumerable<string>(Locate(folder), (ref entry) => entry.ToFullPath(), options)
+        {
+            ShouldIncludePredicate = (ref entry) =>
+                !entry.IsDirectory && entry.FileName.EndsWith(extension, StringComparison.Ordinal),
+            ShouldRecursePredicate = (ref entry) => !entry.Attributes.HasFlag(FileAttributes.ReparsePoint),
+        };
+        return [.. files.Select(file => Path.GetRelativePath(root, file).Replace('\\', '/')).Order(StringComparer.Ordinal)];
+    }
+
+    internal static IOException TooLong(string path, int limit) =>
+        new($"The file {path} is larger than the {limit} bytes that it may take.");
 
     private string Locate(string path) => Path.GetFullPath(Path.Join(root, path));
 }

@@ -8,7 +8,8 @@ public interface IFiles
 {
     bool Exists(string path);
 
-    byte[] Read(string path);
+    /// <summary>The whole file; one longer than the limit throws <see cref="IOException"/>.</summary>
+    byte[] Read(string path, int limit = int.MaxValue);
 
     /// <summary>Replaces a file wholly or not at all, optionally keeping its old content under another path.</summary>
     void Write(string path, ReadOnlySpan<byte> content, string? backupPath = null);

@@ -19,7 +19,11 @@ public sealed class MemoryFiles : IFiles
 
     public bool Exists(string path) => _files.ContainsKey(Tidy(path));
 
-    public byte[] Read(string path) => _files.GetValueOrDefault(Tidy(path)) ?? throw new FileNotFoundException(null, path);
+    public byte[] Read(string path, int limit = int.MaxValue)
+    {
+        var content = _files.GetValueOrDefault(Tidy(path)) ?? throw new FileNotFoundException(null, path);
+        return content.Length <= limit ? content : throw DiskFiles.TooLong(path, limit);
+    }
 
     public void Write(string path, ReadOnlySpan<byte> content, string? backupPath = null)
     {

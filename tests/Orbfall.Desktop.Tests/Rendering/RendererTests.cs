@@ -178,6 +178,33 @@ public sealed class RendererTests : IDisposable
         });
     }
 
+    [Fact]
+    public void A_picture_that_cant_be_read_stays_blank_and_is_told_once()
+    {
+        byte[] damaged = [0x89, .. "PNG"u8, .. new byte[12], 0, 0, 0, 64, 0, 0, 0, 64, .. "not the rest of a picture"u8];
+        var coin = Make.Sprite("coin", "white_circle").Scaled(4);
+        coin.Get<Image>().Sprite = Sprite.FromPng("coin", damaged);
+        _screen.Add(coin);
+        List<string> told = [];
+
+        var pixels = Darkroom.Shared.OnTarget(Window, (device, target) =>
+        {
+            using var renderer = new Renderer(device) { Complain = told.Add };
+            for (var frame = 0; frame < 3; frame++)
+            {
+                _run.Step();
+                renderer.BeginFrame(new Letterbox(_run.Setup.ScreenSize, Window));
+                renderer.Draw(_run.Draw());
+            }
+            var pixels = new byte[4 * Window.Width * Window.Height];
+            target.GetData(pixels);
+            return pixels;
+        });
+
+        Assert.Contains("coin", Assert.Single(told));
+        Assert.DoesNotContain(pixels.Where((_, index) => index % 4 != 3), channel => channel != 0);
+    }
+
     private static Node Masked(Node node, MaskRole role) => node.Set<Visual>(visual => visual.Mask = role);
 
     /// <summary>Gives a test a renderer as the window uses it, and a way to play frames through it.</summary>

@@ -84,15 +84,51 @@ public sealed class ResourceTests
         _files.Write("ExternalSprite/coin.new.png", Png);
         _files.WriteText("ExternalSprite/badge.png", "no picture");
         _files.WriteText("ExternalAudio/sound_win.wav", "no sound");
+        _files.Write("ExternalAudio/sound_common_btn.wav", ShippedSoundSaying("sound_common_btn", dataSize: 0x7FFFFFF0));
+        _files.Write("ExternalAudio/sound_lose.wav", new byte[(64 << 20) + 1]);
         _files.IsReadOnly = true;
 
         using var game = Launch();
 
-        foreach (var fault in new[] { "badge.png", "sound_win.wav", "read-only", "missing sprite a_stranger" })
+        string[] faults =
+            ["badge.png", "sound_win.wav", "sound_common_btn.wav", "sound_lose.wav", "read-only", "missing sprite a_stranger"];
+        foreach (var fault in faults)
             game.ExpectError(fault);
         Assert.Equal([new(7, 9), new(7, 9)], new[] { ResRef.LoadTexture("GameBg")!.Size, ResRef.LoadSprite("coin")!.Size });
-        Assert.Same(AssetLibrary.Shipped.Sounds["sound_win"], ResRef.LoadAudio("sound_win"));
+        Assert.All(new[] { "sound_win", "sound_common_btn", "sound_lose" },
+            sound => Assert.Same(AssetLibrary.Shipped.Sounds[sound], ResRef.LoadAudio(sound)));
         Assert.Null(ResRef.LoadSprite("a_stranger"));
+    }
+
+    [Fact]
+    public async Task Links_round_in_a_loop_or_to_an_endless_file_cost_the_start_nothing()
+    {
+        var folder = Directory.CreateTempSubdirectory("orbfall-");
+        try
+        {
+            foreach (var overrides in new[] { "ExternalPic", "ExternalAudio", "ExternalSprite", "Levels" })
+            {
+                Directory.CreateDirectory(Path.Join(folder.FullName, overrides));
+                Directory.CreateSymbolicLink(Path.Join(folder.FullName, overrides, "a"), ".");
+                Directory.CreateSymbolicLink(Path.Join(folder.FullName, overrides, "b"), "..");
+            }
+            File.CreateSymbolicLink(Path.Join(folder.FullName, "ExternalSprite", "coin.png"), "/dev/zero");
+            File.CreateSymbolicLink(Path.Join(folder.FullName, "Levels", "1.json"), "/dev/zero");
+
+            var (moves, shippedMoves) = await Task.Run(() =>
+            {
+                using var game = TestGame.Start(new() { Setup = setup => setup with { Files = new DiskFiles(folder.FullName) } });
+                game.ExpectError("coin.png");
+                return (ResRef.LoadLevelData(1)!.Move, ResRef.LoadLevelData(1, fromExternal: false)!.Move);
+            }).WaitAsync(TimeSpan.FromSeconds(60));
+
+            // The endless level file reads as empty, which leaves the built-in level in place.
+            Assert.Equal(shippedMoves, moves);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     [Fact]
@@ -121,6 +157,17 @@ public sealed class ResourceTests
         game.ShootAtBestMatch();
 
         Assert.Equal(MatchState.Play, game.Match.State);
+    }
+
+    /// <summary>A shipped sound whose header claims another size of samples than the file holds.</summary>
+    private static byte[] ShippedSoundSaying(string name, uint dataSize)
+    {
+        using var stream = new MemoryStream();
+        using (var shipped = AssetLibrary.Shipped.Sounds[name].Open())
+            shipped.CopyTo(stream);
+        var wav = stream.ToArray();
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32LittleEndian(wav.AsSpan(40), dataSize);
+        return wav;
     }
 
     private TestGame Launch(bool isMobile = false) =>

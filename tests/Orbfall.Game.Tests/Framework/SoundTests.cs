@@ -62,6 +62,33 @@ public sealed class SoundTests : IDisposable
         Assert.Equal([Music], Audible);
     }
 
+    [Fact]
+    public void A_button_acts_even_when_its_sound_fails_to_play()
+    {
+        using var game = TestGame.OnMap(3, new() { Setup = setup => setup with { Speaker = new BrokenSpeaker() } });
+        game.TolerateError("The speaker is broken");
+
+        game.Tap(game.Main.setting_btn);
+        game.Advance(0.5f);
+        Assert.True(game.IsOpen(UIID.Setting));
+
+        game.Tap(UIID.Setting, "main_rect/close_btn");
+        game.WaitForClose(UIID.Setting);
+    }
+
+    private sealed class BrokenSpeaker : ISpeaker
+    {
+        public void Play(AudioSource source) => throw new OutOfMemoryException("The speaker is broken.");
+
+        public void Stop(AudioSource source)
+        {
+        }
+
+        public void Adjust(AudioSource source)
+        {
+        }
+    }
+
     private sealed class Speaker : ISpeaker
     {
         public List<AudioSource> Playing { get; } = [];

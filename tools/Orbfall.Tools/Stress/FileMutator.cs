@@ -18,6 +18,22 @@ internal static class FileMutator
         OddLineEnds,
     ];
 
+    /// <summary>Changes that leave the rest of a binary file as it was, where a text change would garble all of it.</summary>
+    private static readonly Func<Random, byte[], (byte[], string)>[] ByteChanges =
+        [FlipBits, Truncate, RepeatBytes, RemoveBytes, ZeroBytes];
+
+    /// <summary>The damaged copy of a binary file, with one or two changes, and what was done to it.</summary>
+    public static (byte[] Bytes, string Story) MutateBytes(Random random, byte[] original)
+    {
+        var (bytes, story) = (original, new List<string>());
+        for (var count = 1 + random.Next(2); count > 0; count--)
+        {
+            var (changed, change) = ByteChanges[random.Next(ByteChanges.Length)](random, bytes);
+            (bytes, story) = (changed, [.. story, change]);
+        }
+        return (bytes, string.Join(", ", story));
+    }
+
     /// <summary>The damaged copy, and what was done to it.</summary>
     public static (byte[] Bytes, string Story) Mutate(Random random, byte[] original)
     {
@@ -45,6 +61,33 @@ internal static class FileMutator
     {
         var length = random.Next(bytes.Length + 1);
         return (bytes[..length], $"cut at {length}");
+    }
+
+    private static (byte[], string) RepeatBytes(Random random, byte[] bytes)
+    {
+        var (at, length) = Range(random, bytes);
+        return ([.. bytes[..(at + length)], .. bytes[at..]], $"{length} bytes at {at} repeated");
+    }
+
+    private static (byte[], string) RemoveBytes(Random random, byte[] bytes)
+    {
+        var (at, length) = Range(random, bytes);
+        return ([.. bytes[..at], .. bytes[(at + length)..]], $"{length} bytes at {at} removed");
+    }
+
+    private static (byte[], string) ZeroBytes(Random random, byte[] bytes)
+    {
+        var (at, length) = Range(random, bytes);
+        var copy = bytes.ToArray();
+        copy.AsSpan(at, length).Clear();
+        return (copy, $"{length} bytes at {at} zeroed");
+    }
+
+    /// <summary>A short run of bytes, more often in the header at the start, where a change matters most.</summary>
+    private static (int At, int Length) Range(Random random, byte[] bytes)
+    {
+        var at = random.Next(random.Next(2) == 0 ? Math.Min(bytes.Length, 64) : bytes.Length + 1);
+        return (at, random.Next(Math.Min(16, bytes.Length - at) + 1));
     }
 
     private static (byte[], string) DuplicateLine(Random random, byte[] bytes) => OnLines(random, bytes, "line doubled",

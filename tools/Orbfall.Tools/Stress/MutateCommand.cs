@@ -10,7 +10,8 @@ internal static class MutateCommand
     {
         var seeds = PlaytestCommand.Positive("--seeds", "How many damaged inputs to try.", 10_000);
         var firstSeed = PlaytestCommand.Positive("--first-seed", "The seed of the first; the others count up from it.", 1);
-        var command = new Command("mutate", "Start the game on damaged level files, tables, settings, records and saves.")
+        var command = new Command("mutate",
+            "Start the game on damaged level files, tables, settings, records, saves, sounds and pictures, and on link loops.")
         {
             seeds, firstSeed,
         };

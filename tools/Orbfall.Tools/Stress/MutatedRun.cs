@@ -8,6 +8,7 @@ namespace Orbfall.Tools;
 internal enum MutatedInput
 {
     Level, Index, SeedPolicy, Language, Config, PriceList, Replay, Save,
+    SoundOverride, PictureOverride, LinkLoop,
 
     /// <summary>Dates far from today in the save's date entries.</summary>
     SaveDates,
@@ -20,7 +21,7 @@ internal enum MutatedInput
 /// Starts the game with one input damaged by <see cref="FileMutator"/>, and plays the short way that touches it: launch,
 /// the map, the first level for a few shots, and back. The game may log what is wrong, but must neither throw nor hang.
 /// </summary>
-internal sealed class MutatedRun
+internal sealed partial class MutatedRun
 {
     private const int Shots = 3;
 
@@ -41,19 +42,35 @@ internal sealed class MutatedRun
     /// <summary>What went wrong, if anything.</summary>
     public string? Fault { get; private set; }
 
-    /// <summary>Runs a seed in a game of its own, on the calling thread. The seed decides the input and its damage.</summary>
+    /// <summary>
+    /// The longest that a whole run may take, in real seconds. A step that never returns, such as a read without end, is
+    /// out of reach of the game's own time; the run is then left behind and counted as a fault.
+    /// </summary>
+    private static readonly TimeSpan RunTimeout = TimeSpan.FromMinutes(2);
+
+    /// <summary>Runs a seed in a game of its own, on a thread of its own. The seed decides the input and its damage.</summary>
     public static MutatedRun Of(int seed)
     {
         var run = new MutatedRun(seed);
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        try
+        var play = new Thread(() =>
         {
-            run.Play();
-        }
-        catch (Exception failure)
+            try
+            {
+                run.Play();
+            }
+            catch (Exception failure)
+            {
+                run.Fault = $"{run.Input} ({run.Story}): {failure}";
+            }
+        })
         {
-            run.Fault = $"{run.Input} ({run.Story}): {failure}";
-        }
+            IsBackground = true,
+            Name = $"mutate {seed}",
+        };
+        play.Start();
+        if (!play.Join(RunTimeout))
+            run.Fault = $"{run.Input} ({run.Story}): the run had not ended after {RunTimeout.TotalSeconds} s.";
         run.Took = System.Diagnostics.Stopwatch.GetElapsedTime(started);
         return run;
     }
@@ -61,9 +78,9 @@ internal sealed class MutatedRun
     private void Play()
     {
         var random = new Random(Seed);
-        var original = Real.Value.Of(Input);
-        var (bytes, story) = StoredValueDamage.Covers(Input)
-            ? StoredValueDamage.Damage(random, Input, original)
+        var original = IsOverride ? OverrideOriginal(random) : Real.Value.Of(Input);
+        var (bytes, story) = IsOverride ? DamageOverride(random, original)
+            : StoredValueDamage.Covers(Input) ? StoredValueDamage.Damage(random, Input, original)
             : FileMutator.Mutate(random, original);
         if (Input == MutatedInput.Level && random.Next(4) == 0)
         {
@@ -96,6 +113,7 @@ internal sealed class MutatedRun
                 host.Answer("OnGetIapJson", text);
                 break;
         }
+        using var linked = IsOverride ? PlaceOverride(random, files, bytes) : null;
 
         using var game = TestGame.Start(new GameOptions
         {
@@ -103,6 +121,7 @@ internal sealed class MutatedRun
             Files = files,
             Host = host,
             BeforeBoot = Input == MutatedInput.Language ? () => Run.Current.Assets.ReplaceText("Language", text) : null,
+            Setup = setup => OverrideSetup(setup, linked),
         });
         // Damage may cost texts and log errors: those are the game telling what is wrong, not faults.
         game.TolerateError("");
@@ -141,6 +160,7 @@ internal sealed class MutatedRun
             StepTimeout, "a first scene");
         if (SceneMgr.CurScene == SceneType.Main)
             game.SkipChain();
+        TouchOverride(game);
         if (StoredValueDamage.Covers(Input) && SceneMgr.CurScene == SceneType.Main)
             StoredValueDamage.Visit(game);
 

@@ -5,6 +5,12 @@ internal static partial class ResRef
 {
     private const string ConfigFile = "./GlobalConfig.ini";
 
+    /// <summary>
+    /// Far more than any picture, sound, level or setting that a player puts in the folder; a larger file is refused
+    /// rather than read whole.
+    /// </summary>
+    private const int OverrideLimit = 64 << 20;
+
     private static IFiles Files => Run.Current.Files;
 
     /// <summary>Puts the pictures and sounds of the override folders in place of the built-in ones of the same name.</summary>
@@ -23,7 +29,7 @@ internal static partial class ResRef
             var paths = Files.List(folder, extension);
             ZLog.d(report, paths.Count);
             foreach (var path in paths)
-                _tolerate(path, () => replace(Path.GetFileName(path).Split('.')[0], Files.Read(path)));
+                _tolerate(path, () => replace(Path.GetFileName(path).Split('.')[0], Files.Read(path, OverrideLimit)));
         });
     }
 
@@ -56,7 +62,7 @@ internal static partial class ResRef
     private static string? _readText(string path)
     {
         string? text = null;
-        _tolerate(path, () => text = Files.Exists(path) ? Files.ReadText(path) : null);
+        _tolerate(path, () => text = Files.Exists(path) ? Files.ReadText(path, OverrideLimit) : null);
         return text;
     }
 

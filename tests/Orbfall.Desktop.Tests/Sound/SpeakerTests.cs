@@ -1,0 +1,167 @@
+using System.Buffers.Binary;
+using Microsoft.Xna.Framework.Audio;
+
+namespace Orbfall.Desktop.Tests;
+
+public sealed class SpeakerTests : IDisposable
+{
+    private readonly List<(LogLevel Level, string Line)> _log = [];
+    private readonly Run _run;
+
+    public SpeakerTests() => _run = new Run(new RunSetup { Log = (level, line) => _log.Add((level, line)) });
+
+    public void Dispose() => _run.Dispose();
+
+    [Fact]
+    public void Every_shipped_sound_reads_as_its_own_samples()
+    {
+        Assert.All(AssetLibrary.Shipped.Sounds.Values, clip =>
+        {
+            using var stream = clip.Open();
+            var wave = Wave.Read(stream);
+
+            using var file = clip.Open();
+            var bytes = new byte[file.Length];
+            file.ReadExactly(bytes);
+            Assert.Equal((44100, AudioChannels.Mono), (wave.Rate, wave.Channels));
+            Assert.Equal(bytes[44..], wave.Samples);
+        });
+    }
+
+    [Theory]
+    [InlineData(1, 8, 1, new byte[] { 0, 128, 255 }, new short[] { -32768, 0, 32512 })]
+    [InlineData(1, 24, 2, new byte[] { 0xFF, 0x34, 0x12, 0x00, 0x00, 0x80 }, new short[] { 0x1234, -32768 })]
+    [InlineData(1, 32, 1, new byte[] { 0xFF, 0xFF, 0xFF, 0x7F }, new short[] { 32767 })]
+    [InlineData(3, 32, 1, new byte[] { 0, 0, 0x80, 0xBF, 0, 0, 0, 0x3F, 0, 0, 0x20, 0x41, 0, 0, 0xC0, 0x7F },
+        new short[] { -32767, 16384, 32767, 0 })]
+    [InlineData(0xFFFE, 16, 2, new byte[] { 1, 0, 2, 0, 3 }, new short[] { 1, 2 })]
+    public void Other_kinds_of_samples_become_16_bit_ones(int kind, int bits, int channels, byte[] data, short[] samples)
+    {
+        var wave = Wave.Read(new MemoryStream(Wav(kind, bits, channels, data)));
+
+        Assert.Equal(samples, Enumerable.Range(0, wave.Samples.Length / 2)
+            .Select(i => BinaryPrimitives.ReadInt16LittleEndian(wave.Samples.AsSpan(2 * i))));
+        Assert.Equal(channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo, wave.Channels);
+    }
+
+    [Theory]
+    [InlineData("data size 0x7FFFFFF0")]
+    [InlineData("data size 5")]
+    [InlineData("3 channels")]
+    [InlineData("12 bits")]
+    [InlineData("kind 2")]
+    [InlineData("no samples")]
+    [InlineData("no fmt")]
+    [InlineData("not RIFF")]
+    [InlineData("empty")]
+    public void A_damaged_sound_is_refused_before_anything_of_its_claimed_size_is_made(string damage)
+    {
+        var wav = Wav(1, 16, damage == "3 channels" ? 3 : 1, [1, 0, 2, 0]);
+        switch (damage)
+        {
+            case "data size 0x7FFFFFF0" or "data size 5":
+                BinaryPrimitives.WriteUInt32LittleEndian(wav.AsSpan(40), damage.EndsWith('5') ? 5u : 0x7FFFFFF0u);
+                break;
+            case "12 bits":
+                wav[34] = 12;
+                break;
+            case "kind 2":
+                wav[20] = 2;
+                break;
+            case "no samples":
+                wav = wav[..44];
+                BinaryPrimitives.WriteUInt32LittleEndian(wav.AsSpan(40), 0);
+                break;
+            case "no fmt":
+                "junk"u8.CopyTo(wav.AsSpan(12));
+                break;
+            case "not RIFF":
+                wav[0] = (byte)'X';
+                break;
+            case "empty":
+                wav = [];
+                break;
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Throws<InvalidDataException>(() => Wave.Read(new MemoryStream(wav)));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 1 << 20);
+    }
+
+    [Fact]
+    public void A_sound_that_cant_be_read_is_told_once_and_not_tried_again_while_others_play_on()
+    {
+        var (opened, made) = (0, 0);
+        var damaged = Wav(1, 16, 1, [1, 0, 2, 0]);
+        BinaryPrimitives.WriteUInt32LittleEndian(damaged.AsSpan(40), 0x7FFFFFF0);
+        var broken = new AudioClip("sound_common_btn", () =>
+        {
+            opened++;
+            return new MemoryStream(damaged);
+        });
+        var speaker = new Speaker(_ =>
+        {
+            made++;
+            return null;
+        });
+
+        for (var i = 0; i < 3; i++)
+        {
+            speaker.Play(Source(broken));
+            speaker.Play(Source(AssetLibrary.Shipped.Sounds["sound_win"]));
+        }
+
+        Assert.Equal((1, 1), (opened, made));
+        var (level, line) = Assert.Single(_log);
+        Assert.Equal(LogLevel.Error, level);
+        Assert.Contains("sound_common_btn", line);
+    }
+
+    [Fact]
+    public void Without_a_device_the_game_is_told_once_and_plays_silent()
+    {
+        var made = 0;
+        var speaker = new Speaker(_ =>
+        {
+            made++;
+            throw new NoAudioHardwareException("No device.");
+        });
+
+        foreach (var clip in AssetLibrary.Shipped.Sounds.Values.Take(3))
+            speaker.Play(Source(clip));
+
+        Assert.Equal(1, made);
+        Assert.Equal(LogLevel.Warning, Assert.Single(_log).Level);
+    }
+
+    private AudioSource Source(AudioClip clip)
+    {
+        var source = _run.Stage.Scene.Attach(new Node("sound")).AddComponent<AudioSource>();
+        source.Clip = clip;
+        return source;
+    }
+
+    /// <summary>A WAV file of one kind of samples, whose sizes agree with what it holds.</summary>
+    private static byte[] Wav(int kind, int bits, int channels, byte[] data)
+    {
+        var extensible = kind == 0xFFFE;
+        var formatSize = extensible ? 40 : 16;
+        var wav = new byte[20 + formatSize + 8 + data.Length];
+        "RIFF"u8.CopyTo(wav);
+        BinaryPrimitives.WriteUInt32LittleEndian(wav.AsSpan(4), (uint)(wav.Length - 8));
+        "WAVEfmt "u8.CopyTo(wav.AsSpan(8));
+        BinaryPrimitives.WriteUInt32LittleEndian(wav.AsSpan(16), (uint)formatSize);
+        BinaryPrimitives.WriteUInt16LittleEndian(wav.AsSpan(20), (ushort)kind);
+        BinaryPrimitives.WriteUInt16LittleEndian(wav.AsSpan(22), (ushort)channels);
+        BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(24), 44100);
+        BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(28), 44100 * channels * bits / 8);
+        BinaryPrimitives.WriteUInt16LittleEndian(wav.AsSpan(32), (ushort)(channels * bits / 8));
+        BinaryPrimitives.WriteUInt16LittleEndian(wav.AsSpan(34), (ushort)bits);
+        if (extensible)
+            BinaryPrimitives.WriteUInt16LittleEndian(wav.AsSpan(20 + 24), 1);
+        "data"u8.CopyTo(wav.AsSpan(20 + formatSize));
+        BinaryPrimitives.WriteUInt32LittleEndian(wav.AsSpan(24 + formatSize), (uint)data.Length);
+        data.CopyTo(wav.AsSpan(28 + formatSize));
+        return wav;
+    }
+}

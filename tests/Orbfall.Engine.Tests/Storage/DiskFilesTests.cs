@@ -1,0 +1,64 @@
+namespace Orbfall.Engine.Tests;
+
+public sealed class DiskFilesTests : IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("orbfall-");
+
+    private DiskFiles Disk => new(_folder.FullName);
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    [Fact]
+    public async Task A_listing_takes_subfolders_but_follows_no_link_out_of_the_folder_or_round_in_a_loop()
+    {
+        Directory.CreateDirectory(Place("pics/skies"));
+        File.WriteAllText(Place("pics/skies/sky.png"), "");
+        File.WriteAllText(Place("pics/top.png"), "");
+        File.CreateSymbolicLink(Place("pics/zero.png"), "/dev/zero");
+        foreach (var (link, target) in new[] { ("a", "."), ("b", "."), ("skies/up", ".."), ("root", "/") })
+            Directory.CreateSymbolicLink(Place($"pics/{link}"), target);
+
+        // Followed, the two loops alone would make paths without end.
+        var listing = await Task.Run(() => Disk.List("./pics/", ".png")).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Equal(["pics/skies/sky.png", "pics/top.png", "pics/zero.png"], listing);
+    }
+
+    [Theory]
+    [InlineData(100, 100, true)]
+    [InlineData(100, 99, false)]
+    [InlineData(0, 0, true)]
+    public void A_read_takes_no_more_than_its_limit(int length, int limit, bool isRead)
+    {
+        File.WriteAllBytes(Place("file"), new byte[length]);
+
+        foreach (var files in new IFiles[] { Disk, Copy(length) })
+        {
+            if (isRead)
+                Assert.Equal(length, files.Read("file", limit).Length);
+            else
+                Assert.Throws<IOException>(() => files.Read("file", limit));
+        }
+    }
+
+    [Fact]
+    public async Task A_device_or_a_pipe_reads_as_empty_without_waiting_for_an_end()
+    {
+        File.CreateSymbolicLink(Place("endless"), "/dev/zero");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", Place("pipe")))
+            await mkfifo.WaitForExitAsync();
+
+        var reads = await Task.Run(() => new[] { Disk.Read("endless"), Disk.Read("pipe") }).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.All(reads, Assert.Empty);
+    }
+
+    private static MemoryFiles Copy(int length)
+    {
+        var files = new MemoryFiles();
+        files.Write("file", new byte[length]);
+        return files;
+    }
+
+    private string Place(string path) => Path.Join(_folder.FullName, path);
+}
