@@ -8,17 +8,18 @@ namespace Orbfall.Desktop;
 /// <summary>The program: it joins the game to this computer's files, fonts, sound and display.</summary>
 internal static class Launcher
 {
-    private const int CannotStart = 1;
+    private const int CannotStart = 1, CannotSave = 2;
 
     private static int Main(string[] arguments) => Options.Apply(arguments, Play, Console.Out, Console.Error);
 
     private static int Play(Options options)
     {
-        using var folderLock = FolderLock.Take(options.DataFolder);
-        if (folderLock is null)
-            return Refuse($"Orbfall is already running with the data folder {options.DataFolder}.");
+        var claim = DataFolder.Claim(options.DataFolder);
+        using var folderLock = claim.Lock;
+        if (claim.Refusal is { } refusal)
+            return Refuse(refusal, claim.InUse ? CannotStart : CannotSave);
         if (Display.Connect() is { } problem)
-            return Refuse(problem);
+            return Refuse(problem, CannotStart);
 
         MainWindow.PrepareIcon();
         using var director = new Director(SetupFor(options), OpenAddress);
@@ -44,10 +45,10 @@ internal static class Launcher
         },
     };
 
-    private static int Refuse(string reason)
+    private static int Refuse(string reason, int exitCode)
     {
         Console.Error.WriteLine(reason);
-        return CannotStart;
+        return exitCode;
     }
 
     private static bool OpenAddress(Uri address)
