@@ -28,6 +28,11 @@ public sealed class Preferences
         _values = Load(FileName) ?? Load(PreviousFileName) ?? new SavedValues([], [], []);
     }
 
+    /// <summary>
+    /// Raised with true when a save first fails, and with false when one reaches the disk again; never for each retry.
+    /// </summary>
+    public event Action<bool>? FailingChanged;
+
     public int GetInt(string key, int fallback = 0) => _values.Integers.GetValueOrDefault(key, fallback);
 
     public float GetFloat(string key, float fallback = 0) => _values.Floats.GetValueOrDefault(key, fallback);
@@ -65,14 +70,15 @@ public sealed class Preferences
             for (; _damagedInPlace.Count > 0; _damagedInPlace.RemoveAt(0))
                 SetAside(_damagedInPlace[0]);
             _files.Write(FileName, JsonSerializer.SerializeToUtf8Bytes(_values, SaveJson.Default.SavedValues), PreviousFileName);
-            _hasChanges = _isFailing = false;
+            _hasChanges = false;
+            SetFailing(false);
         }
         catch (Exception failure) when (failure.IsFileFailure())
         {
             if (!_isFailing)
                 _alert($"Progress could not be saved; the game will keep trying. {failure.Message}");
-            _isFailing = true;
             _framesUntilRetry = FramesBetweenRetries;
+            SetFailing(true);
         }
     }
 
@@ -80,6 +86,14 @@ public sealed class Preferences
     {
         if (!_isFailing || --_framesUntilRetry <= 0)
             Flush();
+    }
+
+    private void SetFailing(bool isFailing)
+    {
+        if (isFailing == _isFailing)
+            return;
+        _isFailing = isFailing;
+        FailingChanged?.Invoke(isFailing);
     }
 
     private void Set<T>(Dictionary<string, T> table, string key, T value)

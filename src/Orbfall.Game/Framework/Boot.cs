@@ -10,5 +10,6 @@ public static class Boot
         persistent.Add(ViewRootTemplate.BackCanvas(), ViewRootTemplate.Build());
         persistent.Add(new Node(nameof(AdSDKListener)).With<AdSDKListener>());
         persistent.Add(new Node(nameof(ProcessCtrl)).With(ProcessCtrl.Instance));
+        persistent.Add(new Node(nameof(SaveNotices)).With<SaveNotices>());
     }
 }

@@ -88,6 +88,8 @@ public sealed class PreferencesTests : IDisposable
         SaveLevels(Disk, 1);
         var obstacle = _folder.CreateSubdirectory(Preferences.FileName + ".tmp");
         using var run = new Run(new RunSetup { Files = Disk, Alert = _alerts.Add });
+        var failing = new List<bool>();
+        run.Preferences.FailingChanged += failing.Add;
 
         run.Preferences.SetInt("level", 2);
         PlayFiveSeconds();
@@ -97,6 +99,7 @@ public sealed class PreferencesTests : IDisposable
         PlayFiveSeconds();
         Assert.Equal(2, Open(Disk).GetInt("level"));
         Assert.Single(_alerts);
+        Assert.Equal([true, false], failing);
 
         void PlayFiveSeconds()
         {

@@ -41,6 +41,31 @@ internal static class MainPoses
         return game;
     }
 
+    /// <summary>The map just after a save has failed, and then just after one has reached the disk again.</summary>
+    [Pose(UIID.Main, "save-failing")]
+    public static TestGame SaveFailing(GameOptions options) => SavedOrNot(options, recovers: false);
+
+    [Pose(UIID.Main, "save-working")]
+    public static TestGame SaveWorking(GameOptions options) => SavedOrNot(options, recovers: true);
+
+    private static TestGame SavedOrNot(GameOptions options, bool recovers)
+    {
+        var game = Rested(TestGame.OnMap(3, options with { LevelCount = 200 }));
+        game.Files.IsReadOnly = true;
+        game.Player.AddProp(ItemPropType.Coin, 10, PropChangeReason.None);
+        if (recovers)
+        {
+            // The first notice has faded by then.
+            game.Advance(2.5f);
+            game.Files.IsReadOnly = false;
+        }
+        var words = LanguageMgr.Instance.GetText(recovers ? SaveNotices.Working : SaveNotices.Failing);
+        game.RunUntil(() => UIViewRoot.Instance.NoticeRoot.Children.Any(
+            toast => toast.Active && toast["notice_txt"].Get<Text>().Content == words));
+        game.Advance(0.1f);
+        return game;
+    }
+
     private static TestGame Rested(TestGame game)
     {
         game.Advance(1);
