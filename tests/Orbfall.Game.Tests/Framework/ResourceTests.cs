@@ -68,12 +68,19 @@ public sealed class ResourceTests
     [InlineData("\uFEFF", "\r\n")]
     public void Settings_are_read_whatever_the_line_ends(string mark, string end)
     {
-        string[] lines = ["speed = 2.5", "#a=1", "b=", "=3", "", "n=1", "n=2", "url=x?y=z"];
+        string[] lines =
+        [
+            "speed = 2.5", "#a=1", "b=", "=3", "", "n=1", "n=2", "url=x?y=z", "moves = 7 # a note", "tabbed = 8\t#a note",
+            "page = https://a.example/p#part  # the part", "  # c = 9", "d = # nothing",
+        ];
         _files.WriteText("GlobalConfig.ini", mark + string.Join(end, lines));
         using var game = Launch();
 
         Assert.Equal((2.5f, 0, 2), (ResRef.LoadConfigFloat("speed"), ResRef.LoadConfigInt("speed"), ResRef.LoadConfigInt("n")));
-        Assert.Equal([null, null, null, "x?y=z"], new[] { "#a", "b", "", "url" }.Select(ResRef.LoadConfigString));
+        Assert.Equal((7, 8), (ResRef.LoadConfigInt("moves"), ResRef.LoadConfigInt("tabbed")));
+        Assert.Equal(
+            [null, null, null, "x?y=z", "https://a.example/p#part", null, null],
+            new[] { "#a", "b", "", "url", "page", "# c", "d" }.Select(ResRef.LoadConfigString));
     }
 
     [Fact]

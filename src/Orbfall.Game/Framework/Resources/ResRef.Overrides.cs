@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Orbfall.Game;
 
 // The files with which a desktop player replaces pictures, sounds and settings. One that can't be read is logged and skipped.
@@ -46,18 +48,25 @@ internal static partial class ResRef
             Assets.Replace(clip);
     }
 
-    /// <summary>Reads "key = value" lines and "#" comments. The last of a repeated key wins.</summary>
+    /// <summary>
+    /// Reads "key = value" lines. A "#" that begins a line or follows white space begins a comment: no value of the file
+    /// (numbers, switches, codes, the seed policy, addresses) has a space before a "#", and the "#" of an address has none.
+    /// The last of a repeated key wins.
+    /// </summary>
     private static Dictionary<string, string> _readConfig()
     {
         Dictionary<string, string> config = [];
         var text = AppMgr.IsMobile() ? null : _readText(ConfigFile);
-        foreach (var line in (text ?? "").Lines().Where(line => !line.StartsWith('#')))
+        foreach (var line in (text ?? "").Lines().Select(line => Comment().Replace(line, "")))
         {
             if (line.Split('=', 2) is [{ Length: > 0 } key, { Length: > 0 } value])
                 config[key.Trim()] = value.Trim();
         }
         return config;
     }
+
+    [GeneratedRegex(@"(^|\s)#.*", RegexOptions.Singleline)]
+    private static partial Regex Comment();
 
     private static string? _readText(string path)
     {
