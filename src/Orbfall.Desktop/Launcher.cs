@@ -23,11 +23,21 @@ internal static class Launcher
 
         MainWindow.PrepareIcon();
         using var director = new Director(SetupFor(options), OpenAddress);
-        using var window = new MainWindow(director, options.Size ?? Display.LargestFit(director.Screen));
+        using var window = new MainWindow(director, WindowSize(options, director.Screen));
         ZLog.EnableConsole = options.Log;
         Boot.Start();
         window.Run();
         return 0;
+    }
+
+    private static PixelSize WindowSize(Options options, Vector2 screen)
+    {
+        if (options.Size is not { } asked)
+            return Display.LargestFit(screen);
+        var size = Display.Fitting(asked);
+        if (size != asked)
+            Console.Error.WriteLine($"The window is {size} rather than {asked}, to fit the display.");
+        return size;
     }
 
     private static RunSetup SetupFor(Options options) => new()

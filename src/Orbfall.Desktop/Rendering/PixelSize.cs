@@ -30,4 +30,6 @@ internal readonly record struct PixelSize(int Width, int Height)
     }
 
     public Vector2 ToVector() => new(Width, Height);
+
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{Width}x{Height}");
 }

@@ -21,13 +21,29 @@ internal static class Display
         return HasOpenGL() ? null : "This display has no OpenGL; install or update the graphics driver.";
     }
 
+    /// <summary>The room for a window on the desktop, or null when the system won't say.</summary>
+    private static Vector2? Room => Sdl.GetUsableBounds(0, out var desktop) != 0
+        ? null
+        : new Vector2(desktop.Width, desktop.Height * HeightShare);
+
     /// <summary>The largest window of a shape that fits the desktop.</summary>
-    public static PixelSize LargestFit(Vector2 shape)
+    public static PixelSize LargestFit(Vector2 shape) => Room is { } room ? PixelSize.Of(shape * Scale(shape, room)) : PixelSize.Of(shape);
+
+    /// <summary>A window of the size the player asked for, shrunk in its own proportions if the desktop has no room for it.</summary>
+    public static PixelSize Fitting(PixelSize asked) => Room is { } room ? ShrunkToFit(asked, room) : asked;
+
+    public static PixelSize ShrunkToFit(PixelSize size, Vector2 room)
     {
-        if (Sdl.GetUsableBounds(0, out var desktop) != 0)
-            return PixelSize.Of(shape);
-        return PixelSize.Of(shape * Math.Min(desktop.Width / shape.X, desktop.Height * HeightShare / shape.Y));
+        var scale = Scale(size.ToVector(), room);
+        if (scale >= 1)
+            return size;
+
+        // Rounding down, so that it fits by a pixel rather than misses by one.
+        var shrunk = size.ToVector() * scale;
+        return new PixelSize(Math.Max(1, (int)shrunk.X), Math.Max(1, (int)shrunk.Y));
     }
+
+    private static float Scale(Vector2 shape, Vector2 room) => Math.Min(room.X / shape.X, room.Y / shape.Y);
 
     private static bool HasOpenGL()
     {

@@ -89,6 +89,18 @@ public class RealWindowTests
     }
 
     [LinuxFact]
+    public async Task A_size_too_large_for_the_display_is_shrunk_to_fit_and_told_in_one_line()
+    {
+        using var desktop = new VirtualDesktop();
+        var game = desktop.Launch(Game, "--data-dir", desktop.Folder, "--size", "4000x2000");
+
+        // The desktop is 1000 wide and keeps a share of its height for the title bar.
+        var told = await game.StandardError.ReadLineAsync().WaitAsync(VirtualDesktop.Patience);
+        Assert.Equal("The window is 1000x500 rather than 4000x2000, to fit the display.", told);
+        Assert.Contains("Geometry: 1000x500", desktop.Do($"getwindowgeometry {desktop.AwaitWindow()}"));
+    }
+
+    [LinuxFact]
     public void A_missing_display_or_missing_OpenGL_is_told_in_one_line()
     {
         using var desktop = new VirtualDesktop("-extension", "GLX");
