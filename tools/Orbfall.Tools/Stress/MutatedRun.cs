@@ -15,6 +15,9 @@ internal enum MutatedInput
 
     /// <summary>Counts below zero in the save's counts of props.</summary>
     NegativeCounts,
+
+    /// <summary>Every write failing for a while on the way, and then succeeding again.</summary>
+    FailingDisk,
 }
 
 /// <summary>
@@ -125,6 +128,8 @@ internal sealed partial class MutatedRun
         });
         // Damage may cost texts and log errors: those are the game telling what is wrong, not faults.
         game.TolerateError("");
+        if (Input == MutatedInput.FailingDisk)
+            FailTheDisk(game, files, random);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         Walk(game, text);
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
@@ -151,6 +156,23 @@ internal sealed partial class MutatedRun
     {
         var text = System.Text.RegularExpressions.Regex.Replace(Encoding.UTF8.GetString(bytes), $"\"{key}\":-?\\d+", $"\"{key}\":{size}");
         return Encoding.UTF8.GetBytes(text);
+    }
+
+    /// <summary>
+    /// Makes every write fail for a while somewhere on the way, as a full or write-protected disk would, and then succeed
+    /// again. The files themselves are left as they are.
+    /// </summary>
+    private void FailTheDisk(TestGame game, MemoryFiles files, Random random)
+    {
+        // The way, some 450 frames long, saves when the level is entered; most runs see the saving fail and come back.
+        var (from, frames) = (random.Next(30), 1 + random.Next(240));
+        Story = $"writes fail from frame {from} for {frames} frames";
+        var frame = 0;
+        game.Stepped = _ =>
+        {
+            frame++;
+            files.IsReadOnly = frame >= from && frame < from + frames;
+        };
     }
 
     /// <summary>The map, the first level for a few shots, and back to the map.</summary>
@@ -236,6 +258,9 @@ internal sealed partial class MutatedRun
             files[MutatedInput.Replay] = Bytes(record);
             files[MutatedInput.Save] = game.Files.Read(Preferences.FileName);
             files[MutatedInput.SaveDates] = files[MutatedInput.NegativeCounts] = files[MutatedInput.Save];
+
+            // Its damage lies in the disk, not in a file: the mutated copy goes nowhere.
+            files[MutatedInput.FailingDisk] = files[MutatedInput.Save];
             return new Originals(files, game.Files.Snapshot());
         }
 
