@@ -20,7 +20,7 @@ internal static class DataFolder
             Directory.CreateDirectory(folder);
             held = FolderLock.Take(folder);
             if (held is null)
-                return new Claim(null, $"Orbfall is already running with the data folder {folder}.", InUse: true);
+                return new Claim(null, $"Orbfall is already running with the data folder {folder}.");
             Probe(files ?? new DiskFiles(folder));
             return new Claim(held, null);
         }
@@ -53,5 +53,5 @@ internal static class DataFolder
     }
 }
 
-/// <summary>The data folder's lock, or why the game can't start on it; in use means another copy holds it.</summary>
-internal sealed record Claim(FolderLock? Lock, string? Refusal, bool InUse = false);
+/// <summary>The data folder's lock, or why the game can't start on it.</summary>
+internal sealed record Claim(FolderLock? Lock, string? Refusal);

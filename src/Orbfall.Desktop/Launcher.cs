@@ -8,7 +8,10 @@ namespace Orbfall.Desktop;
 /// <summary>The program: it joins the game to this computer's files, fonts, sound and display.</summary>
 internal static class Launcher
 {
-    private const int CannotStart = 1, CannotSave = 2;
+    private const int CannotStart = 1;
+
+    /// <summary>A folder that another copy holds or that can't take a save, told apart from a missing display.</summary>
+    private const int CannotUseFolder = 2;
 
     private static int Main(string[] arguments) => Options.Apply(arguments, Play, Console.Out, Console.Error);
 
@@ -17,7 +20,7 @@ internal static class Launcher
         var claim = DataFolder.Claim(options.DataFolder);
         using var folderLock = claim.Lock;
         if (claim.Refusal is { } refusal)
-            return Refuse(refusal, claim.InUse ? CannotStart : CannotSave);
+            return Refuse(refusal, CannotUseFolder);
         if (Display.Connect() is { } problem)
             return Refuse(problem, CannotStart);
 

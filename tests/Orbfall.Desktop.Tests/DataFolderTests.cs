@@ -19,7 +19,6 @@ public sealed class DataFolderTests : IDisposable
         var claim = DataFolder.Claim(folder);
 
         Assert.Null(claim.Lock);
-        Assert.False(claim.InUse);
         Assert.StartsWith($"Orbfall can't keep its save in {folder}: ", claim.Refusal);
     }
 
@@ -32,7 +31,6 @@ public sealed class DataFolderTests : IDisposable
         {
             Assert.NotNull(claim);
             var second = DataFolder.Claim(folder);
-            Assert.True(second.InUse);
             Assert.Equal($"Orbfall is already running with the data folder {folder}.", second.Refusal);
         }
 

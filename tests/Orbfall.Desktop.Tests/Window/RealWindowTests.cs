@@ -84,7 +84,7 @@ public class RealWindowTests
         desktop.AwaitWindow();
         desktop.AwaitPixel(180, 320, pixel => pixel != Black);
 
-        AssertRefuses(desktop.Launch(Game, "--data-dir", desktop.Folder), "already running");
+        AssertRefuses(desktop.Launch(Game, "--data-dir", desktop.Folder), "already running", exitCode: 2);
         Assert.False(first.HasExited);
     }
 
@@ -109,10 +109,10 @@ public class RealWindowTests
         AssertRefuses(desktop.Launch(Game, "--data-dir", desktop.Folder), "no OpenGL");
     }
 
-    private static void AssertRefuses(Process game, string reason)
+    private static void AssertRefuses(Process game, string reason, int exitCode = 1)
     {
         Assert.True(game.WaitForExit(VirtualDesktop.Patience));
         Assert.Contains(reason, Assert.Single(game.StandardError.ReadToEnd().Trim().Split('\n')));
-        Assert.Equal(1, game.ExitCode);
+        Assert.Equal(exitCode, game.ExitCode);
     }
 }
