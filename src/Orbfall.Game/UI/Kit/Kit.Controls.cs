@@ -50,5 +50,6 @@ internal static partial class Kit
     public static Node Alert(string name) => Make.Sprite(name, "badge_alert").Pulsing(1.15f, 1);
 
     /// <summary>A short floating notice.</summary>
-    public static Node Toast(string name, string label) => Plate(name, "toast", 640, 104, Label(label, 30, 580, 84)).With<CanvasGroup>();
+    public static Node Toast(string name, string label) => Plate(name, "toast", 640, 104,
+        Make.Text(label, TextStyles.Outlined(30, Palette.Night) with { Balances = true }).Sized(580, 84)).With<CanvasGroup>();
 }
