@@ -37,6 +37,25 @@ public sealed class EditorFaultTests
     }
 
     [Fact]
+    public void The_largest_board_the_editor_makes_is_one_that_the_game_loads()
+    {
+        using var game = EditorScene.OpenFromMap();
+        var view = game.EditorView();
+        game.Type(view.level_input, "500");
+        var (w, h) = (Editor.CurGrid!.W, Editor.CurGrid.H);
+        game.Type(view.width_input, $"{ResRef.MaxBoardWidth + 1}");
+        game.Type(view.height_input, $"{ResRef.MaxBoardHeight + 1}");
+        Assert.Equal((w, h), (Editor.CurGrid.W, Editor.CurGrid.H));
+
+        game.Type(view.width_input, $"{ResRef.MaxBoardWidth}");
+        game.Type(view.height_input, $"{ResRef.MaxBoardHeight}");
+        game.Tap(view.save_btn);
+
+        var saved = ResRef.LoadLevelData(Editor.Level)!.Grid;
+        Assert.Equal((ResRef.MaxBoardWidth, ResRef.MaxBoardHeight), (saved.W, saved.H));
+    }
+
+    [Fact]
     public void After_a_resize_the_chain_check_follows_the_cells_as_they_now_stand()
     {
         using var game = EditorScene.OpenFromMap();

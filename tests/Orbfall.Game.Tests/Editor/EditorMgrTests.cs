@@ -96,7 +96,7 @@ public sealed class EditorMgrTests
     {
         using var game = EditorScene.OpenFromMap();
         game.Type(game.EditorView().level_input, "500");
-        game.Type(game.EditorView().height_input, "40");
+        game.Type(game.EditorView().height_input, $"{ResRef.MaxBoardHeight}");
         game.Tap(game.EditorView().save_btn);
         game.Type(game.EditorView().level_input, $"{Editor.Level}");
         Assert.True(Editor.CameraBottom < Editor.CameraTop);

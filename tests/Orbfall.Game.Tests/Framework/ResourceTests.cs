@@ -52,8 +52,8 @@ public sealed class ResourceTests
     [InlineData("0011223344556677")]
     [InlineData("""{"Grid":{"W":100000,"H":8}}""")]
     [InlineData("""{"Grid":{"W":11,"H":2147483647}}""")]
-    [InlineData("""{"Grid":{"W":101,"H":8}}""")]
-    [InlineData("""{"Grid":{"W":11,"H":1001}}""")]
+    [InlineData("""{"Grid":{"W":23,"H":8}}""")]
+    [InlineData("""{"Grid":{"W":11,"H":23}}""")]
     [InlineData("""{"Grid":{"W":11,"H":8},"Config":[{"Serial":0,"Weights":[{"T":1,"W":2147483647},{"T":2,"W":10}]}]}""")]
     public void A_damaged_level_fails_in_one_known_way(string text)
     {

@@ -12,6 +12,8 @@ public sealed class LevelChecksTests : IDisposable
     public static TheoryData<string, string, string> Faults => new()
     {
         { "001-narrow.txt", "R R R R R R R R R", "001-narrow.txt: the board is 9 cells wide instead of 11" },
+        { "001-wide.txt", string.Join(' ', Enumerable.Repeat('R', 23)), "the board is 23 cells wide instead of 11" },
+        { "001-tall.txt", string.Join('\n', Enumerable.Repeat(Board, 12)), "the board has 24 rows; the game loads no more than 22" },
         { "001-boosters.txt", $"colours: R PropBomb\n{Board}", "colours are BubbleRed, PropBomb; they may only be plain colours" },
         { "001-rabbits.txt", $"goal: Role\n{Board}", "the goal Role has no goal text" },
         { "001-gold.txt", $"goal: Gold\n{Board.Replace("B B", "Gold B")}", "only gold levels have the goal Gold" },

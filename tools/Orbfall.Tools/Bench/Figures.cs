@@ -172,7 +172,9 @@ internal static class Figures
         var random = new Random(rows);
         var sketch = string.Join('\n', Enumerable.Range(0, rows).Select(row => (row % 2 == 0 ? "" : " ")
             + string.Join(' ', Enumerable.Range(0, row % 2 == 0 ? 11 : 10).Select(_ => "RYBG"[random.Next(4)]))));
-        using var game = TestGame.InLevel(sketch, "R Y B G R Y B G R Y B G", new GameOptions { Seed = rows });
+        // Taller than a level file may be, so the board goes straight into the match: the figure is about the work, not the file.
+        using var game = TestGame.InLevel(1, new GameOptions { Seed = rows });
+        game.PlayInstead(sketch, "R Y B G R Y B G R Y B G");
         var work = TimeSpan.Zero;
         game.Stepped = step => work += step;
         List<double> shots = [];

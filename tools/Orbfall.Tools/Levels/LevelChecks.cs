@@ -81,6 +81,8 @@ internal static class LevelChecks
         var (isGold, isDrill, goal) = (KindOf(number) == "gold level", KindOf(number) == "drill", level.CollectType);
         if (level.Grid.W != Width)
             yield return $"the board is {level.Grid.W} cells wide instead of {Width}";
+        if (level.Grid.H > ResRef.MaxBoardHeight)
+            yield return $"the board has {level.Grid.H} rows; the game loads no more than {ResRef.MaxBoardHeight}";
         if (level.Config is not [{ Serial: 0 } defaults, ..])
             yield return "there is no set of shooter colours";
         else if (defaults.Weights is [] || Array.Exists(defaults.Weights, weight => !IsPlainColour(weight.T)))
@@ -124,19 +126,24 @@ internal static class LevelChecks
     private static bool CanReleaseLightning(LevelData level) => level.PocketConfig is not { } weights
         || weights.Sum() <= 0 || weights.ElementAtOrDefault(PocketLightningIndex) > 0;
 
-    /// <summary>Builds each level's grid from its file as a match does, and holds it to what only a grid tells.</summary>
+    /// <summary>
+    /// Builds each level's grid from its file as a match does, and holds it to what only a grid tells. A board larger than
+    /// the game loads has had its fault told already, and is not built.
+    /// </summary>
     private static List<(int, string)> OfGrids(Campaign campaign)
     {
         List<(int, string)> faults = [];
-        if (campaign.Levels.Count == 0)
+        var loadable = campaign.Levels
+            .Where(pair => pair.Value.Grid is { W: <= ResRef.MaxBoardWidth, H: <= ResRef.MaxBoardHeight }).ToList();
+        if (loadable.Count == 0)
             return faults;
 
         var files = new MemoryFiles();
-        foreach (var (number, level) in campaign.Levels)
+        foreach (var (number, level) in loadable)
             files.WriteText($"{ResRef.LevelFolder}{number}.json", LevelJson.Write(level));
-        using var game = TestGame.InLevel(campaign.Levels.Keys.First(), new GameOptions { Files = files }, skipOpening: false);
+        using var game = TestGame.InLevel(loadable[0].Key, new GameOptions { Files = files }, skipOpening: false);
         game.TakeErrors();
-        foreach (var number in campaign.Levels.Keys)
+        foreach (var (number, _) in loadable)
         {
             var built = Build(game.Match, number).ToList();
             built.AddRange(game.TakeErrors().Select(error => $"building it logs \"{error}\""));

@@ -18,6 +18,9 @@ internal enum MutatedInput
 
     /// <summary>Every write failing for a while on the way, and then succeeding again.</summary>
     FailingDisk,
+
+    /// <summary>The largest board that the game loads, or one a column, a row or both larger, in place of level 1.</summary>
+    LargestBoard,
 }
 
 /// <summary>
@@ -81,9 +84,11 @@ internal sealed partial class MutatedRun
     private void Play()
     {
         var random = new Random(Seed);
-        var original = IsOverride ? OverrideOriginal(random) : Real.Value.Of(Input);
+        var original = IsOverride ? OverrideOriginal(random)
+            : Real.Value.Of(Input == MutatedInput.LargestBoard ? MutatedInput.Level : Input);
         var (bytes, story) = IsOverride ? DamageOverride(random, original)
             : StoredValueDamage.Covers(Input) ? StoredValueDamage.Damage(random, Input, original)
+            : Input == MutatedInput.LargestBoard ? LargestBoard(random, original)
             : FileMutator.Mutate(random, original);
         if (Input == MutatedInput.Level && random.Next(4) == 0)
         {
@@ -98,6 +103,7 @@ internal sealed partial class MutatedRun
         switch (Input)
         {
             case MutatedInput.Level:
+            case MutatedInput.LargestBoard:
                 files.Write($"{ResRef.LevelFolder}1.json", bytes);
                 break;
             case MutatedInput.Index:
@@ -173,6 +179,16 @@ internal sealed partial class MutatedRun
             frame++;
             files.IsReadOnly = frame >= from && frame < from + frames;
         };
+    }
+
+    /// <summary>Level 1 over a full board of the largest size that the game loads, or of a column, a row or both more.</summary>
+    private static (byte[], string) LargestBoard(Random random, byte[] level)
+    {
+        (int Wider, int Taller)[] past = [(1, 0), (0, 1), (1, 1)];
+        var (wider, taller) = random.Next(2) == 0 ? (0, 0) : past[random.Next(past.Length)];
+        var (width, height, withItems) = (ResRef.MaxBoardWidth + wider, ResRef.MaxBoardHeight + taller, random.Next(2) == 0);
+        var board = BoardOfSize.Fill(LevelJson.Parse(Encoding.UTF8.GetString(level)), random, width, height, withItems);
+        return (Encoding.UTF8.GetBytes(LevelJson.Write(board)), $"a board of {width} by {height}{(withItems ? " with items" : "")}");
     }
 
     /// <summary>The map, the first level for a few shots, and back to the map.</summary>

@@ -9,11 +9,6 @@ internal sealed partial class UIEditorView : UiEditorViewBase
     public const string BadAuthorName = "作者名字不合法";
     public const string NumberRefused = "editor_number_refused";
 
-    /// <summary>Beyond these the grid would take the editor minutes to build.</summary>
-    public const int MaxWidth = 40;
-
-    public const int MaxHeight = 400;
-
     private const float FoldedHeight = 400;
     private const float UnfoldedHeight = 600;
 
@@ -187,8 +182,8 @@ internal sealed partial class UIEditorView : UiEditorViewBase
     {
         OnNumber(score_input, value => Editor.MaxScore = Math.Abs(value), _refreshScore);
         OnNumber(level_input, _changeLevel, null);
-        OnNumber(width_input, value => _resize(value, MaxWidth, Editor.OnNewWidth), _refreshWidth);
-        OnNumber(height_input, value => _resize(value, MaxHeight, Editor.OnNewHeight), () =>
+        OnNumber(width_input, value => _resize(value, ResRef.MaxBoardWidth, Editor.OnNewWidth), _refreshWidth);
+        OnNumber(height_input, value => _resize(value, ResRef.MaxBoardHeight, Editor.OnNewHeight), () =>
         {
             _refreshHeight();
             RefreshGoal();
@@ -216,6 +211,7 @@ internal sealed partial class UIEditorView : UiEditorViewBase
         refresh?.Invoke();
     };
 
+    /// <summary>A board grows no larger than the game loads, so that every level made here can be played.</summary>
     private static void _resize(int value, int limit, Action<int> resize)
     {
         var size = Math.Max(1, Math.Abs(value));

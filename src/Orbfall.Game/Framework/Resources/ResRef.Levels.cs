@@ -8,8 +8,17 @@ internal static partial class ResRef
 {
     public const string LevelFolder = "./Levels/";
 
-    /// <summary>Far beyond any board that is played, and far below one that would fill the memory.</summary>
-    public const int MaxBoardWidth = 100, MaxBoardHeight = 1000;
+    /// <summary>
+    /// The widest board that still shows each bubble's emblem: twice the field's eleven columns, where a bubble is drawn
+    /// at half its size.
+    /// </summary>
+    public const int MaxBoardWidth = 22;
+
+    /// <summary>
+    /// The tallest board whose opening, which glides down the whole board, ends no later than that of the tallest level
+    /// the game ships with.
+    /// </summary>
+    public const int MaxBoardHeight = 22;
 
     /// <summary>The text of a level file; empty when there is none.</summary>
     public static string LoadLevelDataStr(int level, bool fromExternal = true) =>

@@ -123,7 +123,9 @@ public class BubbleGridTests
     [Fact]
     public void A_long_walk_keeps_its_last_thirty_cells_and_a_blocked_one_none()
     {
-        using var game = TestGame.InLevel(string.Join(' ', Enumerable.Repeat(".", 40)) + " R .");
+        // Wider than a level file may be, so the row goes straight into the match.
+        using var game = TestGame.InLevel("R R B");
+        game.PlayInstead(string.Join(' ', Enumerable.Repeat(".", 40)) + " R .");
         List<BubbleCell> path = [], blocked = [];
 
         AStarMgr.Instance.GetAStarPath(path, Cell(0, 0), Cell(39, 0));

@@ -12,8 +12,8 @@ public sealed class LayoutTests
     [Theory]
     [InlineData(3, 11, 0, 9, 4.25f)]
     [InlineData(11, 11, 0, 11, 4.25f)]
-    [InlineData(30, 11, 19, 30, 4.35f)]
-    [InlineData(30, 13, 17, 30, 4.25f * 13 / 11 + 0.1f)]
+    [InlineData(22, 11, 11, 22, 4.35f)]
+    [InlineData(22, 13, 9, 22, 4.25f * 13 / 11 + 0.1f)]
     public void The_shooter_stands_below_the_last_row_but_never_close_to_the_ceiling(
         int rows, int width, int topLine, int rowsAbove, float gap)
     {
@@ -53,8 +53,8 @@ public sealed class LayoutTests
     [Fact]
     public void A_shot_that_lands_while_the_view_rises_stays_on_the_grid()
     {
-        using var game = TestGame.InLevel(TallBoard(24, redRows: 12), shooter: "R B");
-        game.ShootAt(5, 24, settle: false);
+        using var game = TestGame.InLevel(TallBoard(22, redRows: 10), shooter: "R B");
+        game.ShootAt(5, 22, settle: false);
         game.RunUntil(() => game.Match.IsViewMoving && !game.Shooter.IsShooterRunning());
         game.Advance(0.1f);
 
@@ -73,7 +73,7 @@ public sealed class LayoutTests
 
         static float GlideFrames(bool hold)
         {
-            using var game = TestGame.InLevel(TallBoard(40), skipOpening: false);
+            using var game = TestGame.InLevel(TallBoard(ResRef.MaxBoardHeight), skipOpening: false);
             game.RunUntil(() => game.Match.IsViewMoving);
             var start = Time.Frame;
             if (hold)

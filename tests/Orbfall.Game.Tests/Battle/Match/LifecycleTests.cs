@@ -194,7 +194,7 @@ public sealed class LifecycleTests
     {
         var (sketch, row) = before switch
         {
-            Earlier.TallLevelLeftMidGlide => (TallBoard(30, redRows: 4), 30),
+            Earlier.TallLevelLeftMidGlide => (TallBoard(ResRef.MaxBoardHeight, redRows: 4), ResRef.MaxBoardHeight),
             Earlier.WideDrillLeftMidFall =>
                 ($"seconds: 60\n{TallBoard(2, width: 13)}\nR R . . . . . . . . . . .\n G . . . . . . . . . . .", 3),
             _ => (OneShotBoard, 1),
