@@ -23,24 +23,19 @@ internal static class FileMutator
         [FlipBits, Truncate, RepeatBytes, RemoveBytes, ZeroBytes];
 
     /// <summary>The damaged copy of a binary file, with one or two changes, and what was done to it.</summary>
-    public static (byte[] Bytes, string Story) MutateBytes(Random random, byte[] original)
-    {
-        var (bytes, story) = (original, new List<string>());
-        for (var count = 1 + random.Next(2); count > 0; count--)
-        {
-            var (changed, change) = ByteChanges[random.Next(ByteChanges.Length)](random, bytes);
-            (bytes, story) = (changed, [.. story, change]);
-        }
-        return (bytes, string.Join(", ", story));
-    }
+    public static (byte[] Bytes, string Story) MutateBytes(Random random, byte[] original) =>
+        Damage(random, original, ByteChanges, most: 2);
 
     /// <summary>The damaged copy, and what was done to it.</summary>
-    public static (byte[] Bytes, string Story) Mutate(Random random, byte[] original)
+    public static (byte[] Bytes, string Story) Mutate(Random random, byte[] original) => Damage(random, original, Changes, most: 3);
+
+    private static (byte[] Bytes, string Story) Damage(
+        Random random, byte[] original, Func<Random, byte[], (byte[], string)>[] changes, int most)
     {
         var (bytes, story) = (original, new List<string>());
-        for (var count = 1 + random.Next(3); count > 0; count--)
+        for (var count = 1 + random.Next(most); count > 0; count--)
         {
-            var (changed, change) = Changes[random.Next(Changes.Length)](random, bytes);
+            var (changed, change) = changes[random.Next(changes.Length)](random, bytes);
             (bytes, story) = (changed, [.. story, change]);
         }
         return (bytes, string.Join(", ", story));
