@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
 
 namespace Orbfall.Desktop.Tests;
@@ -24,7 +25,7 @@ public sealed class RendererTests : IDisposable
             .At(i % 10 * 70 - 315, i / 10 * 60 - 570)));
         _screen.Add(Make.Sprite("light", "fx_glow").Glowing(), Make.Fill("dim", Color.Black.WithAlpha(0.3f)).Stretched());
 
-        var (allocated, drawCalls) = Live((renderer, frames) =>
+        var (allocated, drawCalls) = Live((renderer, frames, _) =>
         {
             frames(30);
             var before = GC.GetAllocatedBytesForCurrentThread();
@@ -43,7 +44,7 @@ public sealed class RendererTests : IDisposable
         _screen.Add(star);
         star.TweenScale(0.2f, 0.3f).Eased(Ease.Linear);
 
-        var counts = Live((renderer, frames) =>
+        var counts = Live((renderer, frames, _) =>
         {
             frames(16);
             var during = renderer.Atlas.Rasterised;
@@ -60,7 +61,7 @@ public sealed class RendererTests : IDisposable
         var tile = Make.Sprite("tile", "white");
         _screen.Add(tile, Make.Sprite("star", "star_lit"));
 
-        var (most, last) = Live((renderer, frames) =>
+        var (most, last) = Live((renderer, frames, _) =>
         {
             var peak = 0L;
             for (var i = 0; i < 220; i++)
@@ -165,17 +166,12 @@ public sealed class RendererTests : IDisposable
         Assert.Contains(plain, channel => channel > 0);
         Assert.True(plain.AsSpan().SequenceEqual(ahead), "The frames differ.");
 
-        byte[] Pixels(Action<Renderer> before) => Darkroom.Shared.OnTarget(Window, (device, target) =>
+        byte[] Pixels(Action<Renderer> before) => Live((renderer, frames, pixels) =>
         {
-            using var renderer = new Renderer(device) { DrawsStills = true };
             before(renderer);
-            _run.Step();
-            renderer.BeginFrame(new Letterbox(_run.Setup.ScreenSize, Window));
-            renderer.Draw(_run.Draw());
-            var pixels = new byte[4 * Window.Width * Window.Height];
-            target.GetData(pixels);
-            return pixels;
-        });
+            frames(1);
+            return pixels();
+        }, device => new Renderer(device) { DrawsStills = true });
     }
 
     [Fact]
@@ -187,19 +183,11 @@ public sealed class RendererTests : IDisposable
         _screen.Add(coin);
         List<string> told = [];
 
-        var pixels = Darkroom.Shared.OnTarget(Window, (device, target) =>
+        var pixels = Live((_, frames, pixels) =>
         {
-            using var renderer = new Renderer(device) { Complain = told.Add };
-            for (var frame = 0; frame < 3; frame++)
-            {
-                _run.Step();
-                renderer.BeginFrame(new Letterbox(_run.Setup.ScreenSize, Window));
-                renderer.Draw(_run.Draw());
-            }
-            var pixels = new byte[4 * Window.Width * Window.Height];
-            target.GetData(pixels);
-            return pixels;
-        });
+            frames(3);
+            return pixels();
+        }, device => new Renderer(device) { Complain = told.Add });
 
         Assert.Contains("coin", Assert.Single(told));
         Assert.DoesNotContain(pixels.Where((_, index) => index % 4 != 3), channel => channel != 0);
@@ -207,18 +195,27 @@ public sealed class RendererTests : IDisposable
 
     private static Node Masked(Node node, MaskRole role) => node.Set<Visual>(visual => visual.Mask = role);
 
-    /// <summary>Gives a test a renderer as the window uses it, and a way to play frames through it.</summary>
-    private T Live<T>(Func<Renderer, Action<int>, T> test) => Darkroom.Shared.OnTarget(Window, (device, _) =>
-    {
-        using var renderer = new Renderer(device);
-        return test(renderer, count =>
+    /// <summary>
+    /// Gives a test a renderer as the window uses it (or as it makes one), a way to play frames through it, and the
+    /// pixels drawn so far.
+    /// </summary>
+    private T Live<T>(Func<Renderer, Action<int>, Func<byte[]>, T> test, Func<GraphicsDevice, Renderer>? make = null) =>
+        Darkroom.Shared.OnTarget(Window, (device, target) =>
         {
-            for (var i = 0; i < count; i++)
+            using var renderer = make?.Invoke(device) ?? new Renderer(device);
+            return test(renderer, count =>
             {
-                _run.Step();
-                renderer.BeginFrame(new Letterbox(_run.Setup.ScreenSize, Window));
-                renderer.Draw(_run.Draw());
-            }
+                for (var i = 0; i < count; i++)
+                {
+                    _run.Step();
+                    renderer.BeginFrame(new Letterbox(_run.Setup.ScreenSize, Window));
+                    renderer.Draw(_run.Draw());
+                }
+            }, () =>
+            {
+                var pixels = new byte[4 * Window.Width * Window.Height];
+                target.GetData(pixels);
+                return pixels;
+            });
         });
-    });
 }

@@ -84,8 +84,7 @@ internal sealed partial class MutatedRun
     private void Play()
     {
         var random = new Random(Seed);
-        var original = IsOverride ? OverrideOriginal(random)
-            : Real.Value.Of(Input == MutatedInput.LargestBoard ? MutatedInput.Level : Input);
+        var original = IsOverride ? OverrideOriginal(random) : Real.Value.Of(Input);
         var (bytes, story) = IsOverride ? DamageOverride(random, original)
             : StoredValueDamage.Covers(Input) ? StoredValueDamage.Damage(random, Input, original)
             : Input == MutatedInput.LargestBoard ? LargestBoard(random, original)
@@ -274,6 +273,7 @@ internal sealed partial class MutatedRun
             files[MutatedInput.Replay] = Bytes(record);
             files[MutatedInput.Save] = game.Files.Read(Preferences.FileName);
             files[MutatedInput.SaveDates] = files[MutatedInput.NegativeCounts] = files[MutatedInput.Save];
+            files[MutatedInput.LargestBoard] = files[MutatedInput.Level];
 
             // Its damage lies in the disk, not in a file: the mutated copy goes nowhere.
             files[MutatedInput.FailingDisk] = files[MutatedInput.Save];
