@@ -10,14 +10,29 @@ internal static class MutateCommand
     {
         var seeds = PlaytestCommand.Positive("--seeds", "How many damaged inputs to try.", 10_000);
         var firstSeed = PlaytestCommand.Positive("--first-seed", "The seed of the first; the others count up from it.", 1);
+        var input = new Option<MutatedInput?>("--input")
+        {
+            Description = "Damage only this input: the seeds are then those, from the first on, that damage it.",
+        };
         var command = new Command("mutate",
             "Start the game on damaged level files, tables, settings, records, saves, sounds and pictures, and on link loops.")
         {
-            seeds, firstSeed,
+            seeds, firstSeed, input,
         };
-        command.SetAction(result =>
-            Report(Enumerable.Range(result.GetValue(firstSeed), result.GetValue(seeds)), result.InvocationConfiguration.Output));
+        command.SetAction(result => Report(
+            Seeds(result.GetValue(firstSeed), result.GetValue(seeds), result.GetValue(input)),
+            result.InvocationConfiguration.Output));
         return command;
+    }
+
+    /// <summary>A seed decides its input in turn, so the seeds of one input are every so many.</summary>
+    private static IEnumerable<int> Seeds(int first, int count, MutatedInput? only)
+    {
+        if (only is not { } input)
+            return Enumerable.Range(first, count);
+        var kinds = Enum.GetValues<MutatedInput>().Length;
+        var start = first + (((int)input - first % kinds) % kinds + kinds) % kinds;
+        return Enumerable.Range(0, count).Select(step => start + step * kinds);
     }
 
     private static int Report(IEnumerable<int> seeds, TextWriter output)
