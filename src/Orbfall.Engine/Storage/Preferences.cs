@@ -73,8 +73,10 @@ public sealed class Preferences
             _hasChanges = false;
             SetFailing(false);
         }
-        catch (Exception failure) when (failure.IsFileFailure())
+        catch (Exception failure)
         {
+            // Whatever stops a save, a full disk or a value that the writer refuses, the values stay in memory and the
+            // save is tried again: no part of the save may stop the game.
             if (!_isFailing)
                 _alert($"Progress could not be saved; the game will keep trying. {failure.Message}");
             _framesUntilRetry = FramesBetweenRetries;
@@ -111,7 +113,7 @@ public sealed class Preferences
             return null;
         try
         {
-            return JsonSerializer.Deserialize(_files.Read(path), SaveJson.Default.SavedValues) ?? throw new JsonException();
+            return SaveReader.Read(_files.Read(path), _alert);
         }
         catch (Exception failure) when (failure is JsonException || failure.IsFileFailure())
         {
