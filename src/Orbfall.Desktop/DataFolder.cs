@@ -10,6 +10,11 @@ internal static class DataFolder
 {
     private const string ProbeName = "running.probe", PreviousProbeName = "running.probe.previous";
 
+    private const string TemporaryName = Preferences.FileName + DiskFiles.TemporarySuffix;
+
+    /// <summary>The save, the file that each save is written to first, and the copy of the one before it.</summary>
+    private static readonly string[] SaveNames = [Preferences.FileName, TemporaryName, Preferences.PreviousFileName];
+
     /// <summary>The lock on the folder, or the one line that tells the player why it can't be played from.</summary>
     /// <param name="files">Where the probe is written; the folder itself unless a test says otherwise.</param>
     public static Claim Claim(string folder, IFiles? files = null)
@@ -22,7 +27,7 @@ internal static class DataFolder
             if (held is null)
                 return new Claim(null, $"Orbfall is already running with the data folder {folder}.");
             Probe(files ?? new DiskFiles(folder));
-            return new Claim(held, null);
+            return new Claim(held, null, ClearSaveNames(folder));
         }
         catch (Exception failure) when (failure.IsFileFailure())
         {
@@ -40,6 +45,55 @@ internal static class DataFolder
         files.Delete(PreviousProbeName);
     }
 
+    /// <summary>
+    /// Clears the names that every save writes of what would make it fail: a folder under one is set aside, an
+    /// unfinished write is taken away, and the save and its previous copy are shown to be replaceable. They are the
+    /// game's own names, so nothing is lost; what can't be cleared refuses the folder before the first level is played.
+    /// </summary>
+    private static List<string> ClearSaveNames(string folder)
+    {
+        List<string> notes = [];
+        foreach (var name in SaveNames)
+        {
+            var path = Path.Join(folder, name);
+            try
+            {
+                if (Directory.Exists(path))
+                    notes.Add(SetAside(folder, name));
+                else if (name == TemporaryName)
+                    File.Delete(path);
+                else if (File.Exists(path))
+                    ShowReplaceable(path);
+            }
+            catch (Exception failure) when (failure.IsFileFailure())
+            {
+                throw new IOException($"{path} stands in the way of every save and can't be cleared ({failure.Message}).");
+            }
+        }
+        return notes;
+    }
+
+    /// <summary>Moves a folder, or a link to one, out of the way under a name of its own; it is no save, but may be dear.</summary>
+    private static string SetAside(string folder, string name)
+    {
+        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{name}.moved-{n}")
+            .First(free => !Path.Exists(Path.Join(folder, free)));
+        Directory.Move(Path.Join(folder, name), Path.Join(folder, aside));
+        return $"{name} was a folder in the way of the save, and was set aside as {aside}.";
+    }
+
+    /// <summary>
+    /// A read-only mark on the game's own file is lifted; a file that still can't be opened for writing (held by another
+    /// program, or made immutable) can't be replaced either, and each save would fail on it.
+    /// </summary>
+    private static void ShowReplaceable(string path)
+    {
+        var attributes = File.GetAttributes(path);
+        if (attributes.HasFlag(FileAttributes.ReadOnly))
+            File.SetAttributes(path, attributes & ~FileAttributes.ReadOnly);
+        using var _ = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+    }
+
     // The system's words for a file in the way, or for a folder that takes no new files ("could not find a part of the
     // path"), would send the player looking for something missing.
     private static string Reason(string folder, Exception failure)
@@ -53,5 +107,8 @@ internal static class DataFolder
     }
 }
 
-/// <summary>The data folder's lock, or why the game can't start on it.</summary>
-internal sealed record Claim(FolderLock? Lock, string? Refusal);
+/// <summary>The data folder's lock, or why the game can't start on it; and what was cleared out of the save's way.</summary>
+internal sealed record Claim(FolderLock? Lock, string? Refusal, IReadOnlyList<string>? Notes = null)
+{
+    public IReadOnlyList<string> Notes { get; } = Notes ?? [];
+}
