@@ -11,6 +11,11 @@ public sealed class Preferences
     public const string FileName = "save.json";
     public const string PreviousFileName = "save.previous.json";
 
+    /// <summary>
+    /// The longest key or text that the writer takes, in UTF-16 units; a longer one would make every later save fail.
+    /// </summary>
+    public const int LongestText = 166_666_666;
+
     private const int FramesBetweenRetries = 120;
 
     private readonly IFiles _files;
@@ -32,6 +37,9 @@ public sealed class Preferences
     /// Raised with true when a save first fails, and with false when one reaches the disk again; never for each retry.
     /// </summary>
     public event Action<bool>? FailingChanged;
+
+    /// <summary>Whether a key or text can be saved at all: not too long, and no half of a surrogate pair.</summary>
+    public static bool CanSave(string text) => SaveReader.IsWritable(text);
 
     public int GetInt(string key, int fallback = 0) => _values.Integers.GetValueOrDefault(key, fallback);
 

@@ -10,10 +10,7 @@ namespace Orbfall.Engine;
 /// </summary>
 internal static class SaveReader
 {
-    /// <summary>
-    /// The longest key or text that the writer takes, in UTF-16 units; a longer one would make every later save fail.
-    /// </summary>
-    public const int LongestText = 166_666_666;
+    public const int LongestText = Preferences.LongestText;
 
     /// <summary>Byte-order marks, as editors put them in front; the longer UTF-32 one first, as it begins like UTF-16's.</summary>
     private static readonly (byte[] Mark, Encoding Encoding)[] Marks =
