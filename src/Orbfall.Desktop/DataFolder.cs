@@ -67,7 +67,7 @@ internal static class DataFolder
             }
             catch (Exception failure) when (failure.IsFileFailure())
             {
-                throw new IOException($"{path} stands in the way of every save and can't be cleared ({failure.Message}).");
+                throw new IOException($"{path} stands in the way of every save and can't be cleared: {failure.Message}");
             }
         }
         return notes;

@@ -12,6 +12,9 @@ internal static class SaveReader
 {
     public const int LongestText = Preferences.LongestText;
 
+    /// <summary>The tables of a save, named as in the file.</summary>
+    private enum Table { None, Integers, Floats, Strings }
+
     /// <summary>Byte-order marks, as editors put them in front; the longer UTF-32 one first, as it begins like UTF-16's.</summary>
     private static readonly (byte[] Mark, Encoding Encoding)[] Marks =
     [
@@ -22,8 +25,17 @@ internal static class SaveReader
         ([0xFE, 0xFF], Encoding.BigEndianUnicode),
     ];
 
+    private static readonly Table[] Tables = [Table.Integers, Table.Floats, Table.Strings];
+
     private static readonly SearchValues<char> Surrogates = SearchValues.Create(
         Enumerable.Range(0xD800, 0x800).Select(unit => (char)unit).ToArray());
+
+    /// <summary>What an entry holds in place of a value of its table's kind.</summary>
+    private static readonly Dictionary<JsonTokenType, string> Tokens = new()
+    {
+        [JsonTokenType.StartArray] = "a list", [JsonTokenType.StartObject] = "a table", [JsonTokenType.String] = "a text",
+        [JsonTokenType.Number] = "a number", [JsonTokenType.Null] = "null",
+    };
 
     /// <summary>The values of a save; <paramref name="leftOut"/> hears of each entry that was dropped.</summary>
     /// <exception cref="JsonException">The file is no whole save.</exception>
@@ -31,14 +43,12 @@ internal static class SaveReader
     {
         var reader = new Utf8JsonReader(AsUtf8(content));
         var values = new SavedValues([], [], []);
-        var (integers, floats, strings) = (false, false, false);
+        HashSet<Table> seen = [];
         Expect(ref reader, JsonTokenType.StartObject);
         while (Next(ref reader) == JsonTokenType.PropertyName)
         {
-            var table = reader.ValueTextEquals(nameof(SavedValues.Integers)) ? 1
-                : reader.ValueTextEquals(nameof(SavedValues.Floats)) ? 2
-                : reader.ValueTextEquals(nameof(SavedValues.Strings)) ? 3 : 0;
-            if (table == 0)
+            var table = TableOf(ref reader);
+            if (table == Table.None)
             {
                 Next(ref reader);
                 reader.Skip();
@@ -46,11 +56,11 @@ internal static class SaveReader
             }
             Expect(ref reader, JsonTokenType.StartObject);
             ReadTable(ref reader, table, values, leftOut);
-            (integers, floats, strings) = (integers || table == 1, floats || table == 2, strings || table == 3);
+            seen.Add(table);
         }
         if (reader.TokenType != JsonTokenType.EndObject || reader.Read())
             throw new JsonException("The save goes on after its end.");
-        return integers && floats && strings ? values : throw new JsonException("The save lacks one of its tables.");
+        return seen.Count == Tables.Length ? values : throw new JsonException("The save lacks one of its tables.");
     }
 
     /// <summary>
@@ -70,7 +80,7 @@ internal static class SaveReader
         return true;
     }
 
-    private static void ReadTable(ref Utf8JsonReader reader, int table, SavedValues values, Action<string> leftOut)
+    private static void ReadTable(ref Utf8JsonReader reader, Table table, SavedValues values, Action<string> leftOut)
     {
         while (Next(ref reader) == JsonTokenType.PropertyName)
         {
@@ -78,9 +88,9 @@ internal static class SaveReader
             Next(ref reader);
             var kept = key is not null && table switch
             {
-                1 => reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var whole)
+                Table.Integers => reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var whole)
                     && Keep(values.Integers, key, whole),
-                2 => TryFloat(ref reader) is { } number && Keep(values.Floats, key, number),
+                Table.Floats => TryFloat(ref reader) is { } number && Keep(values.Floats, key, number),
                 _ => reader.TokenType == JsonTokenType.String && TryText(ref reader) is { } text
                     && Keep(values.Strings, key, text),
             };
@@ -88,6 +98,16 @@ internal static class SaveReader
                 leftOut(LeftOut(key, table, ref reader));
             reader.Skip();
         }
+    }
+
+    private static Table TableOf(ref Utf8JsonReader reader)
+    {
+        foreach (var table in Tables)
+        {
+            if (reader.ValueTextEquals(table.ToString()))
+                return table;
+        }
+        return Table.None;
     }
 
     private static bool Keep<T>(Dictionary<string, T> table, string key, T value)
@@ -99,7 +119,7 @@ internal static class SaveReader
     /// <summary>The key or text under the reader, or null when it can't be read or written back.</summary>
     private static string? TryText(ref Utf8JsonReader reader)
     {
-        // A text too long even before its escapes are undone is measured without being made.
+        // A text of huge length is measured without being made, unless escapes leave its length open.
         if (!reader.ValueIsEscaped && !reader.HasValueSequence && reader.ValueSpan.Length > LongestText
             && Encoding.UTF8.GetCharCount(reader.ValueSpan) > LongestText)
             return null;
@@ -127,13 +147,20 @@ internal static class SaveReader
             : reader.ValueTextEquals("-Infinity") ? float.NegativeInfinity : null;
     }
 
-    private static string LeftOut(string? key, int table, ref Utf8JsonReader reader)
+    private static string LeftOut(string? key, Table table, ref Utf8JsonReader reader)
     {
         if (key is null)
             return "Preferences.Load failed, an entry whose name can't be saved again is left out";
-        var kind = table switch { 1 => "whole number", 2 => "number", _ => "text" };
         var name = key.Length > 40 ? key[..40] + "…" : key;
-        return $"Preferences.Load failed, the entry {name} holds no {kind} that can be saved again ({reader.TokenType}), so it is left out";
+        var (kind, token) = (table switch { Table.Integers => "whole number", Table.Floats => "number", _ => "text" }, reader.TokenType);
+        var problem = (table, token) switch
+        {
+            (Table.Integers, JsonTokenType.Number) => "a number that is no whole number of 32 bits",
+            (Table.Floats, JsonTokenType.Number) => "a number beyond those of 32 bits",
+            (Table.Strings, JsonTokenType.String) => "a text that can't be saved again",
+            _ => $"{Tokens.GetValueOrDefault(token, "true or false")} where a {kind} belongs",
+        };
+        return $"Preferences.Load failed, the entry {name} holds {problem}, so it is left out";
     }
 
     private static JsonTokenType Next(ref Utf8JsonReader reader) =>
