@@ -33,8 +33,11 @@ internal static class SaveReader
     /// <summary>What an entry holds in place of a value of its table's kind.</summary>
     private static readonly Dictionary<JsonTokenType, string> Tokens = new()
     {
-        [JsonTokenType.StartArray] = "a list", [JsonTokenType.StartObject] = "a table", [JsonTokenType.String] = "a text",
-        [JsonTokenType.Number] = "a number", [JsonTokenType.Null] = "null",
+        [JsonTokenType.StartArray] = "a list",
+        [JsonTokenType.StartObject] = "a table",
+        [JsonTokenType.String] = "a text",
+        [JsonTokenType.Number] = "a number",
+        [JsonTokenType.Null] = "null",
     };
 
     /// <summary>The values of a save; <paramref name="leftOut"/> hears of each entry that was dropped.</summary>
