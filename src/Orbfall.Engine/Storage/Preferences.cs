@@ -18,6 +18,9 @@ public sealed class Preferences
 
     private const int FramesBetweenRetries = 120;
 
+    /// <summary>How many names a damaged file may be set aside under before the move counts as failed.</summary>
+    private const int NamesToTry = 8;
+
     private readonly IFiles _files;
     private readonly Action<string> _alert;
     private readonly SavedValues _values;
@@ -134,9 +137,20 @@ public sealed class Preferences
     {
         if (!_files.Exists(path))
             return;
-        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !_files.Exists(name));
-        _files.Move(path, aside);
-        _alert($"{path} could not be read and was set aside as {aside}.");
+        // A free name may still be taken by a folder, which the store can't see; the next few are tried before giving up.
+        var names = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").Where(name => !_files.Exists(name));
+        foreach (var (aside, tried) in names.Select((name, tried) => (name, tried)))
+        {
+            try
+            {
+                _files.Move(path, aside);
+                _alert($"{path} could not be read and was set aside as {aside}.");
+                return;
+            }
+            catch (Exception failure) when (failure.IsFileFailure() && tried < NamesToTry - 1)
+            {
+            }
+        }
     }
 
     private void TrySetAside(string path)

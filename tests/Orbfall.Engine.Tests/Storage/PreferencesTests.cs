@@ -134,6 +134,18 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_file_is_set_aside_past_a_folder_that_holds_the_first_name()
+    {
+        SaveLevels(Disk, 1, 2);
+        Disk.WriteText(Preferences.FileName, "damage");
+        _folder.CreateSubdirectory("save.json.damaged-1");
+
+        SaveLevels(Disk, 3);
+
+        Assert.Equal(("damage", 3), (Disk.ReadText("save.json.damaged-2"), Open(Disk).GetInt("level")));
+    }
+
+    [Fact]
     public void A_damaged_file_that_cannot_be_moved_at_first_is_still_never_overwritten()
     {
         var files = new MemoryFiles();

@@ -21,8 +21,12 @@ internal sealed partial class MutatedRun
         ("Strings", "\"\xff\xfe\""),
     ];
 
+    /// <summary>The names that a save writes; the first name that a damaged save is set aside under goes with a damaged one.</summary>
     private static readonly string[] LeftoverNames =
-        [Preferences.FileName + DiskFiles.TemporarySuffix, Preferences.PreviousFileName, Preferences.FileName];
+    [
+        Preferences.FileName + DiskFiles.TemporarySuffix, Preferences.PreviousFileName, Preferences.FileName,
+        Preferences.FileName + ".damaged-1",
+    ];
 
     private bool IsSaveDamage => Input is MutatedInput.SaveMark or MutatedInput.SaveUnwritable or MutatedInput.SaveLeftover;
 
@@ -57,9 +61,13 @@ internal sealed partial class MutatedRun
             files.Write(Preferences.FileName, bytes);
             return null;
         }
-        var (name, kind) = (LeftoverNames[random.Next(LeftoverNames.Length)], random.Next(3) == 0 ? "immutable" : "folder");
-        Story = $"{name} left as {(kind == "folder" ? "a folder" : "a file that can't be replaced")}";
-        return new LeftoverFolder(files, name, kind == "immutable");
+        var name = LeftoverNames[random.Next(LeftoverNames.Length)];
+        var isSetAside = name == LeftoverNames[^1];
+        var isImmutable = !isSetAside && random.Next(3) == 0;
+        if (isSetAside)
+            files.Write(Preferences.FileName, save[..(save.Length / 2)]);
+        Story = $"{name} left as {(isImmutable ? "a file that can't be replaced" : "a folder")}{(isSetAside ? ", the save cut" : "")}";
+        return new LeftoverFolder(files, name, isImmutable);
     }
 
     /// <summary>One entry that can't be saved again, new or in place of one; the too long ones only as long as shows it.</summary>
