@@ -25,14 +25,14 @@ internal static class DataFolder
             Directory.CreateDirectory(folder);
             held = FolderLock.Take(folder);
             if (held is null)
-                return new Claim(null, $"Orbfall is already running with the data folder {folder}.");
+                return new Claim(null, $"Orbfall is already running with the data folder {folder}.", []);
             Probe(files ?? new DiskFiles(folder));
             return new Claim(held, null, ClearSaveNames(folder));
         }
         catch (Exception failure) when (failure.IsFileFailure())
         {
             held?.Dispose();
-            return new Claim(null, $"Orbfall can't keep its save in {folder}: {Reason(folder, failure)}");
+            return new Claim(null, $"Orbfall can't keep its save in {folder}: {Reason(folder, failure)}", []);
         }
     }
 
@@ -83,15 +83,15 @@ internal static class DataFolder
     }
 
     /// <summary>
-    /// A read-only mark on the game's own file is lifted; a file that still can't be opened for writing (held by another
-    /// program, or made immutable) can't be replaced either, and each save would fail on it.
+    /// A read-only mark on the game's own file is lifted; a file that still takes no change, not even of its time (one made
+    /// immutable), can't be replaced either, and each save would fail on it. The file is not opened, for it may be a pipe.
     /// </summary>
     private static void ShowReplaceable(string path)
     {
         var attributes = File.GetAttributes(path);
         if (attributes.HasFlag(FileAttributes.ReadOnly))
             File.SetAttributes(path, attributes & ~FileAttributes.ReadOnly);
-        using var _ = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        File.SetLastWriteTimeUtc(path, File.GetLastWriteTimeUtc(path));
     }
 
     // The system's words for a file in the way, or for a folder that takes no new files ("could not find a part of the
@@ -108,7 +108,4 @@ internal static class DataFolder
 }
 
 /// <summary>The data folder's lock, or why the game can't start on it; and what was cleared out of the save's way.</summary>
-internal sealed record Claim(FolderLock? Lock, string? Refusal, IReadOnlyList<string>? Notes = null)
-{
-    public IReadOnlyList<string> Notes { get; } = Notes ?? [];
-}
+internal sealed record Claim(FolderLock? Lock, string? Refusal, IReadOnlyList<string> Notes);
