@@ -66,8 +66,9 @@ internal sealed partial class MutatedRun
         var isImmutable = !isSetAside && random.Next(3) == 0;
         if (isSetAside)
             files.Write(Preferences.FileName, save[..(save.Length / 2)]);
-        Story = $"{name} left as {(isImmutable ? "a file that can't be replaced" : "a folder")}{(isSetAside ? ", the save cut" : "")}";
-        return new LeftoverFolder(files, name, isImmutable);
+        var folder = new LeftoverFolder(files, name, isImmutable);
+        Story = $"{name} left as {(folder.IsImmutable ? "a file that can't be replaced" : "a folder")}{(isSetAside ? ", the save cut" : "")}";
+        return folder;
     }
 
     /// <summary>One entry that can't be saved again, new or in place of one; the too long ones only as long as shows it.</summary>
