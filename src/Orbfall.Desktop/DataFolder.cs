@@ -73,7 +73,7 @@ internal static class DataFolder
         return notes;
     }
 
-    /// <summary>Moves a folder, or a link to one, out of the way under a name of its own; it is no save, but may be dear.</summary>
+    /// <summary>Moves a folder, or a link to one, out of the way under a name of its own: no save, but maybe dear.</summary>
     private static string SetAside(string folder, string name)
     {
         var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{name}.moved-{n}")

@@ -84,7 +84,8 @@ public sealed class DataFolderTests : IDisposable
         if (isFolder)
         {
             Assert.Equal("kept", File.ReadAllText(Path.Join(_root, name + ".moved-1", "mine.txt")));
-            Assert.Equal($"{name} was a folder in the way of the save, and was set aside as {name}.moved-1.", Assert.Single(claim.Notes));
+            var told = Assert.Single(claim.Notes);
+            Assert.Equal($"{name} was a folder in the way of the save, and was set aside as {name}.moved-1.", told);
         }
     }
 

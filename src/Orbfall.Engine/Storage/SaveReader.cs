@@ -15,7 +15,7 @@ internal static class SaveReader
     /// <summary>The tables of a save, named as in the file.</summary>
     private enum Table { None, Integers, Floats, Strings }
 
-    /// <summary>Byte-order marks, as editors put them in front; the longer UTF-32 one first, as it begins like UTF-16's.</summary>
+    /// <summary>Byte-order marks as editors write them; the UTF-32 one first, as it begins like UTF-16's.</summary>
     private static readonly (byte[] Mark, Encoding Encoding)[] Marks =
     [
         ([0xFF, 0xFE, 0x00, 0x00], new UTF32Encoding(bigEndian: false, byteOrderMark: true)),
@@ -155,7 +155,8 @@ internal static class SaveReader
         if (key is null)
             return "Preferences.Load failed, an entry whose name can't be saved again is left out";
         var name = key.Length > 40 ? key[..40] + "…" : key;
-        var (kind, token) = (table switch { Table.Integers => "whole number", Table.Floats => "number", _ => "text" }, reader.TokenType);
+        var kind = table switch { Table.Integers => "whole number", Table.Floats => "number", _ => "text" };
+        var token = reader.TokenType;
         var problem = (table, token) switch
         {
             (Table.Integers, JsonTokenType.Number) => "a number that is no whole number of 32 bits",

@@ -108,7 +108,8 @@ public sealed class PreferencesTests : IDisposable
         store.Flush();
 
         var again = Open(Disk);
-        Assert.Equal((5000, 0.5f, "kept", 2), (again.GetInt("coins"), again.GetFloat("ratio"), again.GetString("name"), again.GetInt("level")));
+        Assert.Equal((5000, 0.5f, "kept", 2),
+            (again.GetInt("coins"), again.GetFloat("ratio"), again.GetString("name"), again.GetInt("level")));
         Assert.False(again.HasKey("odd") || again.HasKey("a\ud800"));
         Assert.StartsWith("Preferences.Load failed, ", Assert.Single(_alerts));
     }

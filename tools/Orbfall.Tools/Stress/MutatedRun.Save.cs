@@ -21,7 +21,7 @@ internal sealed partial class MutatedRun
         ("Strings", "\"\xff\xfe\""),
     ];
 
-    /// <summary>The names that a save writes; the first name that a damaged save is set aside under goes with a damaged one.</summary>
+    /// <summary>The names that a save writes; the last, where a damaged save is first set aside, goes with one.</summary>
     private static readonly string[] LeftoverNames =
     [
         Preferences.FileName + DiskFiles.TemporarySuffix, Preferences.PreviousFileName, Preferences.FileName,
@@ -67,11 +67,12 @@ internal sealed partial class MutatedRun
         if (isSetAside)
             files.Write(Preferences.FileName, save[..(save.Length / 2)]);
         var folder = new LeftoverFolder(files, name, isImmutable);
-        Story = $"{name} left as {(folder.IsImmutable ? "a file that can't be replaced" : "a folder")}{(isSetAside ? ", the save cut" : "")}";
+        var left = folder.IsImmutable ? "a file that can't be replaced" : "a folder";
+        Story = $"{name} left as {left}{(isSetAside ? ", the save cut" : "")}";
         return folder;
     }
 
-    /// <summary>One entry that can't be saved again, new or in place of one; the too long ones only as long as shows it.</summary>
+    /// <summary>One entry that can't be saved again, new or in place of one; a long one only as long as shows it.</summary>
     private static (byte[], string) Unwritable(Random random, byte[] save)
     {
         var values = JsonNode.Parse(save)!.AsObject();
@@ -94,7 +95,7 @@ internal sealed partial class MutatedRun
         return (Encoding.Latin1.GetBytes(text), $"{table}.{key} made {value}");
     }
 
-    /// <summary>The save with a new text, or a new key, one unit longer than the writer takes, built without a copy of it.</summary>
+    /// <summary>The save with a new text or key one unit longer than the writer takes, built without a copy.</summary>
     private static byte[] TooLong(JsonObject values, bool asKey)
     {
         values["Strings"]!["mutate-marker"] = 0;
@@ -148,7 +149,7 @@ internal sealed partial class MutatedRun
         if (held.LostIn(again) is { } forgotten)
             throw new InvalidOperationException($"The next start lost progress that the save still held: {forgotten}.");
         if (Input == MutatedInput.SaveLeftover && again.Starts < (held.Starts ?? 0) + 2)
-            throw new InvalidOperationException($"The walk's saves never reached the disk: {again.Starts} starts after {held.Starts}.");
+            throw new InvalidOperationException($"The walk's saves never reached the disk: {again.Starts} starts, {held.Starts} before.");
     }
 
     /// <summary>A data folder on disk with a copy of the save, its previous copy and a leftover, claimed as at launch.</summary>
@@ -190,10 +191,11 @@ internal sealed partial class MutatedRun
                 return false;
             if (!File.Exists(Leftover))
                 File.WriteAllText(Leftover, "an unfinished save");
-            using var chattr = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("chattr", [isImmutable ? "+i" : "-i", Leftover])
+            var start = new System.Diagnostics.ProcessStartInfo("chattr", [isImmutable ? "+i" : "-i", Leftover])
             {
                 RedirectStandardError = true,
-            })!;
+            };
+            using var chattr = System.Diagnostics.Process.Start(start)!;
             chattr.WaitForExit();
             return chattr.ExitCode == 0;
         }

@@ -290,7 +290,8 @@ internal sealed partial class MutatedRun
             files[MutatedInput.Replay] = Bytes(record);
             files[MutatedInput.Save] = game.Files.Read(Preferences.FileName);
             files[MutatedInput.SaveDates] = files[MutatedInput.NegativeCounts] = files[MutatedInput.Save];
-            files[MutatedInput.SaveMark] = files[MutatedInput.SaveUnwritable] = files[MutatedInput.SaveLeftover] = files[MutatedInput.Save];
+            files[MutatedInput.SaveMark] = files[MutatedInput.SaveUnwritable] = files[MutatedInput.SaveLeftover] =
+                files[MutatedInput.Save];
             files[MutatedInput.LargestBoard] = files[MutatedInput.Level];
 
             // Its damage lies in the disk, not in a file: the mutated copy goes nowhere.
