@@ -21,6 +21,8 @@ internal static class Launcher
         using var folderLock = claim.Lock;
         if (claim.Refusal is { } refusal)
             return Refuse(refusal, CannotUseFolder);
+        foreach (var note in claim.Notes)
+            Console.Error.WriteLine(note);
         if (Display.Connect() is { } problem)
             return Refuse(problem, CannotStart);
 

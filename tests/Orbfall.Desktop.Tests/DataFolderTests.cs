@@ -54,6 +54,67 @@ public sealed class DataFolderTests : IDisposable
         Assert.NotNull(again);
     }
 
+    [Theory]
+    [InlineData("save.json.tmp", true)]
+    [InlineData("save.json.tmp", false)]
+    [InlineData("save.previous.json", true)]
+    [InlineData("save.json", true)]
+    public void A_leftover_under_a_name_that_saves_use_is_cleared_and_every_save_then_succeeds(string name, bool isFolder)
+    {
+        SaveTwice(1);
+        var path = Path.Join(_root, name);
+        if (isFolder)
+        {
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+            File.WriteAllText(Path.Join(path, "mine.txt"), "kept");
+        }
+        else
+        {
+            File.WriteAllText(path, "an unfinished save");
+        }
+
+        var claim = DataFolder.Claim(_root);
+        using (claim.Lock)
+            Assert.Empty(SaveTwice(2));
+
+        Assert.Null(claim.Refusal);
+        Assert.Equal(2, new Preferences(new DiskFiles(_root), _ => { }).GetInt("level"));
+        Assert.False(File.Exists(Path.Join(_root, Preferences.FileName + ".tmp")));
+        if (isFolder)
+        {
+            Assert.Equal("kept", File.ReadAllText(Path.Join(_root, name + ".moved-1", "mine.txt")));
+            var told = Assert.Single(claim.Notes);
+            Assert.Equal($"{name} was a folder in the way of the save, and was set aside as {name}.moved-1.", told);
+        }
+    }
+
+    [ImmutableFilesTheory]
+    [InlineData("save.json.tmp")]
+    [InlineData("save.previous.json")]
+    [InlineData("save.json")]
+    public void A_file_of_the_save_that_cannot_be_replaced_refuses_the_folder_by_its_name_and_stays_as_it_was(string name)
+    {
+        SaveTwice(1);
+        var path = Path.Join(_root, name);
+        if (!File.Exists(path))
+            File.WriteAllText(path, "an unfinished save");
+        var content = File.ReadAllText(path);
+        SetImmutable(path, true);
+        try
+        {
+            var claim = DataFolder.Claim(_root);
+
+            Assert.Null(claim.Lock);
+            Assert.StartsWith($"Orbfall can't keep its save in {_root}: {path} ", claim.Refusal);
+            Assert.Equal(content, File.ReadAllText(path));
+        }
+        finally
+        {
+            SetImmutable(path, false);
+        }
+    }
+
     [Fact]
     public void The_program_refuses_a_file_as_its_folder_before_it_looks_for_a_display()
     {
@@ -81,6 +142,33 @@ public sealed class DataFolderTests : IDisposable
         File.WriteAllText(Path.Join(_root, "a file"), "");
         Directory.CreateDirectory(Path.Join(_root, "a folder whose lock is a folder", "running.lock"));
         return Path.IsPathRooted(name) ? name : Path.Join(_root, name);
+    }
+
+    /// <summary>Saves twice, so that the previous copy is made too, and gives what the store told.</summary>
+    private List<string> SaveTwice(int level)
+    {
+        List<string> told = [];
+        var store = new Preferences(new DiskFiles(_root), told.Add);
+        store.SetInt("level", level);
+        store.Flush();
+        store.SetInt("turns", level);
+        store.Flush();
+        return told;
+    }
+
+    /// <summary>Marks a file so that not even its owner may change, move or remove it.</summary>
+    private static void SetImmutable(string path, bool isImmutable)
+    {
+        using var chattr = Process.Start("chattr", [isImmutable ? "+i" : "-i", path]);
+        chattr.WaitForExit();
+        Assert.Equal(0, chattr.ExitCode);
+    }
+
+    /// <summary>Needs the right to mark files immutable, which only the administrator of a Linux system holds.</summary>
+    private sealed class ImmutableFilesTheoryAttribute : TheoryAttribute
+    {
+        public ImmutableFilesTheoryAttribute() =>
+            Skip = OperatingSystem.IsLinux() && Environment.UserName == "root" ? null : "It needs to mark files immutable.";
     }
 
     /// <summary>A disk that fills up after a number of writes.</summary>

@@ -5,6 +5,9 @@ namespace Orbfall.Engine;
 /// <summary>A data folder on disk.</summary>
 public sealed class DiskFiles(string root) : IFiles
 {
+    /// <summary>Ends the name of the file that a write fills before it takes the place of the real one.</summary>
+    public const string TemporarySuffix = ".tmp";
+
     public bool Exists(string path) => File.Exists(Locate(path));
 
     /// <summary>
@@ -29,7 +32,7 @@ public sealed class DiskFiles(string root) : IFiles
     public void Write(string path, ReadOnlySpan<byte> content, string? backupPath = null)
     {
         var target = Locate(path);
-        var temporary = target + ".tmp";
+        var temporary = target + TemporarySuffix;
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
         using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
         {

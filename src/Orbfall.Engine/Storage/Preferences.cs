@@ -11,7 +11,15 @@ public sealed class Preferences
     public const string FileName = "save.json";
     public const string PreviousFileName = "save.previous.json";
 
+    /// <summary>
+    /// The longest key or text that the writer takes, in UTF-16 units; a longer one would make every later save fail.
+    /// </summary>
+    public const int LongestText = 166_666_666;
+
     private const int FramesBetweenRetries = 120;
+
+    /// <summary>How many names a damaged file may be set aside under before the move counts as failed.</summary>
+    private const int NamesToTry = 8;
 
     private readonly IFiles _files;
     private readonly Action<string> _alert;
@@ -32,6 +40,9 @@ public sealed class Preferences
     /// Raised with true when a save first fails, and with false when one reaches the disk again; never for each retry.
     /// </summary>
     public event Action<bool>? FailingChanged;
+
+    /// <summary>Whether a key or text can be saved at all: not too long, and no half of a surrogate pair.</summary>
+    public static bool CanSave(string text) => SaveReader.IsWritable(text);
 
     public int GetInt(string key, int fallback = 0) => _values.Integers.GetValueOrDefault(key, fallback);
 
@@ -73,8 +84,10 @@ public sealed class Preferences
             _hasChanges = false;
             SetFailing(false);
         }
-        catch (Exception failure) when (failure.IsFileFailure())
+        catch (Exception failure)
         {
+            // Whatever stops a save, a full disk or a value that the writer refuses, the values stay in memory and the
+            // save is tried again: no part of the save may stop the game.
             if (!_isFailing)
                 _alert($"Progress could not be saved; the game will keep trying. {failure.Message}");
             _framesUntilRetry = FramesBetweenRetries;
@@ -111,7 +124,7 @@ public sealed class Preferences
             return null;
         try
         {
-            return JsonSerializer.Deserialize(_files.Read(path), SaveJson.Default.SavedValues) ?? throw new JsonException();
+            return SaveReader.Read(_files.Read(path), _alert);
         }
         catch (Exception failure) when (failure is JsonException || failure.IsFileFailure())
         {
@@ -124,9 +137,20 @@ public sealed class Preferences
     {
         if (!_files.Exists(path))
             return;
-        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !_files.Exists(name));
-        _files.Move(path, aside);
-        _alert($"{path} could not be read and was set aside as {aside}.");
+        // A free name may still be taken by a folder, which the store can't see; the next few are tried before giving up.
+        var names = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").Where(name => !_files.Exists(name));
+        foreach (var (aside, tried) in names.Select((name, tried) => (name, tried)))
+        {
+            try
+            {
+                _files.Move(path, aside);
+                _alert($"{path} could not be read and was set aside as {aside}.");
+                return;
+            }
+            catch (Exception failure) when (failure.IsFileFailure() && tried < NamesToTry - 1)
+            {
+            }
+        }
     }
 
     private void TrySetAside(string path)

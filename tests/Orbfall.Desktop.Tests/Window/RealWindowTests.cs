@@ -89,6 +89,25 @@ public class RealWindowTests
     }
 
     [LinuxFact]
+    public async Task A_folder_left_where_a_save_is_written_first_is_set_aside_in_one_line_and_the_game_saves()
+    {
+        using var desktop = new VirtualDesktop();
+        Directory.CreateDirectory(Path.Join(desktop.Folder, "save.json.tmp"));
+        var game = desktop.Launch(Game, "--data-dir", desktop.Folder, "--size", "360x640");
+
+        var told = await game.StandardError.ReadLineAsync().WaitAsync(VirtualDesktop.Patience);
+        Assert.Equal("save.json.tmp was a folder in the way of the save, and was set aside as save.json.tmp.moved-1.", told);
+        desktop.AwaitWindow();
+        var waited = Stopwatch.StartNew();
+        while (!File.Exists(Path.Join(desktop.Folder, "save.json")))
+        {
+            Assert.True(waited.Elapsed < VirtualDesktop.Patience, "The game never saved.");
+            await Task.Delay(100);
+        }
+        Assert.True(Directory.Exists(Path.Join(desktop.Folder, "save.json.tmp.moved-1")));
+    }
+
+    [LinuxFact]
     public async Task A_size_too_large_for_the_display_is_shrunk_to_fit_and_told_in_one_line()
     {
         using var desktop = new VirtualDesktop();

@@ -49,6 +49,103 @@ public sealed class PreferencesTests : IDisposable
         Assert.Single(_alerts);
     }
 
+    public static TheoryData<string> Marks => ["utf-8", "utf-16", "utf-16BE", "utf-32", "utf-32BE"];
+
+    [Theory]
+    [MemberData(nameof(Marks))]
+    public void A_save_that_an_editor_gave_a_byte_order_mark_reads_as_it_is_and_is_saved_without_one(string encoding)
+    {
+        SaveLevels(Disk, 7);
+        var text = Disk.ReadText(Preferences.FileName);
+        var marked = System.Text.Encoding.GetEncoding(encoding);
+        Disk.Write(Preferences.FileName, [.. marked.GetPreamble(), .. marked.GetBytes(text)]);
+
+        var store = Open(Disk);
+        store.SetInt("coins", 5000);
+        store.Flush();
+
+        Assert.Equal(7, store.GetInt("level"));
+        Assert.Equal((byte)'{', Disk.Read(Preferences.FileName)[0]);
+        Assert.Equal((7, 5000), (Open(Disk).GetInt("level"), Open(Disk).GetInt("coins")));
+        Assert.False(Disk.Exists("save.json.damaged-1"));
+        Assert.Empty(_alerts);
+    }
+
+    public static TheoryData<string, string> Unsavable => new()
+    {
+        { "too long a text", "\"Strings\": {\"odd\": \"{too long}\"}" },
+        { "too long a name", "\"Strings\": {\"{too long}\": \"a\"}" },
+        { "half a surrogate pair", "\"Strings\": {\"odd\": \"x\\ud800\"}" },
+        { "the other half alone", "\"Strings\": {\"odd\": \"\\udc00x\"}" },
+        { "a name with half a pair", "\"Strings\": {\"a\\ud800\": \"x\"}" },
+        { "bytes that are no UTF-8", "\"Strings\": {\"odd\": \"\xff\xfe\"}" },
+        { "a number as a text", "\"Strings\": {\"odd\": 5}" },
+        { "a fraction as a whole number", "\"Integers\": {\"odd\": 1.5}" },
+        { "too large a whole number", "\"Integers\": {\"odd\": 99999999999}" },
+        { "a text as a whole number", "\"Integers\": {\"odd\": \"5\"}" },
+        { "a list as a number", "\"Floats\": {\"odd\": [1, [2]]}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unsavable))]
+    public void An_entry_that_could_not_be_saved_again_is_left_out_and_the_rest_kept(string what, string entry)
+    {
+        _ = what;
+        entry = entry.Replace("{too long}", new string('x', SaveReader.LongestText + 1), StringComparison.Ordinal);
+        var tables = new Dictionary<string, string>
+        {
+            ["Integers"] = "\"Integers\": {\"coins\": 5000}",
+            ["Floats"] = "\"Floats\": {\"ratio\": 0.5}",
+            ["Strings"] = "\"Strings\": {\"name\": \"kept\"}",
+        };
+        var table = entry[1..entry.IndexOf('"', 1)];
+        tables[table] = tables[table][..^1] + ", " + entry[(entry.IndexOf('{') + 1)..];
+        var save = "{" + string.Join(", ", tables.Values) + "}";
+        Disk.Write(Preferences.FileName, System.Text.Encoding.Latin1.GetBytes(save));
+
+        var store = Open(Disk);
+        store.SetInt("level", 2);
+        store.Flush();
+
+        var again = Open(Disk);
+        Assert.Equal((5000, 0.5f, "kept", 2),
+            (again.GetInt("coins"), again.GetFloat("ratio"), again.GetString("name"), again.GetInt("level")));
+        Assert.False(again.HasKey("odd") || again.HasKey("a\ud800"));
+        Assert.StartsWith("Preferences.Load failed, ", Assert.Single(_alerts));
+    }
+
+    [Fact]
+    public void A_value_that_the_writer_refuses_fails_the_save_and_keeps_it_in_memory_until_it_is_gone()
+    {
+        SaveLevels(Disk, 1);
+        using var run = new Run(new RunSetup { Files = Disk, Alert = _alerts.Add });
+        var failing = new List<bool>();
+        run.Preferences.FailingChanged += failing.Add;
+
+        run.Preferences.SetInt("level", 2);
+        run.Preferences.SetString("huge", new string('x', SaveReader.LongestText + 1));
+        run.Step();
+        Assert.Equal((1, 2), (Open(Disk).GetInt("level"), run.Preferences.GetInt("level")));
+
+        run.Preferences.Delete("huge");
+        for (var i = 0; i < 300; i++)
+            run.Step();
+        Assert.Equal(2, Open(Disk).GetInt("level"));
+        Assert.Equal([true, false], failing);
+    }
+
+    [Fact]
+    public void A_damaged_file_is_set_aside_past_a_folder_that_holds_the_first_name()
+    {
+        SaveLevels(Disk, 1, 2);
+        Disk.WriteText(Preferences.FileName, "damage");
+        _folder.CreateSubdirectory("save.json.damaged-1");
+
+        SaveLevels(Disk, 3);
+
+        Assert.Equal(("damage", 3), (Disk.ReadText("save.json.damaged-2"), Open(Disk).GetInt("level")));
+    }
+
     [Fact]
     public void A_damaged_file_that_cannot_be_moved_at_first_is_still_never_overwritten()
     {

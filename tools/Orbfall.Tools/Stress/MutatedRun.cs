@@ -21,6 +21,16 @@ internal enum MutatedInput
 
     /// <summary>The largest board that the game loads, or one a column, a row or both larger, in place of level 1.</summary>
     LargestBoard,
+
+    // The save as editors, odd values and leftovers leave it (MutatedRun.Save.cs).
+    /// <summary>A byte-order mark of UTF-8, UTF-16 or UTF-32 in front of a played save in that encoding.</summary>
+    SaveMark,
+
+    /// <summary>One entry that reads but can't be saved again: too long, half a surrogate pair, or of the wrong kind.</summary>
+    SaveUnwritable,
+
+    /// <summary>The save's unfinished write, its previous copy or the save itself as a folder or an unreplaceable file.</summary>
+    SaveLeftover,
 }
 
 /// <summary>
@@ -86,6 +96,7 @@ internal sealed partial class MutatedRun
         var random = new Random(Seed);
         var original = IsOverride ? OverrideOriginal(random) : Real.Value.Of(Input);
         var (bytes, story) = IsOverride ? DamageOverride(random, original)
+            : IsSaveDamage ? (original, "a played save")
             : StoredValueDamage.Covers(Input) ? StoredValueDamage.Damage(random, Input, original)
             : Input == MutatedInput.LargestBoard ? LargestBoard(random, original)
             : FileMutator.Mutate(random, original);
@@ -122,6 +133,10 @@ internal sealed partial class MutatedRun
                 break;
         }
         using var linked = IsOverride ? PlaceOverride(random, files, bytes) : null;
+        using var leftover = PlaceSave(random, files);
+        if (IsRefused(leftover))
+            return;
+        var held = SavedProgress.Of(DataFiles(files, linked, leftover));
 
         using var game = TestGame.Start(new GameOptions
         {
@@ -129,7 +144,7 @@ internal sealed partial class MutatedRun
             Files = files,
             Host = host,
             BeforeBoot = Input == MutatedInput.Language ? () => Run.Current.Assets.ReplaceText("Language", text) : null,
-            Setup = setup => OverrideSetup(setup, linked),
+            Setup = setup => SaveSetup(OverrideSetup(setup, linked), leftover),
         });
         // Damage may cost texts and log errors: those are the game telling what is wrong, not faults.
         game.TolerateError("");
@@ -144,6 +159,7 @@ internal sealed partial class MutatedRun
             throw new InvalidOperationException($"The game threw:\n{string.Join('\n', crashes.Take(3))}");
         if (allocated > AllocationLimit)
             throw new InvalidOperationException($"The way took {allocated >> 20} MB.");
+        CheckProgress(game, held);
     }
 
     /// <summary>
@@ -260,6 +276,7 @@ internal sealed partial class MutatedRun
             game.Match.ExitMatch(false);
             game.FinishLoading();
             game.SkipChain();
+            GiveProgress(game);
 
             var assets = game.Run.Assets;
             files[MutatedInput.Level] = Bytes(assets.Text("Levels/1"));
@@ -273,6 +290,8 @@ internal sealed partial class MutatedRun
             files[MutatedInput.Replay] = Bytes(record);
             files[MutatedInput.Save] = game.Files.Read(Preferences.FileName);
             files[MutatedInput.SaveDates] = files[MutatedInput.NegativeCounts] = files[MutatedInput.Save];
+            files[MutatedInput.SaveMark] = files[MutatedInput.SaveUnwritable] = files[MutatedInput.SaveLeftover] =
+                files[MutatedInput.Save];
             files[MutatedInput.LargestBoard] = files[MutatedInput.Level];
 
             // Its damage lies in the disk, not in a file: the mutated copy goes nowhere.

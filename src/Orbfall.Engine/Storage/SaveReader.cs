@@ -1,0 +1,191 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Json;
+
+namespace Orbfall.Engine;
+
+/// <summary>
+/// Reads a save entry by entry. The file must be whole (one object holding the three tables), or it is damaged; within
+/// it, an entry that can't be read, or that could never be written back, is left out on its own and the rest is kept.
+/// </summary>
+internal static class SaveReader
+{
+    public const int LongestText = Preferences.LongestText;
+
+    /// <summary>The tables of a save, named as in the file.</summary>
+    private enum Table { None, Integers, Floats, Strings }
+
+    /// <summary>Byte-order marks as editors write them; the UTF-32 one first, as it begins like UTF-16's.</summary>
+    private static readonly (byte[] Mark, Encoding Encoding)[] Marks =
+    [
+        ([0xFF, 0xFE, 0x00, 0x00], new UTF32Encoding(bigEndian: false, byteOrderMark: true)),
+        ([0x00, 0x00, 0xFE, 0xFF], new UTF32Encoding(bigEndian: true, byteOrderMark: true)),
+        ([0xEF, 0xBB, 0xBF], Encoding.UTF8),
+        ([0xFF, 0xFE], Encoding.Unicode),
+        ([0xFE, 0xFF], Encoding.BigEndianUnicode),
+    ];
+
+    private static readonly Table[] Tables = [Table.Integers, Table.Floats, Table.Strings];
+
+    private static readonly SearchValues<char> Surrogates = SearchValues.Create(
+        Enumerable.Range(0xD800, 0x800).Select(unit => (char)unit).ToArray());
+
+    /// <summary>What an entry holds in place of a value of its table's kind.</summary>
+    private static readonly Dictionary<JsonTokenType, string> Tokens = new()
+    {
+        [JsonTokenType.StartArray] = "a list",
+        [JsonTokenType.StartObject] = "a table",
+        [JsonTokenType.String] = "a text",
+        [JsonTokenType.Number] = "a number",
+        [JsonTokenType.Null] = "null",
+    };
+
+    /// <summary>The values of a save; <paramref name="leftOut"/> hears of each entry that was dropped.</summary>
+    /// <exception cref="JsonException">The file is no whole save.</exception>
+    public static SavedValues Read(byte[] content, Action<string> leftOut)
+    {
+        var reader = new Utf8JsonReader(AsUtf8(content));
+        var values = new SavedValues([], [], []);
+        HashSet<Table> seen = [];
+        Expect(ref reader, JsonTokenType.StartObject);
+        while (Next(ref reader) == JsonTokenType.PropertyName)
+        {
+            var table = TableOf(ref reader);
+            if (table == Table.None)
+            {
+                Next(ref reader);
+                reader.Skip();
+                continue;
+            }
+            Expect(ref reader, JsonTokenType.StartObject);
+            ReadTable(ref reader, table, values, leftOut);
+            seen.Add(table);
+        }
+        if (reader.TokenType != JsonTokenType.EndObject || reader.Read())
+            throw new JsonException("The save goes on after its end.");
+        return seen.Count == Tables.Length ? values : throw new JsonException("The save lacks one of its tables.");
+    }
+
+    /// <summary>
+    /// Whether a key or text can be written: not too long, and no half of a surrogate pair, which the writer refuses.
+    /// </summary>
+    public static bool IsWritable(string text)
+    {
+        if (text.Length > LongestText)
+            return false;
+        var rest = text.AsSpan();
+        for (var at = rest.IndexOfAny(Surrogates); at >= 0; at = rest.IndexOfAny(Surrogates))
+        {
+            if (Rune.DecodeFromUtf16(rest[at..], out _, out var used) != OperationStatus.Done)
+                return false;
+            rest = rest[(at + used)..];
+        }
+        return true;
+    }
+
+    private static void ReadTable(ref Utf8JsonReader reader, Table table, SavedValues values, Action<string> leftOut)
+    {
+        while (Next(ref reader) == JsonTokenType.PropertyName)
+        {
+            var key = TryText(ref reader);
+            Next(ref reader);
+            var kept = key is not null && table switch
+            {
+                Table.Integers => reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var whole)
+                    && Keep(values.Integers, key, whole),
+                Table.Floats => TryFloat(ref reader) is { } number && Keep(values.Floats, key, number),
+                _ => reader.TokenType == JsonTokenType.String && TryText(ref reader) is { } text
+                    && Keep(values.Strings, key, text),
+            };
+            if (!kept)
+                leftOut(LeftOut(key, table, ref reader));
+            reader.Skip();
+        }
+    }
+
+    private static Table TableOf(ref Utf8JsonReader reader)
+    {
+        foreach (var table in Tables)
+        {
+            if (reader.ValueTextEquals(table.ToString()))
+                return table;
+        }
+        return Table.None;
+    }
+
+    private static bool Keep<T>(Dictionary<string, T> table, string key, T value)
+    {
+        table[key] = value;
+        return true;
+    }
+
+    /// <summary>The key or text under the reader, or null when it can't be read or written back.</summary>
+    private static string? TryText(ref Utf8JsonReader reader)
+    {
+        // A text of huge length is measured without being made, unless escapes leave its length open.
+        if (!reader.ValueIsEscaped && !reader.HasValueSequence && reader.ValueSpan.Length > LongestText
+            && Encoding.UTF8.GetCharCount(reader.ValueSpan) > LongestText)
+            return null;
+        try
+        {
+            var text = reader.GetString()!;
+            return IsWritable(text) ? text : null;
+        }
+        catch (InvalidOperationException)
+        {
+            // An escape of half a surrogate pair, or bytes that are no UTF-8.
+            return null;
+        }
+    }
+
+    /// <summary>A float, also as the names that the writer gives to the values that have no digits.</summary>
+    private static float? TryFloat(ref Utf8JsonReader reader)
+    {
+        if (reader.TokenType == JsonTokenType.Number)
+            return reader.TryGetSingle(out var number) ? number : null;
+        if (reader.TokenType != JsonTokenType.String)
+            return null;
+        return reader.ValueTextEquals("NaN") ? float.NaN
+            : reader.ValueTextEquals("Infinity") ? float.PositiveInfinity
+            : reader.ValueTextEquals("-Infinity") ? float.NegativeInfinity : null;
+    }
+
+    private static string LeftOut(string? key, Table table, ref Utf8JsonReader reader)
+    {
+        if (key is null)
+            return "Preferences.Load failed, an entry whose name can't be saved again is left out";
+        var name = key.Length > 40 ? key[..40] + "…" : key;
+        var kind = table switch { Table.Integers => "whole number", Table.Floats => "number", _ => "text" };
+        var token = reader.TokenType;
+        var problem = (table, token) switch
+        {
+            (Table.Integers, JsonTokenType.Number) => "a number that is no whole number of 32 bits",
+            (Table.Floats, JsonTokenType.Number) => "a number beyond those of 32 bits",
+            (Table.Strings, JsonTokenType.String) => "a text that can't be saved again",
+            _ => $"{Tokens.GetValueOrDefault(token, "true or false")} where a {kind} belongs",
+        };
+        return $"Preferences.Load failed, the entry {name} holds {problem}, so it is left out";
+    }
+
+    private static JsonTokenType Next(ref Utf8JsonReader reader) =>
+        reader.Read() ? reader.TokenType : throw new JsonException("The save ends too early.");
+
+    private static void Expect(ref Utf8JsonReader reader, JsonTokenType token)
+    {
+        if (Next(ref reader) != token)
+            throw new JsonException($"The save holds {reader.TokenType} where {token} belongs.");
+    }
+
+    /// <summary>The file as UTF-8 without a mark, whatever mark it came with.</summary>
+    private static ReadOnlySpan<byte> AsUtf8(byte[] content)
+    {
+        foreach (var (mark, encoding) in Marks)
+        {
+            if (!content.AsSpan().StartsWith(mark))
+                continue;
+            return encoding == Encoding.UTF8 ? content.AsSpan(mark.Length)
+                : Encoding.UTF8.GetBytes(encoding.GetString(content, mark.Length, content.Length - mark.Length));
+        }
+        return content;
+    }
+}
