@@ -83,7 +83,8 @@ public class SaveNoticeTests
         game.Advance(10);
         Assert.Equal([true], frames);
         Assert.Equal(Sign, game.SpritesDrawn()[^1]);
-        Assert.True(sign.WorldBounds.Max.Y <= Screen.Height && sign.WorldBounds.Min.Y > Screen.Height - 120, "between the top bar's plates");
+        var bounds = sign.WorldBounds;
+        Assert.True(bounds.Max.Y <= Screen.Height && bounds.Min.Y > Screen.Height - 120, "between the top bar's plates");
 
         game.Tap(sign);
         Assert.Contains(UIViewRoot.Instance.NoticeRoot.Children, toast => toast.Active

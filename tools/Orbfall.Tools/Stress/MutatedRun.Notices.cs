@@ -20,7 +20,10 @@ internal sealed partial class MutatedRun
             stepped?.Invoke(took);
             frame++;
             if (fault is null && sign.IsActiveInHierarchy != isFailing)
-                fault = isFailing ? $"Saving failed in frame {frame}, and no sign told so." : $"The sign stood in frame {frame}, though saving worked.";
+            {
+                fault = isFailing ? $"Saving failed in frame {frame}, and no sign told so."
+                    : $"The sign stood in frame {frame}, though saving worked.";
+            }
         };
         return () => fault;
     }

@@ -27,7 +27,7 @@ internal static partial class Kit
         Make.Text(name, TextStyles.On(tone, MathF.Round(buttonHeight * 0.4f)) with { Wraps = false })
             .Sized(width, buttonHeight * 0.66f).At(0, 5);
 
-    /// <summary>One line of words under the picture of a button as wide as <paramref name="buttonWidth"/>, clear of its sides.</summary>
+    /// <summary>One line under the picture of a button <paramref name="buttonWidth"/> wide, clear of its sides.</summary>
     public static Node Caption(string name, float buttonWidth, float size) =>
         Make.Text(name, TextStyles.Outlined(size, Palette.Night) with { Wraps = false })
             .Sized(buttonWidth - 2 * CaptionPadding, size * 1.5f);

@@ -195,7 +195,8 @@ public class MainScreenTests
         var language = LanguageMgr.Instance;
         List<string> misfits = [];
 
-        foreach (var words in (string[])[string.Format(language.GetText("Level"), 888), language.GetText("GoldLevel"), language.GetText("ComingSoon")])
+        foreach (var words in (string[])[string.Format(language.GetText("Level"), 888), language.GetText("GoldLevel"),
+            language.GetText("ComingSoon")])
         {
             play.Content = words;
             game.Step();
@@ -207,7 +208,7 @@ public class MainScreenTests
 
     private static bool IsLabel(Text text) => text.Content.Length > 0 && text.Node.Parent?.GetComponent<Button>() is not null;
 
-    /// <summary>What is wrong with the way a label sits in its button, measured through the real typefaces; null for nothing.</summary>
+    /// <summary>What is wrong with how a label sits in its button, by the real typefaces; null for nothing.</summary>
     private static string? Misfit(Text text)
     {
         var (box, button) = (text.Node.WorldBounds, text.Node.Parent!.WorldBounds);

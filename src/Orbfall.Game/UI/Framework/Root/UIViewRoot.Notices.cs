@@ -6,7 +6,9 @@ internal sealed partial class UIViewRoot
     private const float NoticeFadeSeconds = 2;
     private const float NoticeRise = 100;
 
-    /// <summary>Where the sign rests: in a match beside the boosters, opposite the pause button; elsewhere between the top bar's plates.</summary>
+    /// <summary>
+    /// Where the sign rests: in a match beside the boosters, opposite the pause button; elsewhere between the top bar's plates.
+    /// </summary>
     private static readonly Vector2 SaveSignInMatch = new(311, 54), SaveSignElsewhere = new(0, -55);
 
     public Node NoticeRoot => field ??= Bind("ui_notice");
