@@ -86,6 +86,10 @@ public class SaveNoticeTests
         var bounds = sign.WorldBounds;
         Assert.True(bounds.Max.Y <= Screen.Height && bounds.Min.Y > Screen.Height - 120, "between the top bar's plates");
 
+        UIViewRoot.Instance.RequestAddUIBlock();
+        game.TapAt(sign.WorldBounds.Center);
+        Assert.DoesNotContain(UIViewRoot.Instance.NoticeRoot.Children, toast => toast.Active);
+        UIViewRoot.Instance.RequestRemoveUIBlock();
         game.Tap(sign);
         Assert.Contains(UIViewRoot.Instance.NoticeRoot.Children, toast => toast.Active
             && toast["notice_txt"].Get<Text>().Content == LanguageMgr.Instance.GetText(SaveNotices.Failing));
