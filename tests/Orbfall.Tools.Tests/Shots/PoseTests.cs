@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Orbfall.Game;
 using SkiaSharp;
 
 namespace Orbfall.Tools.Tests;
@@ -15,6 +16,16 @@ public class PoseTests
         using var game = Pose.All.Single(pose => pose.Name == name).Start(new GameOptions { Host = host });
 
         Assert.False(game.Run.Draw().Runs.IsEmpty);
+
+        // Nothing that a pose shows, window, effect or loading screen, may hide what the player is told.
+        if (!UIViewRoot.Instance.ShowUI)
+            return;
+        UIViewRoot.Instance.ShowSaveSign(true);
+        UIViewRoot.Instance.AddNotice("Coin", translate: true);
+        game.Step();
+        var drawn = game.SpritesDrawn();
+        var told = drawn.IndexOf("sign_save_failing");
+        Assert.All(drawn[told..], sprite => Assert.Contains(sprite, (string[])["sign_save_failing", "toast"]));
     }
 
     [Fact]

@@ -22,6 +22,22 @@ internal sealed partial class TestGame
     private IEnumerable<string> UnexpectedFaults =>
         Faults.Where(fault => !_expected.Exists(fault.Contains) && !_tolerated.Exists(fault.Contains)).Distinct();
 
+    /// <summary>The names of the sprites that the frame shows now, from back to front; lettering is left out.</summary>
+    public List<string> SpritesDrawn()
+    {
+        var list = Run.Draw();
+        List<string> names = [];
+        foreach (var run in list.Runs)
+        {
+            foreach (var quad in list.QuadsOf(run))
+            {
+                if (quad.Sprite is { } sprite && (names.Count == 0 || names[^1] != sprite.Name))
+                    names.Add(sprite.Name);
+            }
+        }
+        return names;
+    }
+
     /// <summary>
     /// Declares that an error with this text in it is logged, earlier or later; it is a failure if none is.
     /// A resource that doesn't exist reads as "missing sprite star".

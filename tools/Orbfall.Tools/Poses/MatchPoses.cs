@@ -29,6 +29,16 @@ internal static class MatchPoses
         return After(0.3f, game);
     }
 
+    /// <summary>A match long after a save has failed: the notice is gone, the sign beside the boosters stays.</summary>
+    [Pose(UIID.Match, "save-failing")]
+    public static TestGame SaveFailing(GameOptions options)
+    {
+        var game = Enter(options, "");
+        game.Files.IsReadOnly = true;
+        game.Player.AddProp(ItemPropType.Coin, 10, PropChangeReason.None);
+        return After(3, game);
+    }
+
     [Pose(UIID.Match, "few-moves")]
     public static TestGame FewMoves(GameOptions options)
     {

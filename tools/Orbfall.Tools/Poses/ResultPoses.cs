@@ -25,6 +25,17 @@ internal static class ResultPoses
     public static TestGame Gold(GameOptions options) =>
         Show(Enter(options, 7), 1.2f, UIID.Victory, GameDifficulty.Normal, DataMgr.FirstGoldLevel, 3, 86, false, true);
 
+    /// <summary>A win whose save has just failed: the notice over the confetti, and the sign that stays.</summary>
+    [Pose(UIID.Victory, "save-failing")]
+    public static TestGame SaveFailing(GameOptions options)
+    {
+        var game = Score(options);
+        game.Files.IsReadOnly = true;
+        game.Player.AddProp(ItemPropType.Coin, 10, PropChangeReason.None);
+        game.Advance(0.25f);
+        return game;
+    }
+
     [Pose(UIID.ShowLogo)]
     public static TestGame Logo(GameOptions options) => Show(Enter(options, 9), 1.2f, UIID.ShowLogo);
 

@@ -150,6 +150,7 @@ internal sealed partial class MutatedRun
         game.TolerateError("");
         if (Input == MutatedInput.FailingDisk)
             FailTheDisk(game, files, random);
+        var signFault = WatchSaveSign(game);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         Walk(game, text);
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
@@ -159,6 +160,8 @@ internal sealed partial class MutatedRun
             throw new InvalidOperationException($"The game threw:\n{string.Join('\n', crashes.Take(3))}");
         if (allocated > AllocationLimit)
             throw new InvalidOperationException($"The way took {allocated >> 20} MB.");
+        if (signFault() is { } unseen)
+            throw new InvalidOperationException(unseen);
         CheckProgress(game, held);
     }
 

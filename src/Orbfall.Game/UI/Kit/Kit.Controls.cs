@@ -4,6 +4,9 @@ internal static partial class Kit
 {
     private const float ButtonHeight = 100;
 
+    /// <summary>The least room between a caption's box and its button's sides; the outline takes part of it.</summary>
+    private const float CaptionPadding = 7;
+
     /// <summary>A chunky button, with a text child named <paramref name="label"/> unless that is null.</summary>
     public static Node Button(string name, Tone tone, string? label = null, float width = 260, float height = ButtonHeight)
     {
@@ -17,8 +20,17 @@ internal static partial class Kit
             Icon("icon", icon, height * 0.56f).Anchored(Anchor.Left).At(height * 0.52f, 5),
             ButtonLabel(label, tone, width - height - 16, height).At(height * 0.3f, 5));
 
+    /// <summary>
+    /// The words on a button, on one line: a second one would run down onto its lip, so a long label shrinks instead.
+    /// </summary>
     public static Node ButtonLabel(string name, Tone tone, float width, float buttonHeight = ButtonHeight) =>
-        Make.Text(name, TextStyles.On(tone, MathF.Round(buttonHeight * 0.4f))).Sized(width, buttonHeight * 0.66f).At(0, 5);
+        Make.Text(name, TextStyles.On(tone, MathF.Round(buttonHeight * 0.4f)) with { Wraps = false })
+            .Sized(width, buttonHeight * 0.66f).At(0, 5);
+
+    /// <summary>One line under the picture of a button <paramref name="buttonWidth"/> wide, clear of its sides.</summary>
+    public static Node Caption(string name, float buttonWidth, float size) =>
+        Make.Text(name, TextStyles.Outlined(size, Palette.Night) with { Wraps = false })
+            .Sized(buttonWidth - 2 * CaptionPadding, size * 1.5f);
 
     /// <summary>A round button, with a child "icon" unless <paramref name="icon"/> is null.</summary>
     public static Node RoundButton(string name, Tone tone, string? icon, float size = 100)

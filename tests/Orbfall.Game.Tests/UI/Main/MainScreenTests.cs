@@ -172,4 +172,52 @@ public class MainScreenTests
         UIMgr.Instance.DirectClose(UIID.Main);
         Assert.False(Offers());
     }
+
+    public static TheoryData<string> Languages => [.. TestGame.LanguageTags];
+
+    /// <summary>Lettering that comes nearer than this to its button's side looks squeezed against it.</summary>
+    private const float LeastRoom = 4;
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_label_of_a_map_button_keeps_to_one_line_and_clear_of_the_button_sides(string tag)
+    {
+        using var game = TestGame.OnMap(30, new GameOptions
+        {
+            LevelCount = 200,
+            Language = (LanguageType)Array.IndexOf(TestGame.LanguageTags, tag),
+            Setup = setup => setup with { Glyphs = Desktop.Typefaces.Installed },
+        });
+        var window = game.Main.Node;
+        foreach (var entry in window.Subtree().Where(node => node.GetComponent<Button>() is not null))
+            entry.Active = true;
+        var play = game.Main.level_txt;
+        var language = LanguageMgr.Instance;
+        List<string> misfits = [];
+
+        foreach (var words in (string[])[string.Format(language.GetText("Level"), 888), language.GetText("GoldLevel"),
+            language.GetText("ComingSoon")])
+        {
+            play.Content = words;
+            game.Step();
+            misfits.AddRange(window.GetComponentsInChildren<Text>().Where(IsLabel).Select(Misfit).OfType<string>());
+        }
+
+        Assert.True(misfits.Count == 0, string.Join('\n', misfits.Distinct()));
+    }
+
+    private static bool IsLabel(Text text) => text.Content.Length > 0 && text.Node.Parent?.GetComponent<Button>() is not null;
+
+    /// <summary>What is wrong with how a label sits in its button, by the real typefaces; null for nothing.</summary>
+    private static string? Misfit(Text text)
+    {
+        var (box, button) = (text.Node.WorldBounds, text.Node.Parent!.WorldBounds);
+        var scale = box.Width / text.Node.Size.X;
+        var lineWidth = text.PreferredWidth * text.Shrink;
+        var ink = (Math.Min(lineWidth, text.Node.Size.X) / 2 + text.Style.Outline * text.Shrink) * scale;
+        var room = Math.Min(box.Center.X - ink - button.Min.X, button.Max.X - box.Center.X - ink) / scale;
+        return lineWidth > text.Node.Size.X + 0.5f ? $"\"{text.Content}\" of {text.Node} wraps"
+            : room < LeastRoom ? $"\"{text.Content}\" of {text.Node} comes within {room:0.0} px of its button's side"
+            : null;
+    }
 }

@@ -62,12 +62,21 @@ public sealed class SystemWindowTests
         Assert.Equal(backdropCloses, !game.IsOpen(window));
     }
 
-    [Fact]
-    public void The_level_box_is_earned_every_8_levels()
+    [Theory]
+    [InlineData(LanguageType.English, 0, "Levels to go: 4")]
+    [InlineData(LanguageType.English, 3, "Levels to go: 1")]
+    [InlineData(LanguageType.English, 4, "Levels to go: 8")]
+    [InlineData(LanguageType.English, 11, "Levels to go: 1")]
+    [InlineData(LanguageType.English, 13, "Levels to go: 7")]
+    [InlineData(LanguageType.Russian, 0, "Осталось уровней: 4")]
+    [InlineData(LanguageType.Russian, 12, "Осталось уровней: 8")]
+    internal void The_level_box_window_counts_the_levels_left_to_the_next_box(LanguageType language, int won, string words)
     {
-        using var game = Open(UIID.LevelBox);
+        using var game = TestGame.OnMap(won + 1, new GameOptions { Language = language });
+        game.Open(UIID.LevelBox);
+        game.Advance(0.3f);
 
-        Assert.Contains("8 levels", game.TextOf(UIID.LevelBox, "main_rect/desc_txt"));
+        Assert.EndsWith(words, game.TextOf(UIID.LevelBox, "main_rect/desc_txt"));
     }
 
     [Fact]

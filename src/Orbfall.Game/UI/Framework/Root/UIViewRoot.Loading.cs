@@ -62,5 +62,6 @@ internal sealed partial class UIViewRoot
     {
         foreach (var picture in (Node[])[bg_raw.Node, ui_game_loading["bg_raw"]])
             picture.SetScale(ScaleToCover(picture));
+        _bindSaveSign();
     }
 }

@@ -4,7 +4,11 @@ namespace Orbfall.Game;
 internal static class ViewRootTemplate
 {
     private const int DimOrder = 100;
-    private const int NoticeOrder = 1000;
+
+    // Above every window and loading screen, so that nothing hides what the player must be told, yet under the block.
+    private const int NoticeOrder = short.MaxValue - 1;
+    private const int SaveSignOrder = NoticeOrder - 1;
+    private const float SaveSignSize = 76;
 
     private static readonly string[] HoppingBubbles = ["red", "yellow", "green", "blue", "purple"];
 
@@ -16,10 +20,14 @@ internal static class ViewRootTemplate
         Make.Group("ui_guide_root", Make.Group("uiroot_rect").Stretched())._onLayer(SortingLayer.UI10),
         _launchScreen()._onLayer(SortingLayer.Overlay).Hidden(),
         _travelScreen()._onLayer(SortingLayer.Overlay).Hidden(),
+        Make.Group("ui_save_sign", _saveSign())._onLayer(SortingLayer.Overlay, SaveSignOrder),
         Make.Group("ui_notice")._onLayer(SortingLayer.Overlay, NoticeOrder),
         Make.Fill("ui_block", Color.Clear)._onLayer(SortingLayer.Overlay, short.MaxValue).Hidden());
 
     public static Node Notice() => Kit.Toast("notice", "notice_txt");
+
+    private static Node _saveSign() => Kit.PictureButton("sign", "sign_save_failing").Sized(SaveSignSize)
+        .Pulsing(1.06f, 1.8f).Hidden();
 
     private static Node _screen(string name, SortingLayer layer)
     {

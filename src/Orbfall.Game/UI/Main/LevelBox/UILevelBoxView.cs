@@ -13,7 +13,7 @@ internal sealed class UILevelBoxView : UiLevelboxViewBase
     public override void SetText()
     {
         tittle_txt.Localize("PassLevels");
-        desc_txt.Localize("Pass10GetAward", Const.LevelBoxInterval);
+        desc_txt.Localize("Pass10GetAward", AwardBox.LevelsToNextBox(PlayerDataMgr.Instance.GetCurLevel() - 1));
         continue_txt.Localize("Continue");
     }
 }

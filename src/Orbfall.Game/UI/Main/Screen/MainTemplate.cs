@@ -8,6 +8,7 @@ internal static partial class MainTemplate
 
     private const float CornerWidth = 270;
     private const float ColumnWidth = 132;
+    private const float EntryWidth = 116;
     private const float EntryIconSize = 104;
     private const float EntryIconY = 12;
     private const float CaptionY = -46;
@@ -41,7 +42,7 @@ internal static partial class MainTemplate
         .Add(Kit.Sparkles(320, 90));
 
     private static Node _editorButton() => Kit.RoundButton("editor_btn", Palette.Hard, "icon_pencil", 68)
-        .Add(_line("editor_txt", 18, 90).At(0, -42));
+        .Add(Kit.Caption("editor_txt", 68, 18).At(0, -42));
 
     private static Node _leftColumn() => _column("left_rect", Anchor.TopLeft, ColumnWidth / 2,
         _entry("spin_btn",
@@ -89,12 +90,12 @@ internal static partial class MainTemplate
             .With(new ColumnLayout(8) { Alignment = Anchor.Top });
 
     private static Node _entry(string name, params IEnumerable<Node> children) =>
-        Make.Group(name, children).Sized(116, 128).With<Button>();
+        Make.Group(name, children).Sized(EntryWidth, 128).With<Button>();
 
     private static Node _icon(string name, string sprite, float size = EntryIconSize) =>
         Kit.Icon(name, sprite, size).At(0, EntryIconY);
 
-    private static Node _caption(string name) => _line(name, 21, ColumnWidth - 6).At(0, CaptionY);
+    private static Node _caption(string name) => Kit.Caption(name, EntryWidth, 21).At(0, CaptionY);
 
     private static Node _alert(string name) => Kit.Alert(name).Sized(38).At(38, EntryIconY + 36);
 
