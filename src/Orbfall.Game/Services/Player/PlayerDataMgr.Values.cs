@@ -36,7 +36,7 @@ internal sealed partial class PlayerDataMgr
     }
 
     // Settings and rating
-    public int CurrentLanguage { get => readInt(Key.CurrentLanguage); set => writeInt(Key.CurrentLanguage, value); }
+    public int CurrentLanguage { get => _readLanguage(); set => writeInt(Key.CurrentLanguage, value); }
     public bool MuteSound { get => readFlag(Key.MuteSound); set => writeFlag(Key.MuteSound, value); }
     public bool MuteMusic { get => readFlag(Key.MuteMusic); set => writeFlag(Key.MuteMusic, value); }
     public int PopRateLevel { get => readInt(Key.PopRateLevel); set => writeInt(Key.PopRateLevel, value); }
@@ -86,23 +86,27 @@ internal sealed partial class PlayerDataMgr
     // The gift bundle
     public bool UnlockGift { get => readFlag(Key.UnlockGift); set => writeFlag(Key.UnlockGift, value); }
     public bool NotFirstGift { get => readFlag(Key.NotFirstGift); set => writeFlag(Key.NotFirstGift, value); }
-    public int CurGiftIndex { get => readInt(Key.CurGiftIndex); set => writeInt(Key.CurGiftIndex, value); }
+    public int CurGiftIndex { get => _readPlace(Key.CurGiftIndex, DataMgr.Instance.GetGifts().Count - 1); set => writeInt(Key.CurGiftIndex, value); }
     public DateTime GiftHideTime { get => readDateTime(Key.GiftHideTime); set => writeDateTime(Key.GiftHideTime, value); }
     public DateTime GiftShowTime { get => readDateTime(Key.GiftShowTime); set => writeDateTime(Key.GiftShowTime, value); }
     public int GiftPopTimes { get => readInt(Key.GiftPopTimes); set => writeInt(Key.GiftPopTimes, value); }
 
     // The collect activity; the Tmp values are a level's haul that has not been added to the task yet
-    public int ActivityCollectTask { get => readInt(Key.ActivityCollectTask); set => writeInt(Key.ActivityCollectTask, value); }
+    public int ActivityCollectTask
+    {
+        get => _readPlace(Key.ActivityCollectTask, _collectTaskCount());
+        set => writeInt(Key.ActivityCollectTask, value);
+    }
 
     public CycleState ActivityCollectState
     {
-        get => (CycleState)readInt(Key.ActivityCollectState);
+        get => _readCycleState(Key.ActivityCollectState);
         set => writeInt(Key.ActivityCollectState, (int)value);
     }
 
     public CollectType ActivityCollectType
     {
-        get => (CollectType)readInt(Key.ActivityCollectType);
+        get => _readCollectType(Key.ActivityCollectType);
         set => writeInt(Key.ActivityCollectType, (int)value);
     }
 
@@ -114,7 +118,7 @@ internal sealed partial class PlayerDataMgr
 
     public CollectType ActivityCollectTypeTmp
     {
-        get => (CollectType)readInt(Key.ActivityCollectTypeTmp);
+        get => _readCollectType(Key.ActivityCollectTypeTmp);
         set => writeInt(Key.ActivityCollectTypeTmp, (int)value);
     }
 
@@ -126,7 +130,7 @@ internal sealed partial class PlayerDataMgr
 
     public int ActivityCollectCycle
     {
-        get => readInt(Key.ActivityCollectCycle);
+        get => _readPlace(Key.ActivityCollectCycle, CollectTable.ActivityCycles.Count);
         set => writeInt(Key.ActivityCollectCycle, value);
     }
 

@@ -1,0 +1,86 @@
+using Key = Orbfall.Game.PlayerDataKeys;
+
+namespace Orbfall.Game;
+
+// The entries that pick an entry of a table, a ladder or a set of kinds. No rule stores one out of range. A damaged kind
+// reads as a first start has it; a damaged place on a ladder reads as the nearest place there is. Either stays stored as
+// it is until a rule writes the entry again.
+internal sealed partial class PlayerDataMgr
+{
+    private static CollectActivityData CollectTable => DataMgr.Instance.GetCollectActivityData();
+
+    /// <summary>
+    /// The store's name of every entry that holds an index, those of each season included, with the least and the most
+    /// that it may be in any state of the tables, and a value in between that is none, where the kinds have gaps.
+    /// </summary>
+    public static IReadOnlyList<StoredIndex> IndexKeys
+    {
+        get
+        {
+            var (collect, seasons, gifts) = (new CollectActivityData(), new SeasonData(), new ShopData().Gifts.Count);
+            var collectTasks = collect.ActivityCycles.Max(cycle => cycle.Tasks.Count);
+            var seasonCycles = seasons.Acts.Max(act => act.Cycles.Count);
+            var seasonTasks = seasons.Acts.SelectMany(act => act.Cycles).Max(cycle => cycle.Tasks.Count);
+            (Key, int, int, int?)[] global =
+            [
+                (Key.CurrentLanguage, 0, Enum.GetValues<LanguageType>().Length - 1, null),
+                (Key.SignIndex, 0, SignDays - 1, null),
+                (Key.CurGiftIndex, 0, gifts - 1, null),
+                (Key.ActivityCollectState, 0, (int)CycleState.Waiting, null),
+                (Key.ActivityCollectType, 0, (int)CollectType.ActivityCollectEnd, (int)CollectType.CollectLighting + 1),
+                (Key.ActivityCollectTypeTmp, 0, (int)CollectType.ActivityCollectEnd, (int)CollectType.CollectLighting + 1),
+                (Key.ActivityCollectCycle, 0, collect.ActivityCycles.Count, null),
+                (Key.ActivityCollectTask, 0, collectTasks, null),
+            ];
+            (Key, int, int, int?)[] perSeason =
+            [
+                (Key.SeasonState, 0, (int)CycleState.Waiting, null),
+                (Key.SeasonCollectItem, 0, (int)CollectType.ActivityCollectEnd, (int)CollectType.CollectLighting + 1),
+                (Key.SeasonCollectItemTmp, 0, (int)CollectType.ActivityCollectEnd, (int)CollectType.CollectLighting + 1),
+                (Key.SeasonCycleIndex, 0, seasonCycles, null),
+                (Key.SeasonTaskIndex, 0, seasonTasks, null),
+            ];
+            return
+            [
+                .. global.Select(entry => new StoredIndex(_nameOf(entry.Item1), entry.Item2, entry.Item3, entry.Item4)),
+                .. from entry in perSeason
+                   from season in Enum.GetValues<SeasonName>()
+                   select new StoredIndex(_nameOf(entry.Item1, season), entry.Item2, entry.Item3, entry.Item4),
+            ];
+        }
+    }
+
+    /// <summary>The language of the texts; one that is none reads as the one that a first start chooses.</summary>
+    private static int _readLanguage() =>
+        readInt(Key.CurrentLanguage) is var language && Enum.IsDefined((LanguageType)language)
+            ? language
+            : (int)Utils.GetDefaultSystemType();
+
+    private static CycleState _readCycleState(Key key, SeasonName? season = null) =>
+        (CycleState)readInt(key, season) is var state && Enum.IsDefined(state) ? state : CycleState.Closed;
+
+    private static CollectType _readCollectType(Key key, SeasonName? season = null) =>
+        (CollectType)readInt(key, season) is var type && Enum.IsDefined(type) ? type : CollectType.None;
+
+    /// <summary>A place from 0 to <paramref name="most"/>; one past either end reads as that end.</summary>
+    private static int _readPlace(Key key, int most, SeasonName? season = null) =>
+        Math.Clamp(readInt(key, season), 0, Math.Max(0, most));
+
+    /// <summary>The tasks of the collect activity's present cycle; its task index may stand at this count, past the last.</summary>
+    private int _collectTaskCount() => CollectTable.GetCycle(ActivityCollectCycle)?.Tasks.Count ?? 0;
+
+    private static SeasonActivity? _seasonActOf(SeasonName season) =>
+        DataMgr.Instance.GetSeasonData().Acts.FirstOrDefault(act => act.ActivityName == season);
+}
+
+/// <summary>An entry of the save that holds an index, by its name in the store, and the values that it may take.</summary>
+internal sealed record StoredIndex(string Key, int Least, int Most, int? Gap = null)
+{
+    /// <summary>Values out of range either way: just past each end, far past both, and a gap between the kinds.</summary>
+    public IReadOnlyList<int> Outside =>
+    [
+        .. new long[] { int.MinValue, Least - 1L, Most + 1L, Most + 2L, int.MaxValue, Gap ?? Least - 1L }
+            .Where(value => value is >= int.MinValue and <= int.MaxValue && (value < Least || value > Most || value == Gap))
+            .Select(value => (int)value).Distinct(),
+    ];
+}

@@ -1,0 +1,32 @@
+namespace Orbfall.Game.Tests;
+
+/// <summary>
+/// A save can hold any number where the game keeps an index into a table, a list or a set of kinds; none out of range may
+/// blank a text, break a window or stop an activity.
+/// </summary>
+public class StoredIndexTests
+{
+    [Theory]
+    [InlineData(99)]
+    [InlineData(-5)]
+    [InlineData(10)]
+    [InlineData(int.MinValue)]
+    [InlineData(int.MaxValue)]
+    public void A_language_out_of_range_reads_as_the_one_that_a_first_start_chooses(int stored)
+    {
+        using var game = TestGame.OnMap(40, new GameOptions
+        {
+            Language = LanguageType.German,
+            Prepare = player => player.CurrentLanguage = stored,
+        });
+        game.Restart();
+        game.SkipChain();
+
+        EmptyTexts.Check(game, "on the map");
+        Assert.Equal("de", LanguageMgr.Instance.GetFont());
+        game.Open(UIID.Language);
+        game.Advance(0.5f);
+        EmptyTexts.Check(game, "in the language window");
+        Assert.Single(game.View<UIViewBase>(UIID.Language).Node.GetComponentsInChildren<UILanguageNodeView>(), row => row.Node["select_bg"].Active);
+    }
+}
