@@ -6,6 +6,37 @@ namespace Orbfall.Game.Tests;
 /// </summary>
 public class StoredIndexTests
 {
+    public static TheoryData<string, int> EveryIndexOutOfRange()
+    {
+        var cases = new TheoryData<string, int>();
+        foreach (var index in PlayerDataMgr.IndexKeys)
+        {
+            foreach (var value in index.Outside)
+                cases.Add(index.Key, value);
+        }
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryIndexOutOfRange))]
+    public void No_stored_index_out_of_range_blanks_breaks_or_stops_anything(string key, int value)
+    {
+        // The gift has popped up just now, so that the start's popup doesn't write its own index over the damaged one.
+        using var game = TestGame.OnMap(60, new GameOptions
+        {
+            Prepare = player =>
+            {
+                Run.Current.Preferences.SetInt(key, value);
+                player.SetPopGiftTime();
+            },
+        });
+        game.Restart();
+        game.SkipChain();
+
+        StoredIndexDamage.Visit(game);
+        game.Advance(1);
+    }
+
     [Theory]
     [InlineData(99)]
     [InlineData(-5)]

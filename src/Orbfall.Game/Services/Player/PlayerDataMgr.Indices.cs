@@ -3,8 +3,8 @@ using Key = Orbfall.Game.PlayerDataKeys;
 namespace Orbfall.Game;
 
 // The entries that pick an entry of a table, a ladder or a set of kinds. No rule stores one out of range. A damaged kind
-// reads as a first start has it; a damaged place on a ladder reads as the nearest place there is. Either stays stored as
-// it is until a rule writes the entry again.
+// reads as a first start has it, a damaged place on a ladder as the nearest place there is, and a damaged state as the one
+// that the cycle stored beside it allows. Each stays stored as it is until a rule writes the entry again.
 internal sealed partial class PlayerDataMgr
 {
     private static CollectActivityData CollectTable => DataMgr.Instance.GetCollectActivityData();
@@ -56,8 +56,14 @@ internal sealed partial class PlayerDataMgr
             ? language
             : (int)Utils.GetDefaultSystemType();
 
-    private static CycleState _readCycleState(Key key, SeasonName? season = null) =>
-        (CycleState)readInt(key, season) is var state && Enum.IsDefined(state) ? state : CycleState.Closed;
+    /// <summary>
+    /// A state that is none reads as running while the stored cycle is one of the table's, so that a cycle under way goes on
+    /// and ends at its own end; otherwise as closed, as a first start has it, so that the next check may start one.
+    /// </summary>
+    private static CycleState _readCycleState(Key key, bool hasCycle, SeasonName? season = null) =>
+        (CycleState)readInt(key, season) is var state && Enum.IsDefined(state) ? state
+        : hasCycle ? CycleState.Running
+        : CycleState.Closed;
 
     private static CollectType _readCollectType(Key key, SeasonName? season = null) =>
         (CollectType)readInt(key, season) is var type && Enum.IsDefined(type) ? type : CollectType.None;
@@ -66,8 +72,17 @@ internal sealed partial class PlayerDataMgr
     private static int _readPlace(Key key, int most, SeasonName? season = null) =>
         Math.Clamp(readInt(key, season), 0, Math.Max(0, most));
 
+    /// <summary>
+    /// The number of a cycle, from 1, or 0 before the first. One that is none reads as the nearest cycle of the table, for a
+    /// damaged number is that of a cycle that has begun.
+    /// </summary>
+    private static int _readCycle(Key key, int cycles, SeasonName? season = null) =>
+        readInt(key, season) is var cycle && cycle >= 0 && cycle <= cycles ? cycle : Math.Clamp(cycle, Math.Min(1, cycles), cycles);
+
     /// <summary>The tasks of the collect activity's present cycle; its task index may stand at this count, past the last.</summary>
     private int _collectTaskCount() => CollectTable.GetCycle(ActivityCollectCycle)?.Tasks.Count ?? 0;
+
+    private bool _hasSeasonCycle(SeasonName season) => _seasonActOf(season)?.GetCycle(GetSeasonCycleIndex(season)) is not null;
 
     private static SeasonActivity? _seasonActOf(SeasonName season) =>
         DataMgr.Instance.GetSeasonData().Acts.FirstOrDefault(act => act.ActivityName == season);

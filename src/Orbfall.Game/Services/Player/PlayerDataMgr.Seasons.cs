@@ -9,7 +9,7 @@ internal sealed partial class PlayerDataMgr
     private readonly Dictionary<SeasonName, List<(int Free, int Premium)>> _seasonAwardState = [];
     private List<string>? _seasonIdRecords;
 
-    public CycleState GetSeasonState(SeasonName season) => _readCycleState(Key.SeasonState, season);
+    public CycleState GetSeasonState(SeasonName season) => _readCycleState(Key.SeasonState, _hasSeasonCycle(season), season);
 
     public void SetSeasonState(SeasonName season, CycleState state) => writeInt(Key.SeasonState, season, (int)state);
 
@@ -22,7 +22,7 @@ internal sealed partial class PlayerDataMgr
     public void SetSeasonEndTime(SeasonName season, DateTime time) => writeDateTime(Key.SeasonEndTime, season, time);
 
     public int GetSeasonCycleIndex(SeasonName season) =>
-        _readPlace(Key.SeasonCycleIndex, _seasonActOf(season)?.Cycles.Count ?? 0, season);
+        _readCycle(Key.SeasonCycleIndex, _seasonActOf(season)?.Cycles.Count ?? 0, season);
 
     public void SetSeasonCycleIndex(SeasonName season, int cycle) => writeInt(Key.SeasonCycleIndex, season, cycle);
 

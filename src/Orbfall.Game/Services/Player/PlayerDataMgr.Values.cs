@@ -100,7 +100,7 @@ internal sealed partial class PlayerDataMgr
 
     public CycleState ActivityCollectState
     {
-        get => _readCycleState(Key.ActivityCollectState);
+        get => _readCycleState(Key.ActivityCollectState, CollectTable.GetCycle(ActivityCollectCycle) is not null);
         set => writeInt(Key.ActivityCollectState, (int)value);
     }
 
@@ -130,7 +130,7 @@ internal sealed partial class PlayerDataMgr
 
     public int ActivityCollectCycle
     {
-        get => _readPlace(Key.ActivityCollectCycle, CollectTable.ActivityCycles.Count);
+        get => _readCycle(Key.ActivityCollectCycle, CollectTable.ActivityCycles.Count);
         set => writeInt(Key.ActivityCollectCycle, value);
     }
 
