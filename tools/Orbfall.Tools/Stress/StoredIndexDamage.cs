@@ -20,6 +20,15 @@ internal static class StoredIndexDamage
     /// <summary>The level from which the collect activity runs.</summary>
     private const int CollectUnlockLevel = 30;
 
+    /// <summary>The save of a player far enough on for the collect activity and the season to run, on the map.</summary>
+    public static byte[] PlayedSave()
+    {
+        using var game = TestGame.OnMap(60);
+        game.Restart();
+        game.SkipChain();
+        return game.Files.Read(Preferences.FileName);
+    }
+
     /// <summary>The save with the damage done, and what was done: one entry or all of them, each to a value out of range.</summary>
     public static (byte[] Bytes, string Story) Damage(Random random, byte[] save)
     {
