@@ -58,6 +58,7 @@ public class StoredIndexTests
         game.Open(UIID.Language);
         game.Advance(0.5f);
         EmptyTexts.Check(game, "in the language window");
-        Assert.Single(game.View<UIViewBase>(UIID.Language).Node.GetComponentsInChildren<UILanguageNodeView>(), row => row.Node["select_bg"].Active);
+        var rows = game.View<UIViewBase>(UIID.Language).Node.GetComponentsInChildren<UILanguageNodeView>();
+        Assert.Single(rows, row => row.Node["select_bg"].Active);
     }
 }

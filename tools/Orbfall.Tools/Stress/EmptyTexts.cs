@@ -19,9 +19,10 @@ internal static class EmptyTexts
     {
         foreach (var node in stage.Root.Subtree())
         {
-            if (!node.IsActiveInHierarchy || node.GetComponent<Text>() is not { } text || !string.IsNullOrWhiteSpace(text.Content)
-                || LanguageMgr.Instance.KeyShownBy(text) is not { } key
-                || node.GetComponentInParent<UIViewBase>() is not { } view || UIMgr.Instance.GetCtrl(view.ID) is not { IsOpen: true })
+            if (!node.IsActiveInHierarchy || node.GetComponent<Text>() is not { } text
+                || !string.IsNullOrWhiteSpace(text.Content) || LanguageMgr.Instance.KeyShownBy(text) is not { } key
+                || node.GetComponentInParent<UIViewBase>() is not { } view
+                || UIMgr.Instance.GetCtrl(view.ID) is not { IsOpen: true })
                 continue;
             if (tableIsDamaged && LanguageMgr.Instance.GetText(key).Length == 0)
                 continue;

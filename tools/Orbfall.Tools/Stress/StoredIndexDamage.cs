@@ -4,9 +4,10 @@ using Orbfall.Game;
 namespace Orbfall.Tools;
 
 /// <summary>
-/// Puts indices out of range, either way, into a played save: the language, the sign-in day, the offered gift, the states,
-/// kinds, cycles and tasks of the activities. Then it visits what reads them: the map, their windows and the out-of-moves
-/// offer, where no text may be drawn empty, and the sign-in and the collect activity, which must still go on.
+/// Puts indices out of range, either way, into the save of a player whose activities run: the language, the sign-in day,
+/// the gift on offer, the states, kinds, cycles and tasks of the activities, and the comeback bubbles that a level adds to
+/// its moves. Then it visits what reads them: the map, their windows and the out-of-moves offer, where no text may be drawn
+/// empty; the sign-in and the activities, which must go on; and the first level, which must be playable.
 /// </summary>
 internal static class StoredIndexDamage
 {
@@ -29,7 +30,7 @@ internal static class StoredIndexDamage
         return game.Files.Read(Preferences.FileName);
     }
 
-    /// <summary>The save with the damage done, and what was done: one entry or all of them, each to a value out of range.</summary>
+    /// <summary>The save with the damage done, and what was done: one entry or all, each to a value out of range.</summary>
     public static (byte[] Bytes, string Story) Damage(Random random, byte[] save)
     {
         var values = JsonNode.Parse(save)!.AsObject();
@@ -40,12 +41,13 @@ internal static class StoredIndexDamage
             values["Integers"]![key] = value;
 
         // As if the gift had popped up at the last start: else this start's popup writes its own index over the damaged one.
-        values["Strings"]![nameof(PlayerDataKeys.PopGiftTime)] = values["Strings"]![nameof(PlayerDataKeys.LastLoginTime)]?.DeepClone();
+        var strings = values["Strings"]!;
+        strings[nameof(PlayerDataKeys.PopGiftTime)] = strings[nameof(PlayerDataKeys.LastLoginTime)]?.DeepClone();
         var story = made.Count == 1 ? $"{made[0].Key} made {made[0].Value}" : $"all {made.Count} indices out of range";
         return (System.Text.Encoding.UTF8.GetBytes(values.ToJsonString()), story);
     }
 
-    /// <summary>Visits the map and each reader, checking their texts, and then the sign-in, the activity and the offer.</summary>
+    /// <summary>Visits the map and each reader, checking their texts, and then the sign-in, the activities and a level.</summary>
     public static void Visit(TestGame game)
     {
         EmptyTexts.Check(game, "on the map");
@@ -63,21 +65,26 @@ internal static class StoredIndexDamage
         OfferMoves(game);
     }
 
-    /// <summary>Past its unlock level, an activity runs a cycle of its table, or waits for the next one, unless it has none.</summary>
+    /// <summary>Past its unlock level, an activity runs a cycle of its table or waits for the next, unless it has none.</summary>
     private static void CheckActivitiesGoOn(PlayerDataMgr player)
     {
         var level = player.GetCurLevel();
-        var collect = DataMgr.Instance.GetCollectActivityData();
-        if (level >= CollectUnlockLevel && !IsUnderWay(player.ActivityCollectState, collect.GetCycle(player.ActivityCollectCycle)))
+        var collect = DataMgr.Instance.GetCollectActivityData().GetCycle(player.ActivityCollectCycle);
+        if (level >= CollectUnlockLevel && !IsUnderWay(player.ActivityCollectState, collect))
+        {
             throw new InvalidOperationException(
                 $"The collect activity has stopped: {player.ActivityCollectState} in cycle {player.ActivityCollectCycle}.");
+        }
 
         foreach (var act in DataMgr.Instance.GetSeasonData().Acts.Where(act => level >= act.UnlockLevel))
         {
             var (season, cycle) = (act.ActivityName, player.GetSeasonCycleIndex(act.ActivityName));
             var hasNext = act.Recycle || act.GetCycle(cycle + 1) is not null;
             if (hasNext && !IsUnderWay(player.GetSeasonState(season), act.GetCycle(cycle)))
-                throw new InvalidOperationException($"The season {season} has stopped: {player.GetSeasonState(season)} in cycle {cycle}.");
+            {
+                throw new InvalidOperationException(
+                    $"The season {season} has stopped: {player.GetSeasonState(season)} in cycle {cycle}.");
+            }
         }
     }
 
@@ -101,11 +108,16 @@ internal static class StoredIndexDamage
         game.Advance(1);
     }
 
-    /// <summary>Enters the first level and opens the out-of-moves offer, which shows the gift on sale.</summary>
+    /// <summary>Enters the first level, which must be playable, and opens the out-of-moves offer with the gift on sale.</summary>
     private static void OfferMoves(TestGame game)
     {
         game.LoadScene(SceneType.Game, false, 1, null);
         game.SkipOpening();
+        if (!game.CanShoot)
+        {
+            throw new InvalidOperationException(
+                $"The first level can't be played, with {game.Match.Moves} moves in {game.Match.State}.");
+        }
         game.Open(UIID.AddMoves, GameDifficulty.Normal, 1);
         game.Advance(1);
         EmptyTexts.Check(game, "in the out-of-moves offer");

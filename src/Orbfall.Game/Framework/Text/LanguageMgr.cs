@@ -32,7 +32,7 @@ internal sealed class LanguageMgr : Singleton<LanguageMgr>
         [ItemPropType.MatchPropRocket] = ("MatchPropRocket", "PropMatchRocketDesc"),
     };
 
-    /// <summary>The key whose text each widget was given last, so that a check can tell the texts that should hold words.</summary>
+    /// <summary>The key whose text each widget was given last, so that a check can tell which texts should hold words.</summary>
     private readonly ConditionalWeakTable<Text, string> _shownKeys = [];
 
     private Dictionary<string, string[]>? _language_talbe;

@@ -9,7 +9,8 @@ internal sealed partial class PlayerDataMgr
     private readonly Dictionary<SeasonName, List<(int Free, int Premium)>> _seasonAwardState = [];
     private List<string>? _seasonIdRecords;
 
-    public CycleState GetSeasonState(SeasonName season) => _readCycleState(Key.SeasonState, _hasSeasonCycle(season), season);
+    public CycleState GetSeasonState(SeasonName season) =>
+        _readCycleState(Key.SeasonState, _hasSeasonCycle(season), season);
 
     public void SetSeasonState(SeasonName season, CycleState state) => writeInt(Key.SeasonState, season, (int)state);
 
@@ -21,14 +22,17 @@ internal sealed partial class PlayerDataMgr
 
     public void SetSeasonEndTime(SeasonName season, DateTime time) => writeDateTime(Key.SeasonEndTime, season, time);
 
-    public int GetSeasonCycleIndex(SeasonName season) =>
-        _readCycle(Key.SeasonCycleIndex, _seasonActOf(season)?.Cycles.Count ?? 0, season);
+    /// <summary>The number of the season's cycle, from 1, or 0 before the first; as stored for one not in the tables.</summary>
+    public int GetSeasonCycleIndex(SeasonName season) => _seasonActOf(season) is { } act
+        ? _readCycle(Key.SeasonCycleIndex, act.Cycles.Count, season)
+        : readInt(Key.SeasonCycleIndex, season);
 
     public void SetSeasonCycleIndex(SeasonName season, int cycle) => writeInt(Key.SeasonCycleIndex, season, cycle);
 
     /// <summary>The task that the season stands at, from 0; the number of tasks once all are reached.</summary>
-    public int GetSeasonTaskIndex(SeasonName season) =>
-        _readPlace(Key.SeasonTaskIndex, _seasonActOf(season)?.GetCycle(GetSeasonCycleIndex(season))?.Tasks.Count ?? 0, season);
+    public int GetSeasonTaskIndex(SeasonName season) => _seasonActOf(season)?.GetCycle(GetSeasonCycleIndex(season)) is { } cycle
+        ? _readPlace(Key.SeasonTaskIndex, cycle.Tasks.Count, season)
+        : readInt(Key.SeasonTaskIndex, season);
 
     public void SetSeasonTaskIndex(SeasonName season, int task) => writeInt(Key.SeasonTaskIndex, season, task);
 

@@ -9,10 +9,19 @@ internal sealed partial class PlayerDataMgr
     public int AppOpenTimes { get => readInt(Key.AppOpenTimes); set => writeInt(Key.AppOpenTimes, value); }
     public int ActiveDays { get => readInt(Key.ActiveDays); set => writeInt(Key.ActiveDays, value); }
     public DateTime LastLoginTime { get => readDateTime(Key.LastLoginTime); set => writeDateTime(Key.LastLoginTime, value); }
-    public int ComebackBubble { get => readInt(Key.ComebackBubble); set => writeInt(Key.ComebackBubble, value); }
+    /// <summary>The comeback bubbles waiting, which a level adds to its moves; never more than a welcome grants.</summary>
+    public int ComebackBubble
+    {
+        get => _readPlace(Key.ComebackBubble, MostComebackBubbles);
+        set => writeInt(Key.ComebackBubble, value);
+    }
 
     /// <summary>Comeback bubbles earned at a start whose welcome was never claimed. They come back at the next start.</summary>
-    public int ComebackBubbleOwed { get => readInt(Key.ComebackBubbleOwed); set => writeInt(Key.ComebackBubbleOwed, value); }
+    public int ComebackBubbleOwed
+    {
+        get => _readPlace(Key.ComebackBubbleOwed, MostComebackBubbles);
+        set => writeInt(Key.ComebackBubbleOwed, value);
+    }
     public int TodayGameTime { get => readInt(Key.TodayGameTime); set => writeInt(Key.TodayGameTime, value); }
     public int TotalGameTime { get => readInt(Key.TotalGameTime); set => writeInt(Key.TotalGameTime, value); }
     public int AbTestConfigType { get => readInt(Key.AbTestConfigType); set => writeInt(Key.AbTestConfigType, value); }
@@ -86,7 +95,13 @@ internal sealed partial class PlayerDataMgr
     // The gift bundle
     public bool UnlockGift { get => readFlag(Key.UnlockGift); set => writeFlag(Key.UnlockGift, value); }
     public bool NotFirstGift { get => readFlag(Key.NotFirstGift); set => writeFlag(Key.NotFirstGift, value); }
-    public int CurGiftIndex { get => _readPlace(Key.CurGiftIndex, DataMgr.Instance.GetGifts().Count - 1); set => writeInt(Key.CurGiftIndex, value); }
+
+    public int CurGiftIndex
+    {
+        get => _readPlace(Key.CurGiftIndex, DataMgr.Instance.GetGifts().Count - 1);
+        set => writeInt(Key.CurGiftIndex, value);
+    }
+
     public DateTime GiftHideTime { get => readDateTime(Key.GiftHideTime); set => writeDateTime(Key.GiftHideTime, value); }
     public DateTime GiftShowTime { get => readDateTime(Key.GiftShowTime); set => writeDateTime(Key.GiftShowTime, value); }
     public int GiftPopTimes { get => readInt(Key.GiftPopTimes); set => writeInt(Key.GiftPopTimes, value); }
@@ -100,7 +115,7 @@ internal sealed partial class PlayerDataMgr
 
     public CycleState ActivityCollectState
     {
-        get => _readCycleState(Key.ActivityCollectState, CollectTable.GetCycle(ActivityCollectCycle) is not null);
+        get => _readCycleState(Key.ActivityCollectState, hasCycle: CollectTable.GetCycle(ActivityCollectCycle) is not null);
         set => writeInt(Key.ActivityCollectState, (int)value);
     }
 
