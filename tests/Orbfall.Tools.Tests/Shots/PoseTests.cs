@@ -15,6 +15,7 @@ public class PoseTests
         using var game = Pose.All.Single(pose => pose.Name == name).Start(new GameOptions { Host = host });
 
         Assert.False(game.Run.Draw().Runs.IsEmpty);
+        Assert.Empty(EmptyTexts.Find(game.Run.Stage));
     }
 
     [Fact]
