@@ -22,7 +22,8 @@ internal enum MutatedInput
     /// <summary>The largest board that the game loads, or one a column, a row or both larger, in place of level 1.</summary>
     LargestBoard,
 
-    // Stored indices: the language, the sign-in day, the gift, and the states, kinds, cycles and tasks of the activities.
+    // Stored indices: the language, the sign-in day, the gift, the states, kinds, cycles and tasks of the activities, and the
+    // comeback bubbles that a level adds to its moves.
 
     /// <summary>Indices out of range, either way, in the save of a player whose activities run.</summary>
     SaveIndices,

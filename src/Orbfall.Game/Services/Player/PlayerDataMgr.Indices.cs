@@ -64,14 +64,15 @@ internal sealed partial class PlayerDataMgr
             ? language
             : (int)Utils.GetDefaultSystemType();
 
+    /// <summary>The stored state of a cycle, or null for a number that is none.</summary>
+    private static CycleState? _readCycleState(Key key, SeasonName? season = null) =>
+        (CycleState)readInt(key, season) is var state && Enum.IsDefined(state) ? state : null;
+
     /// <summary>
-    /// A state that is none reads as running while the stored cycle is one of the table's, so that a cycle under way goes on
-    /// and ends at its own end; otherwise as closed, as a first start has it, so that the next check may start one.
+    /// What a state that is none reads as: running while the stored cycle is one of the table's, so that a cycle under way
+    /// goes on and ends at its own end; otherwise closed, as a first start has it, so that the next check may start one.
     /// </summary>
-    private static CycleState _readCycleState(Key key, bool hasCycle, SeasonName? season = null) =>
-        (CycleState)readInt(key, season) is var state && Enum.IsDefined(state) ? state
-        : hasCycle ? CycleState.Running
-        : CycleState.Closed;
+    private static CycleState _damagedState(bool hasCycle) => hasCycle ? CycleState.Running : CycleState.Closed;
 
     private static CollectType _readCollectType(Key key, SeasonName? season = null) =>
         (CollectType)readInt(key, season) is var type && Enum.IsDefined(type) ? type : CollectType.None;
@@ -95,8 +96,17 @@ internal sealed partial class PlayerDataMgr
     private bool _hasSeasonCycle(SeasonName season) =>
         _seasonActOf(season)?.GetCycle(GetSeasonCycleIndex(season)) is not null;
 
-    private static SeasonActivity? _seasonActOf(SeasonName season) =>
-        DataMgr.Instance.GetSeasonData().Acts.FirstOrDefault(act => act.ActivityName == season);
+    /// <summary>The season's activity in the tables, looked up without a query, since countdowns ask every frame.</summary>
+    private static SeasonActivity? _seasonActOf(SeasonName season)
+    {
+        var acts = DataMgr.Instance.GetSeasonData().Acts;
+        for (var i = 0; i < acts.Count; i++)
+        {
+            if (acts[i].ActivityName == season)
+                return acts[i];
+        }
+        return null;
+    }
 }
 
 /// <summary>An entry of the save that holds an index or a count kept within a range, and the values that it may take.</summary>

@@ -10,7 +10,7 @@ internal sealed partial class PlayerDataMgr
     private List<string>? _seasonIdRecords;
 
     public CycleState GetSeasonState(SeasonName season) =>
-        _readCycleState(Key.SeasonState, _hasSeasonCycle(season), season);
+        _readCycleState(Key.SeasonState, season) ?? _damagedState(_hasSeasonCycle(season));
 
     public void SetSeasonState(SeasonName season, CycleState state) => writeInt(Key.SeasonState, season, (int)state);
 

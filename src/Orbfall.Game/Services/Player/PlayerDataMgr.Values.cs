@@ -9,6 +9,7 @@ internal sealed partial class PlayerDataMgr
     public int AppOpenTimes { get => readInt(Key.AppOpenTimes); set => writeInt(Key.AppOpenTimes, value); }
     public int ActiveDays { get => readInt(Key.ActiveDays); set => writeInt(Key.ActiveDays, value); }
     public DateTime LastLoginTime { get => readDateTime(Key.LastLoginTime); set => writeDateTime(Key.LastLoginTime, value); }
+
     /// <summary>The comeback bubbles waiting, which a level adds to its moves; never more than a welcome grants.</summary>
     public int ComebackBubble
     {
@@ -22,6 +23,7 @@ internal sealed partial class PlayerDataMgr
         get => _readPlace(Key.ComebackBubbleOwed, MostComebackBubbles);
         set => writeInt(Key.ComebackBubbleOwed, value);
     }
+
     public int TodayGameTime { get => readInt(Key.TodayGameTime); set => writeInt(Key.TodayGameTime, value); }
     public int TotalGameTime { get => readInt(Key.TotalGameTime); set => writeInt(Key.TotalGameTime, value); }
     public int AbTestConfigType { get => readInt(Key.AbTestConfigType); set => writeInt(Key.AbTestConfigType, value); }
@@ -115,7 +117,7 @@ internal sealed partial class PlayerDataMgr
 
     public CycleState ActivityCollectState
     {
-        get => _readCycleState(Key.ActivityCollectState, hasCycle: CollectTable.GetCycle(ActivityCollectCycle) is not null);
+        get => _readCycleState(Key.ActivityCollectState) ?? _damagedState(CollectTable.GetCycle(ActivityCollectCycle) is not null);
         set => writeInt(Key.ActivityCollectState, (int)value);
     }
 
