@@ -16,6 +16,7 @@ public class PoseTests
         using var game = Pose.All.Single(pose => pose.Name == name).Start(new GameOptions { Host = host });
 
         Assert.False(game.Run.Draw().Runs.IsEmpty);
+        Assert.Empty(EmptyTexts.Find(game.Run.Stage));
 
         // Nothing that a pose shows, window, effect or loading screen, may hide what the player is told.
         if (!UIViewRoot.Instance.ShowUI)

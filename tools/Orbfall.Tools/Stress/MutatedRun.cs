@@ -31,6 +31,12 @@ internal enum MutatedInput
 
     /// <summary>The save's unfinished write, its previous copy or the save itself as a folder or an unreplaceable file.</summary>
     SaveLeftover,
+
+    // Stored indices: the language, the sign-in day, the gift, the states, kinds, cycles and tasks of the activities, and the
+    // comeback bubbles that a level adds to its moves.
+
+    /// <summary>Indices out of range, either way, in the save of a player whose activities run.</summary>
+    SaveIndices,
 }
 
 /// <summary>
@@ -98,6 +104,7 @@ internal sealed partial class MutatedRun
         var (bytes, story) = IsOverride ? DamageOverride(random, original)
             : IsSaveDamage ? (original, "a played save")
             : StoredValueDamage.Covers(Input) ? StoredValueDamage.Damage(random, Input, original)
+            : Input == MutatedInput.SaveIndices ? StoredIndexDamage.Damage(random, original)
             : Input == MutatedInput.LargestBoard ? LargestBoard(random, original)
             : FileMutator.Mutate(random, original);
         if (Input == MutatedInput.Level && random.Next(4) == 0)
@@ -125,7 +132,7 @@ internal sealed partial class MutatedRun
             case MutatedInput.Config:
                 files.Write("GlobalConfig.ini", bytes);
                 break;
-            case MutatedInput.Save or MutatedInput.SaveDates or MutatedInput.NegativeCounts:
+            case MutatedInput.Save or MutatedInput.SaveDates or MutatedInput.NegativeCounts or MutatedInput.SaveIndices:
                 files.Write(Preferences.FileName, bytes);
                 break;
             case MutatedInput.PriceList:
@@ -219,6 +226,9 @@ internal sealed partial class MutatedRun
         TouchOverride(game);
         if (StoredValueDamage.Covers(Input) && SceneMgr.CurScene == SceneType.Main)
             StoredValueDamage.Visit(game);
+        if (Input == MutatedInput.SaveIndices && SceneMgr.CurScene == SceneType.Main)
+            StoredIndexDamage.Visit(game);
+        EmptyTexts.Check(game, $"in {SceneMgr.CurScene}", tableIsDamaged: Input == MutatedInput.Language);
 
         if (Input == MutatedInput.Replay)
         {
@@ -243,6 +253,7 @@ internal sealed partial class MutatedRun
             if (game.Match.CurGrid is not null)
             {
                 game.SkipOpening();
+                EmptyTexts.Check(game, "in the match", tableIsDamaged: Input == MutatedInput.Language);
                 for (var shot = 0; shot < Shots && game.CanShoot && game.FindAims().Count > 0; shot++)
                     game.ShootAtBestMatch();
             }
@@ -256,6 +267,7 @@ internal sealed partial class MutatedRun
         game.SkipChain();
         if (SceneMgr.CurScene != SceneType.Main)
             throw new InvalidOperationException($"The game did not get back to the map but stands in {SceneMgr.CurScene}.");
+        EmptyTexts.Check(game, "back on the map", tableIsDamaged: Input == MutatedInput.Language);
     }
 
     /// <summary>Real copies of every input, made once: the shipped files, a save of a player who has played, and a record.</summary>
@@ -265,7 +277,7 @@ internal sealed partial class MutatedRun
 
         public static Originals Make()
         {
-            Dictionary<MutatedInput, byte[]> files = [];
+            Dictionary<MutatedInput, byte[]> files = new() { [MutatedInput.SaveIndices] = StoredIndexDamage.PlayedSave() };
             using var game = TestGame.InLevel(1);
             for (var shot = 0; shot < 2 && game.CanShoot; shot++)
                 game.ShootAtBestMatch();

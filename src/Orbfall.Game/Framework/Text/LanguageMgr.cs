@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orbfall.Game;
 
 /// <summary>Gives the texts of the "Language" table in the player's language.</summary>
@@ -30,6 +32,9 @@ internal sealed class LanguageMgr : Singleton<LanguageMgr>
         [ItemPropType.MatchPropRocket] = ("MatchPropRocket", "PropMatchRocketDesc"),
     };
 
+    /// <summary>The key whose text each widget was given last, so that a check can tell which texts should hold words.</summary>
+    private readonly ConditionalWeakTable<Text, string> _shownKeys = [];
+
     private Dictionary<string, string[]>? _language_talbe;
 
     private static int Column => PlayerDataMgr.Instance.CurrentLanguage;
@@ -50,9 +55,15 @@ internal sealed class LanguageMgr : Singleton<LanguageMgr>
 
     public void SetFontAndText(Text? t, string k)
     {
-        if (t is not null)
-            (t.Font, t.Content) = (GetFont(), GetText(k));
+        if (t is null)
+            return;
+
+        (t.Font, t.Content) = (GetFont(), GetText(k));
+        _shownKeys.AddOrUpdate(t, k);
     }
+
+    /// <summary>The key of the text that a widget was given last, or null for one that was never given one.</summary>
+    public string? KeyShownBy(Text text) => _shownKeys.TryGetValue(text, out var key) ? key : null;
 
     /// <summary>What a level with this goal asks of the player; in fewer words when <paramref name="less"/>.</summary>
     public string GetTextByCollectType(CollectType type, bool less) =>

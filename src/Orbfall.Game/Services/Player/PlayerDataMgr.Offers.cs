@@ -93,7 +93,7 @@ internal sealed partial class PlayerDataMgr
     public void SetLastSignTime() => writeDateTime(Key.LastSignTime, Time.Now);
 
     /// <summary>The next sign-in day, from 0.</summary>
-    public int GetSignIndex() => readInt(Key.SignIndex);
+    public int GetSignIndex() => _readPlace(Key.SignIndex, SignDays - 1);
 
     public void UpdateSignIndex() => writeInt(Key.SignIndex, (GetSignIndex() + 1) % SignDays);
 

@@ -9,7 +9,8 @@ internal sealed partial class PlayerDataMgr
     private readonly Dictionary<SeasonName, List<(int Free, int Premium)>> _seasonAwardState = [];
     private List<string>? _seasonIdRecords;
 
-    public CycleState GetSeasonState(SeasonName season) => (CycleState)readInt(Key.SeasonState, season);
+    public CycleState GetSeasonState(SeasonName season) =>
+        _readCycleState(Key.SeasonState, season) ?? _damagedState(_hasSeasonCycle(season));
 
     public void SetSeasonState(SeasonName season, CycleState state) => writeInt(Key.SeasonState, season, (int)state);
 
@@ -21,15 +22,21 @@ internal sealed partial class PlayerDataMgr
 
     public void SetSeasonEndTime(SeasonName season, DateTime time) => writeDateTime(Key.SeasonEndTime, season, time);
 
-    public int GetSeasonCycleIndex(SeasonName season) => readInt(Key.SeasonCycleIndex, season);
+    /// <summary>The number of the season's cycle, from 1, or 0 before the first; as stored for one not in the tables.</summary>
+    public int GetSeasonCycleIndex(SeasonName season) => _seasonActOf(season) is { } act
+        ? _readCycle(Key.SeasonCycleIndex, act.Cycles.Count, season)
+        : readInt(Key.SeasonCycleIndex, season);
 
     public void SetSeasonCycleIndex(SeasonName season, int cycle) => writeInt(Key.SeasonCycleIndex, season, cycle);
 
-    public int GetSeasonTaskIndex(SeasonName season) => readInt(Key.SeasonTaskIndex, season);
+    /// <summary>The task that the season stands at, from 0; the number of tasks once all are reached.</summary>
+    public int GetSeasonTaskIndex(SeasonName season) => _seasonActOf(season)?.GetCycle(GetSeasonCycleIndex(season)) is { } cycle
+        ? _readPlace(Key.SeasonTaskIndex, cycle.Tasks.Count, season)
+        : readInt(Key.SeasonTaskIndex, season);
 
     public void SetSeasonTaskIndex(SeasonName season, int task) => writeInt(Key.SeasonTaskIndex, season, task);
 
-    public CollectType GetSeasonItem(SeasonName season) => (CollectType)readInt(Key.SeasonCollectItem, season);
+    public CollectType GetSeasonItem(SeasonName season) => _readCollectType(Key.SeasonCollectItem, season);
 
     public void SetSeasonItem(SeasonName season, CollectType item) => writeInt(Key.SeasonCollectItem, season, (int)item);
 
@@ -41,7 +48,7 @@ internal sealed partial class PlayerDataMgr
 
     public void SetSeasonShowCount(SeasonName season, int count) => writeInt(Key.SeasonCollectShowCount, season, count);
 
-    public CollectType GetSeasonItemTmp(SeasonName season) => (CollectType)readInt(Key.SeasonCollectItemTmp, season);
+    public CollectType GetSeasonItemTmp(SeasonName season) => _readCollectType(Key.SeasonCollectItemTmp, season);
 
     public void SetSeasonItemTmp(SeasonName season, CollectType item) => writeInt(Key.SeasonCollectItemTmp, season, (int)item);
 

@@ -9,10 +9,21 @@ internal sealed partial class PlayerDataMgr
     public int AppOpenTimes { get => readInt(Key.AppOpenTimes); set => writeInt(Key.AppOpenTimes, value); }
     public int ActiveDays { get => readInt(Key.ActiveDays); set => writeInt(Key.ActiveDays, value); }
     public DateTime LastLoginTime { get => readDateTime(Key.LastLoginTime); set => writeDateTime(Key.LastLoginTime, value); }
-    public int ComebackBubble { get => readInt(Key.ComebackBubble); set => writeInt(Key.ComebackBubble, value); }
+
+    /// <summary>The comeback bubbles waiting, which a level adds to its moves; never more than a welcome grants.</summary>
+    public int ComebackBubble
+    {
+        get => _readPlace(Key.ComebackBubble, MostComebackBubbles);
+        set => writeInt(Key.ComebackBubble, value);
+    }
 
     /// <summary>Comeback bubbles earned at a start whose welcome was never claimed. They come back at the next start.</summary>
-    public int ComebackBubbleOwed { get => readInt(Key.ComebackBubbleOwed); set => writeInt(Key.ComebackBubbleOwed, value); }
+    public int ComebackBubbleOwed
+    {
+        get => _readPlace(Key.ComebackBubbleOwed, MostComebackBubbles);
+        set => writeInt(Key.ComebackBubbleOwed, value);
+    }
+
     public int TodayGameTime { get => readInt(Key.TodayGameTime); set => writeInt(Key.TodayGameTime, value); }
     public int TotalGameTime { get => readInt(Key.TotalGameTime); set => writeInt(Key.TotalGameTime, value); }
     public int AbTestConfigType { get => readInt(Key.AbTestConfigType); set => writeInt(Key.AbTestConfigType, value); }
@@ -36,7 +47,7 @@ internal sealed partial class PlayerDataMgr
     }
 
     // Settings and rating
-    public int CurrentLanguage { get => readInt(Key.CurrentLanguage); set => writeInt(Key.CurrentLanguage, value); }
+    public int CurrentLanguage { get => _readLanguage(); set => writeInt(Key.CurrentLanguage, value); }
     public bool MuteSound { get => readFlag(Key.MuteSound); set => writeFlag(Key.MuteSound, value); }
     public bool MuteMusic { get => readFlag(Key.MuteMusic); set => writeFlag(Key.MuteMusic, value); }
     public int PopRateLevel { get => readInt(Key.PopRateLevel); set => writeInt(Key.PopRateLevel, value); }
@@ -86,23 +97,33 @@ internal sealed partial class PlayerDataMgr
     // The gift bundle
     public bool UnlockGift { get => readFlag(Key.UnlockGift); set => writeFlag(Key.UnlockGift, value); }
     public bool NotFirstGift { get => readFlag(Key.NotFirstGift); set => writeFlag(Key.NotFirstGift, value); }
-    public int CurGiftIndex { get => readInt(Key.CurGiftIndex); set => writeInt(Key.CurGiftIndex, value); }
+
+    public int CurGiftIndex
+    {
+        get => _readPlace(Key.CurGiftIndex, DataMgr.Instance.GetGifts().Count - 1);
+        set => writeInt(Key.CurGiftIndex, value);
+    }
+
     public DateTime GiftHideTime { get => readDateTime(Key.GiftHideTime); set => writeDateTime(Key.GiftHideTime, value); }
     public DateTime GiftShowTime { get => readDateTime(Key.GiftShowTime); set => writeDateTime(Key.GiftShowTime, value); }
     public int GiftPopTimes { get => readInt(Key.GiftPopTimes); set => writeInt(Key.GiftPopTimes, value); }
 
     // The collect activity; the Tmp values are a level's haul that has not been added to the task yet
-    public int ActivityCollectTask { get => readInt(Key.ActivityCollectTask); set => writeInt(Key.ActivityCollectTask, value); }
+    public int ActivityCollectTask
+    {
+        get => _readPlace(Key.ActivityCollectTask, _collectTaskCount());
+        set => writeInt(Key.ActivityCollectTask, value);
+    }
 
     public CycleState ActivityCollectState
     {
-        get => (CycleState)readInt(Key.ActivityCollectState);
+        get => _readCycleState(Key.ActivityCollectState) ?? _damagedState(CollectTable.GetCycle(ActivityCollectCycle) is not null);
         set => writeInt(Key.ActivityCollectState, (int)value);
     }
 
     public CollectType ActivityCollectType
     {
-        get => (CollectType)readInt(Key.ActivityCollectType);
+        get => _readCollectType(Key.ActivityCollectType);
         set => writeInt(Key.ActivityCollectType, (int)value);
     }
 
@@ -114,7 +135,7 @@ internal sealed partial class PlayerDataMgr
 
     public CollectType ActivityCollectTypeTmp
     {
-        get => (CollectType)readInt(Key.ActivityCollectTypeTmp);
+        get => _readCollectType(Key.ActivityCollectTypeTmp);
         set => writeInt(Key.ActivityCollectTypeTmp, (int)value);
     }
 
@@ -126,7 +147,7 @@ internal sealed partial class PlayerDataMgr
 
     public int ActivityCollectCycle
     {
-        get => readInt(Key.ActivityCollectCycle);
+        get => _readCycle(Key.ActivityCollectCycle, CollectTable.ActivityCycles.Count);
         set => writeInt(Key.ActivityCollectCycle, value);
     }
 
