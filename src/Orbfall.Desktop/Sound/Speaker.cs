@@ -11,12 +11,14 @@ namespace Orbfall.Desktop;
 /// </param>
 internal sealed class Speaker(Func<Wave, SoundEffect?>? device = null) : ISpeaker
 {
-    private readonly Func<Wave, SoundEffect?> _device =
-        device ?? (wave => new SoundEffect(wave.Samples, wave.Rate, wave.Channels));
+    private readonly Func<Wave, SoundEffect?> _device = device ?? OnDevice;
 
     private readonly Dictionary<AudioClip, SoundEffect?> _effects = [];
     private readonly Dictionary<AudioSource, SoundEffectInstance> _voices = [];
     private bool _hasDevice = true;
+
+    /// <summary>A sound of the computer's own device.</summary>
+    public static SoundEffect OnDevice(Wave wave) => new(wave.Samples, wave.Rate, wave.Channels);
 
     public void Play(AudioSource source)
     {

@@ -8,7 +8,11 @@ public sealed class SpeakerTests : IDisposable
     private readonly List<(LogLevel Level, string Line)> _log = [];
     private readonly Run _run;
 
-    public SpeakerTests() => _run = new Run(new RunSetup { Log = (level, line) => _log.Add((level, line)) });
+    public SpeakerTests()
+    {
+        SilentDevice.Start();
+        _run = new Run(new RunSetup { Log = (level, line) => _log.Add((level, line)) });
+    }
 
     public void Dispose() => _run.Dispose();
 
@@ -86,6 +90,33 @@ public sealed class SpeakerTests : IDisposable
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         Assert.Throws<InvalidDataException>(() => Wave.Read(new MemoryStream(wav)));
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 1 << 20);
+    }
+
+    /// <summary>
+    /// Whatever rate and channels a player's sound has, the game either refuses it when it reads the overrides, or the
+    /// real device plays it, as long as it is.
+    /// </summary>
+    [Fact]
+    public void The_game_refuses_every_sound_that_the_device_cant_be_made_to_play()
+    {
+        int[] rates = [1, 6000, 7999, 8000, 11025, 44100, 48000, 48001, 64000, 88200, 96000, 176400, 192000, 192001, 384000];
+        Assert.All(rates.SelectMany(rate => Enumerable.Range(1, 8).Select(channels => (rate, channels))), format =>
+        {
+            var (rate, channels) = format;
+            var wav = WaveWriter.Write(WaveWriter.Tone(rate, channels, seconds: 0.25, pitch: 0.1 * rate), rate, channels);
+            var clip = new AudioClip("sound", () => new MemoryStream(wav));
+            var playable = rate is >= 8000 and <= 192000 && channels <= 2;
+
+            if (!playable)
+            {
+                Assert.Throws<InvalidDataException>(() => clip.Length);
+                Assert.Throws<InvalidDataException>(() => Wave.Read(clip.Open()));
+                return;
+            }
+            using var effect = Speaker.OnDevice(Wave.Read(clip.Open()));
+            Assert.Equal(0.25, clip.Length, 0.0001);
+            Assert.Equal(clip.Length, effect.Duration.TotalSeconds, 0.0001);
+        });
     }
 
     [Fact]
