@@ -39,46 +39,61 @@ internal sealed class Resampler
     /// <summary>A rate that the device takes, as simply related to the sound's own as can be.</summary>
     public static int RateFor(int rate) => rate <= Wave.DeviceHighestRate ? rate : rate % 44100 == 0 ? 44100 : 48000;
 
-    /// <summary>The sound's frames, converted, as interleaved 16-bit samples.</summary>
-    public byte[] Convert(ReadOnlySpan<byte> data, WaveHeader header)
+    /// <summary>
+    /// The sound's frames, converted, as interleaved 16-bit samples. Blocks of the sound are converted side by side: a
+    /// long one is ready sooner.
+    /// </summary>
+    public byte[] Convert(ReadOnlyMemory<byte> data, WaveHeader header)
     {
-        var (frames, channels, width) = (header.Frames, header.Channels, header.Bits / 8);
-        var outFrames = Math.Max(1, (frames * _to + _from / 2) / _from);
-        var output = new byte[outFrames * channels * 2];
-        var before = _taps / 2 - 1;
+        var outFrames = Math.Max(1, (header.Frames * _to + _from / 2) / _from);
+        var output = new byte[outFrames * header.Channels * 2];
+        var blocks = (int)((outFrames + Block - 1) / Block);
+        Parallel.For(0, blocks, () => Window(header.Channels), (block, _, window) =>
+        {
+            var first = (long)block * Block;
+            Convert(data.Span, header, window, first, Math.Min(first + Block, outFrames), output);
+            return window;
+        }, _ => { });
+        return output;
+    }
+
+    private float[][] Window(int channels)
+    {
         var window = new float[channels][];
         for (var channel = 0; channel < channels; channel++)
             window[channel] = new float[(int)((long)Block * _from / _to) + _taps + 2];
+        return window;
+    }
 
-        for (long first = 0; first < outFrames; first += Block)
+    /// <summary>Output frames from first to end, from the input that they reach, decoded into the window.</summary>
+    private void Convert(ReadOnlySpan<byte> data, WaveHeader header, float[][] window, long first, long end, byte[] output)
+    {
+        var (frames, channels, width) = (header.Frames, header.Channels, header.Bits / 8);
+        var before = _taps / 2 - 1;
+        var from = first * _from / _to - before;
+        var length = (int)((end - 1) * _from / _to - before + _taps - from);
+        for (var i = 0; i < length; i++)
         {
-            var end = Math.Min(first + Block, outFrames);
-            var from = first * _from / _to - before;
-            var length = (int)((end - 1) * _from / _to - before + _taps - from);
-            for (var i = 0; i < length; i++)
+            var frame = (int)(((from + i) % frames + frames) % frames);
+            for (var channel = 0; channel < channels; channel++)
+                window[channel][i] = Wave.Exact(data.Slice((frame * channels + channel) * width, width), header.Kind);
+        }
+        for (var at = first; at < end; at++)
+        {
+            var position = at * _from;
+            var phase = (double)(position % _to) / _to * Phases;
+            var (row, weight) = ((int)phase, (float)(phase - (int)phase));
+            var start = (int)(position / _to - before - from);
+            for (var channel = 0; channel < channels; channel++)
             {
-                var frame = (int)(((from + i) % frames + frames) % frames);
-                for (var channel = 0; channel < channels; channel++)
-                    window[channel][i] = Wave.Exact(data.Slice((frame * channels + channel) * width, width), header.Kind);
-            }
-            for (var at = first; at < end; at++)
-            {
-                var position = at * _from;
-                var phase = (double)(position % _to) / _to * Phases;
-                var (row, weight) = ((int)phase, (float)(phase - (int)phase));
-                var start = (int)(position / _to - before - from);
-                for (var channel = 0; channel < channels; channel++)
-                {
-                    var taps = window[channel].AsSpan(start, _taps);
-                    var value = Dot(taps, Row(row));
-                    if (weight > 0)
-                        value += weight * (Dot(taps, Row(row + 1)) - value);
-                    var sample = (short)Math.Clamp(MathF.Round(value * 32768), short.MinValue, short.MaxValue);
-                    BinaryPrimitives.WriteInt16LittleEndian(output.AsSpan((int)((at * channels + channel) * 2)), sample);
-                }
+                var taps = window[channel].AsSpan(start, _taps);
+                var value = Dot(taps, Row(row));
+                if (weight > 0)
+                    value += weight * (Dot(taps, Row(row + 1)) - value);
+                var sample = (short)Math.Clamp(MathF.Round(value * 32768), short.MinValue, short.MaxValue);
+                BinaryPrimitives.WriteInt16LittleEndian(output.AsSpan((int)((at * channels + channel) * 2)), sample);
             }
         }
-        return output;
     }
 
     private ReadOnlySpan<float> Row(int phase) => _kernel.AsSpan(phase * _taps, _taps);

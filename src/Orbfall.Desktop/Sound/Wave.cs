@@ -17,24 +17,36 @@ internal sealed record Wave(byte[] Samples, int Rate, AudioChannels Channels)
     public static Wave Read(Stream stream)
     {
         var header = WaveHeader.Read(stream);
-        var size = header.Frames * header.FrameSize;
-        if (size > Array.MaxLength)
-            throw new InvalidDataException("The sound can't be played: it is too long.");
-        var data = new byte[size];
-        stream.Position = header.DataStart;
-        stream.ReadExactly(data);
+        var memory = Data(stream, header);
+        var data = memory.Span;
         var channels = header.Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo;
         if (header.Rate > DeviceHighestRate)
         {
             var rate = Resampler.RateFor(header.Rate);
-            return new Wave(new Resampler(header.Rate, rate).Convert(data, header), rate, channels);
+            return new Wave(new Resampler(header.Rate, rate).Convert(memory, header), rate, channels);
         }
+        if (header.Bits == 16 && BitConverter.IsLittleEndian)
+            return new Wave(data.ToArray(), header.Rate, channels);
         var width = header.Bits / 8;
         var count = data.Length / width;
         var samples = new byte[2 * count];
         for (var i = 0; i < count; i++)
-            BinaryPrimitives.WriteInt16LittleEndian(samples.AsSpan(2 * i), Sample(data.AsSpan(i * width, width), header.Kind));
+            BinaryPrimitives.WriteInt16LittleEndian(samples.AsSpan(2 * i), Sample(data.Slice(i * width, width), header.Kind));
         return new Wave(samples, header.Rate, channels);
+    }
+
+    /// <summary>The whole frames, read in place from a file that is already in memory.</summary>
+    private static ReadOnlyMemory<byte> Data(Stream stream, WaveHeader header)
+    {
+        var size = header.Frames * header.FrameSize;
+        if (size > Array.MaxLength)
+            throw new InvalidDataException("The sound can't be played: it is too long.");
+        if (stream is MemoryStream memory && memory.TryGetBuffer(out var buffer))
+            return buffer.AsMemory((int)header.DataStart, (int)size);
+        var data = new byte[size];
+        stream.Position = header.DataStart;
+        stream.ReadExactly(data);
+        return data;
     }
 
     /// <summary>A sample as a number from -1 to 1, with all the precision that it has.</summary>

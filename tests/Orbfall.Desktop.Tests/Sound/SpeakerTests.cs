@@ -148,6 +148,37 @@ public sealed class SpeakerTests : IDisposable
         Assert.Contains("sound_common_btn", line);
     }
 
+    /// <summary>A player's music of minutes is read beside the game: the frame that plays it isn't held up.</summary>
+    [Fact]
+    public void A_long_sound_starts_once_it_has_been_read_beside_the_game_and_not_after_it_was_stopped()
+    {
+        var made = new List<Wave>();
+        var speaker = new Speaker(wave =>
+        {
+            made.Add(wave);
+            return Speaker.OnDevice(wave);
+        });
+        var wav = WaveWriter.Write(WaveWriter.Tone(96000, 2, seconds: 10, pitch: 440), 96000, 2);
+        var (music, stopped) = (Source(new AudioClip("sound_space_bg", () => new MemoryStream(wav))), Source(AssetLibrary.Shipped.Sounds["sound_win"]));
+
+        speaker.Play(music);
+        speaker.Play(stopped);
+        Assert.Single(made);
+        Assert.True(speaker.IsReading);
+        speaker.Play(Source(music.Clip!));
+        speaker.Stop(music);
+        while (speaker.IsReading)
+        {
+            Thread.Sleep(10);
+            speaker.Update();
+        }
+
+        Assert.Equal([44100, 48000], made.Select(wave => wave.Rate));
+        Assert.Equal(2 * 2 * 480000, made[1].Samples.Length);
+        Assert.Empty(_log);
+        speaker.Dispose();
+    }
+
     [Fact]
     public void Without_a_device_the_game_is_told_once_and_plays_silent()
     {
