@@ -21,6 +21,10 @@ internal enum MutatedInput
 
     /// <summary>The largest board that the game loads, or one a column, a row or both larger, in place of level 1.</summary>
     LargestBoard,
+
+    // Sounds that the game must either play on a real device or refuse.
+    /// <summary>A shipped sound saved again at any rate from 1 Hz to 384 kHz, with 1 to 8 channels.</summary>
+    SoundFormats,
 }
 
 /// <summary>
@@ -138,6 +142,7 @@ internal sealed partial class MutatedRun
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         Walk(game, text);
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        CheckSounds(game);
 
         var crashes = game.Log.Where(IsCrash).ToList();
         if (crashes.Count > 0)
