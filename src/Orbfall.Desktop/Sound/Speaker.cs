@@ -18,16 +18,22 @@ internal sealed class Speaker(Func<Wave, SoundEffect?>? device = null) : ISpeake
     private readonly Func<Wave, SoundEffect?> _device = device ?? OnDevice;
 
     private readonly Dictionary<AudioClip, SoundEffect?> _effects = [];
-    private readonly Dictionary<AudioClip, Task<Wave>> _reading = [];
+    private readonly Dictionary<AudioClip, Task<SoundEffect?>> _reading = [];
     private readonly Dictionary<AudioSource, AudioClip> _waiting = [];
     private readonly Dictionary<AudioSource, SoundEffectInstance> _voices = [];
-    private bool _hasDevice = true;
+    private bool _hasDevice = true, _hasStarted;
+
+    /// <summary>The least sound there is, which starts the device.</summary>
+    public static readonly Wave Silence = new(new byte[2], 8000, AudioChannels.Mono);
 
     /// <summary>A sound of the computer's own device.</summary>
     public static SoundEffect OnDevice(Wave wave) => new(wave.Samples, wave.Rate, wave.Channels);
 
     /// <summary>Whether a clip is still being read.</summary>
     public bool IsReading => _reading.Count > 0;
+
+    /// <summary>Whether the source's sound is on the device now.</summary>
+    public bool IsPlaying(AudioSource source) => _voices.ContainsKey(source);
 
     public void Play(AudioSource source)
     {
@@ -61,7 +67,7 @@ internal sealed class Speaker(Func<Wave, SoundEffect?>? device = null) : ISpeake
         foreach (var (clip, reading) in _reading.Where(pair => pair.Value.IsCompleted).ToList())
         {
             _reading.Remove(clip);
-            _effects[clip] = Make(clip, () => reading.GetAwaiter().GetResult());
+            _effects[clip] = Make(clip, reading.GetAwaiter().GetResult);
         }
         foreach (var (source, clip) in _waiting.Where(pair => !_reading.ContainsKey(pair.Value)).ToList())
         {
@@ -119,10 +125,21 @@ internal sealed class Speaker(Func<Wave, SoundEffect?>? device = null) : ISpeake
             _effects[clip] = Make(clip, () => throw failure);
             return;
         }
-        if (IsLong(stream))
-            _reading[clip] = Task.Run(() => Read(stream));
+        if (IsLong(stream) && StartDevice())
+            _reading[clip] = Task.Run(() => _device(Read(stream)));
         else
-            _effects[clip] = Make(clip, () => Read(stream));
+            _effects[clip] = Make(clip, () => _device(Read(stream)));
+    }
+
+    /// <summary>
+    /// Starts the device in the game's own thread before a sound is made beside it, which then only hands the device its
+    /// samples. False when there is none.
+    /// </summary>
+    private bool StartDevice()
+    {
+        if (!_hasStarted)
+            Make(new AudioClip("silence", () => Stream.Null), () => _device(Silence))?.Dispose();
+        return _hasStarted;
     }
 
     private static Wave Read(Stream stream)
@@ -144,13 +161,15 @@ internal sealed class Speaker(Func<Wave, SoundEffect?>? device = null) : ISpeake
         }
     }
 
-    private SoundEffect? Make(AudioClip clip, Func<Wave> read)
+    private SoundEffect? Make(AudioClip clip, Func<SoundEffect?> make)
     {
         if (!_hasDevice)
             return null;
         try
         {
-            return _device(read());
+            var effect = make();
+            _hasStarted |= effect is not null;
+            return effect;
         }
         catch (NoAudioHardwareException)
         {

@@ -150,31 +150,35 @@ public sealed class SpeakerTests : IDisposable
 
     /// <summary>A player's music of minutes is read beside the game: the frame that plays it isn't held up.</summary>
     [Fact]
-    public void A_long_sound_starts_once_it_has_been_read_beside_the_game_and_not_after_it_was_stopped()
+    public void A_long_sound_starts_once_it_has_been_made_beside_the_game_and_not_after_it_was_stopped()
     {
-        var made = new List<Wave>();
+        var made = new System.Collections.Concurrent.ConcurrentQueue<Wave>();
         var speaker = new Speaker(wave =>
         {
-            made.Add(wave);
+            made.Enqueue(wave);
             return Speaker.OnDevice(wave);
         });
         var wav = WaveWriter.Write(WaveWriter.Tone(96000, 2, seconds: 10, pitch: 440), 96000, 2);
-        var (music, stopped) = (Source(new AudioClip("sound_space_bg", () => new MemoryStream(wav))), Source(AssetLibrary.Shipped.Sounds["sound_win"]));
+        var music = Source(new AudioClip("sound_space_bg", () => new MemoryStream(wav)));
 
         speaker.Play(music);
-        speaker.Play(stopped);
-        Assert.Single(made);
+        speaker.Play(Source(AssetLibrary.Shipped.Sounds["sound_win"]));
         Assert.True(speaker.IsReading);
-        speaker.Play(Source(music.Clip!));
+        var again = Source(music.Clip!);
+        speaker.Play(again);
         speaker.Stop(music);
+        Assert.False(speaker.IsPlaying(again));
         while (speaker.IsReading)
         {
             Thread.Sleep(10);
             speaker.Update();
         }
 
-        Assert.Equal([44100, 48000], made.Select(wave => wave.Rate));
-        Assert.Equal(2 * 2 * 480000, made[1].Samples.Length);
+        Assert.Equal((false, true), (speaker.IsPlaying(music), speaker.IsPlaying(again)));
+
+        var sounds = made.Where(wave => wave != Speaker.Silence).OrderBy(wave => wave.Rate).ToList();
+        Assert.Equal([44100, 48000], sounds.Select(wave => wave.Rate));
+        Assert.Equal(2 * 2 * 480000, sounds[1].Samples.Length);
         Assert.Empty(_log);
         speaker.Dispose();
     }

@@ -79,13 +79,17 @@ internal sealed partial class MutatedRun
             _speaker = new Speaker(wave =>
             {
                 var sound = Speaker.OnDevice(wave);
-                Made++;
+                if (wave != Speaker.Silence)
+                    Interlocked.Increment(ref _made);
                 return sound;
             });
         }
 
         public HashSet<AudioClip> Played { get; } = [];
-        public int Made { get; private set; }
+        private int _made;
+
+        /// <summary>Sounds that the device made, which may be made beside the game.</summary>
+        public int Made => _made;
 
         public void Play(AudioSource source)
         {
