@@ -5,14 +5,14 @@ namespace Orbfall.Desktop;
 /// <summary>
 /// Plays audio sources on the sound device. Without a device, or with a clip that it can't read, it stays silent: each
 /// is told once in the log, and a clip that failed is not tried again. A long clip, such as a player's own music, is read
-/// beside the game rather than in the frame that first plays it, and starts once it is ready.
+/// and handed to the device beside the game rather than in the frame that first plays it, and starts once it is ready.
 /// </summary>
 /// <param name="device">
 /// Makes a sound of the device from decoded samples; by default the computer's own. Null leaves the sound silent.
 /// </param>
 internal sealed class Speaker(Func<Wave, SoundEffect?>? device = null) : ISpeaker, IDisposable
 {
-    /// <summary>The most samples that are read within a frame: some 12 s of the game's own sounds, in about a millisecond.</summary>
+    /// <summary>The most samples that are read within a frame: some 24 s of a mono sound at 44.1 kHz.</summary>
     private const long ReadInFrame = 1 << 20;
 
     private readonly Func<Wave, SoundEffect?> _device = device ?? OnDevice;
@@ -92,6 +92,9 @@ internal sealed class Speaker(Func<Wave, SoundEffect?>? device = null) : ISpeake
         foreach (var effect in _effects.Values)
             effect?.Dispose();
         _effects.Clear();
+        foreach (var reading in _reading.Values)
+            reading.ContinueWith(made => made.Result?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        _reading.Clear();
     }
 
     private void Start(AudioSource source, AudioClip clip)

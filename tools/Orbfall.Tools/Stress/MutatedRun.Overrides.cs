@@ -118,7 +118,7 @@ internal sealed partial class MutatedRun
 
     private RunSetup OverrideSetup(RunSetup setup, LinkedFolder? folder) => Input switch
     {
-        // The desktop's own reading of sounds, with no device behind it.
+        // The desktop's own speaker, on the real device made silent.
         MutatedInput.SoundOverride or MutatedInput.SoundFormats => setup with { Speaker = _heard = new HeardSpeaker() },
         MutatedInput.LinkLoop => setup with { Files = new DiskFiles(folder!.Root) },
         _ => setup,
