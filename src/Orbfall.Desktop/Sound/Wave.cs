@@ -3,79 +3,73 @@ using Microsoft.Xna.Framework.Audio;
 
 namespace Orbfall.Desktop;
 
-/// <summary>The samples of a WAV file as the sound device takes them: 16 bits each, mono or stereo.</summary>
+/// <summary>The samples of a WAV file as the sound device takes them: 16 bits each, mono or stereo, at a rate it takes.</summary>
 internal sealed record Wave(byte[] Samples, int Rate, AudioChannels Channels)
 {
-    private const int Pcm = 1, Float = 3, Extensible = 0xFFFE;
+    /// <summary>The highest rate that the device takes; a sound of a higher one is converted.</summary>
+    public const int DeviceHighestRate = 48000;
 
     /// <summary>
-    /// Reads whole samples of 8, 16, 24 or 32 bits, or of 32-bit floating point. Throws <see cref="InvalidDataException"/>
-    /// for any other kind, and for a file that holds less than its header says, before anything of that size is made.
+    /// Reads whole samples of 8, 16, 24 or 32 bits, or of 32-bit floating point, of any rate that the game plays. Throws
+    /// <see cref="InvalidDataException"/> for a sound that <see cref="WaveHeader"/> refuses, before anything of its claimed
+    /// size is made.
     /// </summary>
     public static Wave Read(Stream stream)
     {
-        var file = Whole(stream);
-        if (file is not [(byte)'R', (byte)'I', (byte)'F', (byte)'F', _, _, _, _, (byte)'W', (byte)'A', (byte)'V', (byte)'E', ..])
-            throw Refusal("it is not a WAV file");
-        var format = Chunk(file, "fmt ");
-        if (format.Length < 16)
-            throw Refusal("its format is cut short");
-        var (tag, channels, rate, bits) = (BinaryPrimitives.ReadUInt16LittleEndian(format),
-            BinaryPrimitives.ReadUInt16LittleEndian(format[2..]), BinaryPrimitives.ReadInt32LittleEndian(format[4..]),
-            BinaryPrimitives.ReadUInt16LittleEndian(format[14..]));
-        if (tag == Extensible && format.Length >= 26)
-            tag = BinaryPrimitives.ReadUInt16LittleEndian(format[24..]);
-        if (channels is not (1 or 2) || rate <= 0)
-            throw Refusal($"it has {channels} channels at {rate} Hz");
-        if (!(tag == Pcm && bits is 8 or 16 or 24 or 32) && !(tag == Float && bits == 32))
-            throw Refusal($"its samples are of kind {tag} with {bits} bits");
-
-        var data = Chunk(file, "data");
-        var width = bits / 8;
-        var count = data.Length / width / channels * channels;
-        if (count == 0)
-            throw Refusal("it holds no samples");
+        var header = WaveHeader.Read(stream);
+        var memory = Data(stream, header);
+        var data = memory.Span;
+        var channels = header.Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo;
+        if (header.Rate > DeviceHighestRate)
+        {
+            var rate = Resampler.RateFor(header.Rate);
+            return new Wave(new Resampler(header.Rate, rate).Convert(memory, header), rate, channels);
+        }
+        if (header.Bits == 16 && BitConverter.IsLittleEndian)
+            return new Wave(data.ToArray(), header.Rate, channels);
+        var width = header.Bits / 8;
+        var count = data.Length / width;
         var samples = new byte[2 * count];
         for (var i = 0; i < count; i++)
-            BinaryPrimitives.WriteInt16LittleEndian(samples.AsSpan(2 * i), Sample(data.Slice(i * width, width), tag));
-        return new Wave(samples, rate, channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo);
+            BinaryPrimitives.WriteInt16LittleEndian(samples.AsSpan(2 * i), Sample(data.Slice(i * width, width), header.Kind));
+        return new Wave(samples, header.Rate, channels);
     }
 
-    private static byte[] Whole(Stream stream)
+    /// <summary>The whole frames, read in place from a file that is already in memory.</summary>
+    private static ReadOnlyMemory<byte> Data(Stream stream, WaveHeader header)
     {
-        using var copy = new MemoryStream();
-        stream.CopyTo(copy);
-        return copy.ToArray();
+        var size = header.Frames * header.FrameSize;
+        if (size > Array.MaxLength)
+            throw new InvalidDataException("The sound can't be played: it is too long.");
+        if (stream is MemoryStream memory && memory.TryGetBuffer(out var buffer))
+            return buffer.AsMemory((int)header.DataStart, (int)size);
+        var data = new byte[size];
+        stream.Position = header.DataStart;
+        stream.ReadExactly(data);
+        return data;
     }
 
-    /// <summary>The content of the first chunk of a kind, which must lie wholly inside the file.</summary>
-    private static ReadOnlySpan<byte> Chunk(byte[] file, string kind)
+    /// <summary>A sample as a number from -1 to 1, with all the precision that it has.</summary>
+    public static float Exact(ReadOnlySpan<byte> sample, int kind) => sample.Length switch
     {
-        const int RiffHeader = 12, ChunkHeader = 8;
-        for (long at = RiffHeader; at + ChunkHeader <= file.Length;)
-        {
-            var size = BinaryPrimitives.ReadUInt32LittleEndian(file.AsSpan((int)at + 4));
-            var isKind = file.AsSpan((int)at, 4).SequenceEqual(System.Text.Encoding.ASCII.GetBytes(kind));
-            if (isKind && at + ChunkHeader + size > file.Length)
-                throw Refusal($"its {kind.Trim()} chunk runs past the end of the file");
-            if (isKind)
-                return file.AsSpan((int)at + ChunkHeader, (int)size);
-            at += ChunkHeader + size + size % 2;
-        }
-        throw Refusal($"it has no {kind.Trim()} chunk");
-    }
+        1 => (sample[0] - 128) / 128f,
+        2 => BinaryPrimitives.ReadInt16LittleEndian(sample) / 32768f,
+        3 => (sample[0] | sample[1] << 8 | (sbyte)sample[2] << 16) / 8388608f,
+        _ when kind == WaveHeader.Float => BinaryPrimitives.ReadSingleLittleEndian(sample) is var value && float.IsNaN(value)
+            ? 0
+            : Math.Clamp(value, -1, 1),
+        _ => BinaryPrimitives.ReadInt32LittleEndian(sample) / 2147483648f,
+    };
 
-    private static short Sample(ReadOnlySpan<byte> sample, int tag) => sample.Length switch
+    private static short Sample(ReadOnlySpan<byte> sample, int kind) => sample.Length switch
     {
         1 => (short)((sample[0] - 128) << 8),
         2 => BinaryPrimitives.ReadInt16LittleEndian(sample),
         3 => (short)(sample[1] | sample[2] << 8),
-        _ when tag == Float => FromFloat(BinaryPrimitives.ReadSingleLittleEndian(sample)),
+        _ when kind == WaveHeader.Float => FromFloat(BinaryPrimitives.ReadSingleLittleEndian(sample)),
         _ => (short)(BinaryPrimitives.ReadInt32LittleEndian(sample) >> 16),
     };
 
     private static short FromFloat(float sample) =>
         float.IsNaN(sample) ? (short)0 : (short)Math.Clamp(MathF.Round(sample * short.MaxValue), short.MinValue, short.MaxValue);
-
-    private static InvalidDataException Refusal(string reason) => new($"The sound can't be played: {reason}.");
 }

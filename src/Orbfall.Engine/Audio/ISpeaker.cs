@@ -10,4 +10,9 @@ public interface ISpeaker
 
     /// <summary>Follows a change of <see cref="AudioSource.Mute"/>.</summary>
     void Adjust(AudioSource source);
+
+    /// <summary>Called at the end of every frame, for whatever a speaker finishes over time.</summary>
+    void Update()
+    {
+    }
 }

@@ -84,6 +84,7 @@ public sealed class Run : IDisposable
         Stage.Animate();
         Stage.LateUpdate();
         Preferences.SaveChanges();
+        Setup.Speaker?.Update();
     }
 
     /// <summary>Lists what the screen shows now. The list is reused by the next call.</summary>

@@ -8,7 +8,11 @@ public sealed class SpeakerTests : IDisposable
     private readonly List<(LogLevel Level, string Line)> _log = [];
     private readonly Run _run;
 
-    public SpeakerTests() => _run = new Run(new RunSetup { Log = (level, line) => _log.Add((level, line)) });
+    public SpeakerTests()
+    {
+        SilentDevice.Start();
+        _run = new Run(new RunSetup { Log = (level, line) => _log.Add((level, line)) });
+    }
 
     public void Dispose() => _run.Dispose();
 
@@ -88,6 +92,33 @@ public sealed class SpeakerTests : IDisposable
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 1 << 20);
     }
 
+    /// <summary>
+    /// Whatever rate and channels a player's sound has, the game either refuses it when it reads the overrides, or the
+    /// real device plays it, as long as it is.
+    /// </summary>
+    [Fact]
+    public void The_game_refuses_every_sound_that_the_device_cant_be_made_to_play()
+    {
+        int[] rates = [1, 6000, 7999, 8000, 11025, 44100, 48000, 48001, 64000, 88200, 96000, 176400, 192000, 192001, 384000];
+        Assert.All(rates.SelectMany(rate => Enumerable.Range(1, 8).Select(channels => (rate, channels))), format =>
+        {
+            var (rate, channels) = format;
+            var wav = WaveWriter.Write(WaveWriter.Tone(rate, channels, seconds: 0.25, pitch: 0.1 * rate), rate, channels);
+            var clip = new AudioClip("sound", () => new MemoryStream(wav));
+            var playable = rate is >= 8000 and <= 192000 && channels <= 2;
+
+            if (!playable)
+            {
+                Assert.Throws<InvalidDataException>(() => clip.Length);
+                Assert.Throws<InvalidDataException>(() => Wave.Read(clip.Open()));
+                return;
+            }
+            using var effect = Speaker.OnDevice(Wave.Read(clip.Open()));
+            Assert.Equal(0.25, clip.Length, 0.0001);
+            Assert.Equal(clip.Length, effect.Duration.TotalSeconds, 0.0001);
+        });
+    }
+
     [Fact]
     public void A_sound_that_cant_be_read_is_told_once_and_not_tried_again_while_others_play_on()
     {
@@ -115,6 +146,41 @@ public sealed class SpeakerTests : IDisposable
         var (level, line) = Assert.Single(_log);
         Assert.Equal(LogLevel.Error, level);
         Assert.Contains("sound_common_btn", line);
+    }
+
+    /// <summary>A player's music of minutes is read beside the game: the frame that plays it isn't held up.</summary>
+    [Fact]
+    public void A_long_sound_starts_once_it_has_been_made_beside_the_game_and_not_after_it_was_stopped()
+    {
+        var made = new System.Collections.Concurrent.ConcurrentQueue<Wave>();
+        var speaker = new Speaker(wave =>
+        {
+            made.Enqueue(wave);
+            return Speaker.OnDevice(wave);
+        });
+        var wav = WaveWriter.Write(WaveWriter.Tone(96000, 2, seconds: 10, pitch: 440), 96000, 2);
+        var music = Source(new AudioClip("sound_space_bg", () => new MemoryStream(wav)));
+
+        speaker.Play(music);
+        speaker.Play(Source(AssetLibrary.Shipped.Sounds["sound_win"]));
+        Assert.True(speaker.IsReading);
+        var again = Source(music.Clip!);
+        speaker.Play(again);
+        speaker.Stop(music);
+        Assert.False(speaker.IsPlaying(again));
+        while (speaker.IsReading)
+        {
+            Thread.Sleep(10);
+            speaker.Update();
+        }
+
+        Assert.Equal((false, true), (speaker.IsPlaying(music), speaker.IsPlaying(again)));
+
+        var sounds = made.Where(wave => wave != Speaker.Silence).OrderBy(wave => wave.Rate).ToList();
+        Assert.Equal([44100, 48000], sounds.Select(wave => wave.Rate));
+        Assert.Equal(2 * 2 * 480000, sounds[1].Samples.Length);
+        Assert.Empty(_log);
+        speaker.Dispose();
     }
 
     [Fact]

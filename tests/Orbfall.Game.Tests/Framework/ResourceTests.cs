@@ -108,6 +108,32 @@ public sealed class ResourceTests
     }
 
     [Fact]
+    public void A_sound_of_a_rate_or_channels_that_the_game_cant_play_is_refused_once_and_the_built_in_one_stays()
+    {
+        (string Name, int Rate, int Channels, bool Plays)[] sounds =
+        [
+            ("sound_win", 1, 1, false), ("sound_lose", 6000, 2, false), ("sound_common_btn", 8000, 6, false),
+            ("sound_gem", 8000, 2, true), ("sound_star_1", 96000, 2, true), ("sound_star_2", 192000, 1, true),
+            ("sound_star_3", 384000, 1, false),
+        ];
+        foreach (var (name, rate, channels, _) in sounds)
+        {
+            var tone = WaveWriter.Tone(rate, channels, seconds: 2, pitch: rate / 10.0);
+            _files.Write($"ExternalAudio/{name}.wav", WaveWriter.Write(tone, rate, channels));
+        }
+
+        using var game = Launch();
+
+        var errors = game.TakeErrors();
+        Assert.All(sounds, sound =>
+        {
+            Assert.Equal(sound.Plays ? 0 : 1, errors.Count(error => error.Contains($"{sound.Name}.wav")));
+            Assert.Equal(sound.Plays, ResRef.LoadAudio(sound.Name) != AssetLibrary.Shipped.Sounds[sound.Name]);
+            Assert.Equal(2, ResRef.LoadAudio(sound.Name)!.Length, sound.Plays ? 0.001 : 100);
+        });
+    }
+
+    [Fact]
     public async Task Links_round_in_a_loop_or_to_an_endless_file_cost_the_start_nothing()
     {
         var folder = Directory.CreateTempSubdirectory("orbfall-");

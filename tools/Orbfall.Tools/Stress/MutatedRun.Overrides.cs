@@ -27,14 +27,14 @@ internal sealed partial class MutatedRun
     /// <summary>The path of the damaged file in the data folder, or of the folder that holds the links.</summary>
     private string _overridePath = "";
 
-    private bool IsOverride => Input is MutatedInput.SoundOverride or MutatedInput.PictureOverride or MutatedInput.LinkLoop;
+    private bool IsOverride => IsSound || Input is MutatedInput.PictureOverride or MutatedInput.LinkLoop;
 
     private string OverrideName => Path.GetFileNameWithoutExtension(_overridePath);
 
     /// <summary>A real file to damage: a shipped sound, or a picture of a shipped sprite as a player would save it.</summary>
     private byte[] OverrideOriginal(Random random)
     {
-        if (Input == MutatedInput.SoundOverride)
+        if (IsSound)
         {
             var name = WalkedSounds[random.Next(WalkedSounds.Length)];
             _overridePath = $"ExternalAudio/{name}.wav";
@@ -63,6 +63,8 @@ internal sealed partial class MutatedRun
     {
         if (Input == MutatedInput.LinkLoop)
             return (original, "links");
+        if (Input == MutatedInput.SoundFormats)
+            return Reformat(random, original);
         var anywhere = random.Next(3) != 0;
         var (bytes, story) = anywhere ? FileMutator.MutateBytes(random, original) : (original, "");
         if (anywhere && random.Next(2) == 0 || bytes.Length < 44)
@@ -116,8 +118,8 @@ internal sealed partial class MutatedRun
 
     private RunSetup OverrideSetup(RunSetup setup, LinkedFolder? folder) => Input switch
     {
-        // The desktop's own reading of sounds, with no device behind it.
-        MutatedInput.SoundOverride => setup with { Speaker = new Speaker(_ => null) },
+        // The desktop's own speaker, on the real device made silent.
+        MutatedInput.SoundOverride or MutatedInput.SoundFormats => setup with { Speaker = _heard = new HeardSpeaker() },
         MutatedInput.LinkLoop => setup with { Files = new DiskFiles(folder!.Root) },
         _ => setup,
     };
@@ -127,7 +129,7 @@ internal sealed partial class MutatedRun
     /// </summary>
     private void TouchOverride(TestGame game)
     {
-        if (Input == MutatedInput.SoundOverride && SceneMgr.CurScene == SceneType.Main)
+        if (IsSound && SceneMgr.CurScene == SceneType.Main)
         {
             game.Tap(game.Main.setting_btn);
             game.Advance(0.5f);

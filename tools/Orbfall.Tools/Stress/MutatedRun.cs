@@ -37,6 +37,10 @@ internal enum MutatedInput
 
     /// <summary>Indices out of range, either way, in the save of a player whose activities run.</summary>
     SaveIndices,
+
+    // Sounds that the game must either play on a real device or refuse.
+    /// <summary>A shipped sound saved again at any rate from 1 Hz to 384 kHz, with 1 to 8 channels.</summary>
+    SoundFormats,
 }
 
 /// <summary>
@@ -161,6 +165,7 @@ internal sealed partial class MutatedRun
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         Walk(game, text);
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        CheckSounds(game);
 
         var crashes = game.Log.Where(IsCrash).ToList();
         if (crashes.Count > 0)

@@ -43,8 +43,10 @@ internal static partial class ResRef
 
     private static void _replaceSound(string name, byte[] wav)
     {
-        // Asking for the length finds a damaged file now rather than in the middle of a match.
-        if (Assets.Library.Sounds.ContainsKey(name) && new AudioClip(name, () => new MemoryStream(wav)) is { Length: > 0 } clip)
+        // Asking for the length finds a damaged file, or one the game can't play, now rather than in the middle of a match.
+        // The player reads the samples in place, without a copy.
+        var clip = new AudioClip(name, () => new MemoryStream(wav, 0, wav.Length, writable: false, publiclyVisible: true));
+        if (Assets.Library.Sounds.ContainsKey(name) && clip.Length > 0)
             Assets.Replace(clip);
     }
 
