@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Orbfall.Game.Tests;
 
 public sealed class ResourceTests
@@ -5,7 +7,7 @@ public sealed class ResourceTests
     private const string Level =
         """{ "Move": 21, "Config": [{ "Weights": [{ "W": 5 }, { "W": 0 }, { "W": -1 }, { "W": 3 }] }] }""";
 
-    private static readonly byte[] Png = [0x89, .. "PNG"u8, .. new byte[12], 0, 0, 0, 7, 0, 0, 0, 9];
+    private static readonly byte[] Png = Picture(7, 9);
 
     private readonly MemoryFiles _files = new();
 
@@ -108,6 +110,29 @@ public sealed class ResourceTests
     }
 
     [Fact]
+    public void Overrides_and_level_files_count_whatever_the_case_of_their_extension()
+    {
+        var folder = Directory.CreateTempSubdirectory("orbfall-");
+        try
+        {
+            foreach (var overrides in new[] { "ExternalSprite", "ExternalPic", "Levels" })
+                Directory.CreateDirectory(Path.Join(folder.FullName, overrides));
+            File.WriteAllBytes(Path.Join(folder.FullName, "ExternalSprite", "coin.PNG"), Png);
+            File.WriteAllBytes(Path.Join(folder.FullName, "ExternalPic", "GameBg.Png"), Png);
+            File.WriteAllText(Path.Join(folder.FullName, "Levels", "5.JSON"), """{ "Move": 7 }""");
+
+            using var game = new TestGame(new() { Setup = setup => setup with { Files = new DiskFiles(folder.FullName) } });
+
+            Assert.Equal(7, ResRef.LoadLevelData(5)!.Move);
+            Assert.Equal([new(7, 9), new(7, 9)], new[] { ResRef.LoadSprite("coin")!.Size, ResRef.LoadTexture("GameBg")!.Size });
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public async Task Links_round_in_a_loop_or_to_an_endless_file_cost_the_start_nothing()
     {
         var folder = Directory.CreateTempSubdirectory("orbfall-");
@@ -175,6 +200,15 @@ public sealed class ResourceTests
         var wav = stream.ToArray();
         System.Buffers.Binary.BinaryPrimitives.WriteUInt32LittleEndian(wav.AsSpan(40), dataSize);
         return wav;
+    }
+
+    /// <summary>A real picture, as a player's program would save it.</summary>
+    private static byte[] Picture(int width, int height)
+    {
+        using var bitmap = new SKBitmap(width, height);
+        bitmap.Erase(SKColors.Orange);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
     }
 
     private TestGame Launch(bool isMobile = false) =>
