@@ -132,6 +132,38 @@ public sealed class ResourceTests
         }
     }
 
+    [Theory]
+    [InlineData("ExternalSprite/map_island_1.png", 16000, 16000)]
+    [InlineData("ExternalSprite/map_island_1.png", 8000, 8000)]
+    [InlineData("ExternalSprite/map_island_1.png", 1217, 10)]
+    [InlineData("ExternalSprite/coin.png", 7, 20000)]
+    [InlineData("ExternalPic/GameBg.png", 4095, 4094)]
+    [InlineData("ExternalSprite/map_island_1.png", 0, 124)]
+    public void A_picture_larger_than_the_game_draws_it_is_refused_once_and_the_built_in_one_stays(
+        string path, int width, int height)
+    {
+        _files.Write(path, Reheaded(Png, width, height));
+        var name = Path.GetFileNameWithoutExtension(path) is "GameBg" ? "battle_bg_normal" : Path.GetFileNameWithoutExtension(path);
+
+        using var game = Launch();
+
+        Assert.Contains(Path.GetFileName(path), Assert.Single(game.TakeErrors()));
+        Assert.Same(AssetLibrary.Shipped.Sprites[name], ResRef.LoadSprite(name));
+    }
+
+    [Fact]
+    public void A_picture_as_large_as_the_game_draws_it_is_taken()
+    {
+        // The island is 152 pixels wide.
+        _files.Write("ExternalSprite/map_island_1.png", Reheaded(Png, 1216, 10));
+        _files.Write("ExternalPic/GameBg.png", Reheaded(Png, 4094, 4094));
+
+        using var game = Launch();
+
+        Assert.Equal([new(1216, 10), new(4094, 4094)],
+            new[] { ResRef.LoadSprite("map_island_1")!.Size, ResRef.LoadTexture("GameBg")!.Size });
+    }
+
     [Fact]
     public async Task Links_round_in_a_loop_or_to_an_endless_file_cost_the_start_nothing()
     {
@@ -209,6 +241,16 @@ public sealed class ResourceTests
         bitmap.Erase(SKColors.Orange);
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return png.ToArray();
+    }
+
+    /// <summary>A picture whose header claims another size, with its checksum made right, as a program could write it.</summary>
+    private static byte[] Reheaded(byte[] png, int width, int height)
+    {
+        var copy = png.ToArray();
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(copy.AsSpan(16), width);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(copy.AsSpan(20), height);
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(copy.AsSpan(29), PngHeader.Checksum(copy.AsSpan(12, 17)));
+        return copy;
     }
 
     private TestGame Launch(bool isMobile = false) =>
