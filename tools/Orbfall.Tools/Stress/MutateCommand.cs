@@ -37,6 +37,7 @@ internal static class MutateCommand
 
     private static int Report(IEnumerable<int> seeds, TextWriter output)
     {
+        var rules = CostRules.Measure();
         var (runs, faults) = (0, 0);
         var plays = Partitioner.Create(seeds, EnumerablePartitionerOptions.NoBuffering)
             .AsParallel().WithMergeOptions(ParallelMergeOptions.NotBuffered).Select(MutatedRun.Of);
@@ -45,15 +46,17 @@ internal static class MutateCommand
             runs++;
             if (play.Took.TotalSeconds > 5)
                 output.WriteLine($"Seed {play.Seed}: {play.Input} ({play.Story}) took {play.Took.TotalSeconds:F1} s");
-            if (play.Fault is not null)
+            if ((play.Fault ?? rules.Judge(play)) is { } fault)
             {
                 faults++;
-                output.WriteLine($"Seed {play.Seed}: {play.Fault}\n");
+                output.WriteLine($"Seed {play.Seed}: {fault}\n");
             }
             if (runs % 500 == 0)
                 output.WriteLine($"{runs} runs, {faults} faults");
         }
 
+        output.WriteLine($"A clean start took {rules.CleanStart.TotalSeconds:F2} s, {rules.CleanStartCpu.TotalMilliseconds:F0} ms " +
+            $"of it processor time; {rules.Remeasured} runs were measured again alone.");
         output.WriteLine($"{runs} runs, {faults} faults");
         return faults == 0 ? 0 : 1;
     }

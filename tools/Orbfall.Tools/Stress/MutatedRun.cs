@@ -21,6 +21,9 @@ internal enum MutatedInput
 
     /// <summary>The largest board that the game loads, or one a column, a row or both larger, in place of level 1.</summary>
     LargestBoard,
+
+    /// <summary>A picture of a sprite that the walk shows, under a header that claims a side far longer than the game draws.</summary>
+    OversizedPicture,
 }
 
 /// <summary>
@@ -55,15 +58,17 @@ internal sealed partial class MutatedRun
     private static readonly TimeSpan RunTimeout = TimeSpan.FromMinutes(2);
 
     /// <summary>Runs a seed in a game of its own, on a thread of its own. The seed decides the input and its damage.</summary>
-    public static MutatedRun Of(int seed)
+    public static MutatedRun Of(int seed) => Go(new MutatedRun(seed) { _share = new() }, null);
+
+    private static MutatedRun Go(MutatedRun run, Action? body)
     {
-        var run = new MutatedRun(seed);
+        var seed = run.Seed;
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var play = new Thread(() =>
         {
             try
             {
-                run.Play();
+                (body ?? run.Play)();
             }
             catch (Exception failure)
             {
@@ -77,6 +82,7 @@ internal sealed partial class MutatedRun
         play.Start();
         if (!play.Join(RunTimeout))
             run.Fault = $"{run.Input} ({run.Story}): the run had not ended after {RunTimeout.TotalSeconds} s.";
+        run._share?.Dispose();
         run.Took = System.Diagnostics.Stopwatch.GetElapsedTime(started);
         return run;
     }
@@ -84,16 +90,20 @@ internal sealed partial class MutatedRun
     private void Play()
     {
         var random = new Random(Seed);
-        var original = IsOverride ? OverrideOriginal(random) : Real.Value.Of(Input);
+        var original = Input == MutatedInput.OversizedPicture ? OversizedOriginal(random)
+            : IsOverride ? OverrideOriginal(random) : Real.Value.Of(Input);
         var (bytes, story) = IsOverride ? DamageOverride(random, original)
             : StoredValueDamage.Covers(Input) ? StoredValueDamage.Damage(random, Input, original)
             : Input == MutatedInput.LargestBoard ? LargestBoard(random, original)
+            : Input == MutatedInput.OversizedPicture ? Oversize(random, original)
             : FileMutator.Mutate(random, original);
         if (Input == MutatedInput.Level && random.Next(4) == 0)
         {
             var (key, size) = (random.Next(2) == 0 ? "W" : "H", AbsurdSizes[random.Next(AbsurdSizes.Length)]);
             (bytes, story) = (WithSize(bytes, key, size), $"{story}, {key} made {size}");
         }
+        if (IsClean)
+            (bytes, story) = (original, "clean");
         Story = story;
         var text = Encoding.UTF8.GetString(bytes);
 
@@ -122,8 +132,11 @@ internal sealed partial class MutatedRun
                 break;
         }
         using var linked = IsOverride ? PlaceOverride(random, files, bytes) : null;
+        if (Input == MutatedInput.OversizedPicture)
+            files.Write(_overridePath, bytes);
 
-        using var game = TestGame.Start(new GameOptions
+        BeginStart();
+        using var game = new TestGame(new GameOptions
         {
             Seed = Seed,
             Files = files,
@@ -131,9 +144,10 @@ internal sealed partial class MutatedRun
             BeforeBoot = Input == MutatedInput.Language ? () => Run.Current.Assets.ReplaceText("Language", text) : null,
             Setup = setup => OverrideSetup(setup, linked),
         });
+        FinishStart(game);
         // Damage may cost texts and log errors: those are the game telling what is wrong, not faults.
         game.TolerateError("");
-        if (Input == MutatedInput.FailingDisk)
+        if (Input == MutatedInput.FailingDisk && !IsClean)
             FailTheDisk(game, files, random);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         Walk(game, text);
@@ -144,6 +158,7 @@ internal sealed partial class MutatedRun
             throw new InvalidOperationException($"The game threw:\n{string.Join('\n', crashes.Take(3))}");
         if (allocated > AllocationLimit)
             throw new InvalidOperationException($"The way took {allocated >> 20} MB.");
+        EndRun();
     }
 
     /// <summary>
@@ -173,7 +188,7 @@ internal sealed partial class MutatedRun
         var (from, frames) = (random.Next(30), 1 + random.Next(240));
         Story = $"writes fail from frame {from} for {frames} frames";
         var frame = 0;
-        game.Stepped = _ =>
+        game.Stepped += _ =>
         {
             frame++;
             files.IsReadOnly = frame >= from && frame < from + frames;
