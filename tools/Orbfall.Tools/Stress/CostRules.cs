@@ -60,12 +60,13 @@ internal sealed class CostRules
             return alone.Fault;
         var clean = _alone.GetOrAdd(run.Input, kind =>
             Median(Enumerable.Range(1, AloneSamples).Select(sample => MutatedRun.Alone(SeedOf(kind, sample), isClean: true).Start)));
+        List<string> faults = [];
         if (alone.Memory > MemoryLimit)
-            return $"{run.Input} ({run.Story}): the process grew by {alone.Memory >> 20} MB at its peak.";
+            faults.Add($"the process grew by {alone.Memory >> 20} MB at its peak");
         if (alone.Start > SlownessLimit * clean)
-            return $"{run.Input} ({run.Story}): the start took {alone.Start.TotalSeconds:F2} s, {alone.StartCpu.TotalSeconds:F2} s " +
-                $"of it processor time, {alone.Start / clean:F1} times a clean one ({clean.TotalSeconds:F2} s).";
-        return null;
+            faults.Add($"the start took {alone.Start.TotalSeconds:F2} s, {alone.StartCpu.TotalSeconds:F2} s of it processor time, " +
+                $"{alone.Start / clean:F1} times a clean one ({clean.TotalSeconds:F2} s)");
+        return faults.Count == 0 ? null : $"{run.Input} ({run.Story}): {string.Join("; ", faults)}.";
     }
 
     private static int SeedOf(MutatedInput kind, int sample) => CleanSeeds + sample * Kinds.Length + (int)kind;

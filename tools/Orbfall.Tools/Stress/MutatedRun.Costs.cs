@@ -53,6 +53,17 @@ internal sealed partial class MutatedRun
     /// <summary>A clean run of the seed, sharing the process as the damaged runs do.</summary>
     public static MutatedRun Clean(int seed) => Go(new MutatedRun(seed) { IsClean = true, _share = new() }, null);
 
+    /// <summary>Waits for the run within its timeout, not counting the time that it waited for others to be done alone.</summary>
+    private bool Finishes(Thread play, long started)
+    {
+        while (!play.Join(TimeSpan.FromSeconds(1)))
+        {
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(started) - (_share?.Waited ?? TimeSpan.Zero) > RunTimeout)
+                return false;
+        }
+        return true;
+    }
+
     private void BeginStart()
     {
         _startBegan = Cpu();

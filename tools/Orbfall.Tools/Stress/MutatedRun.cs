@@ -80,7 +80,7 @@ internal sealed partial class MutatedRun
             Name = $"mutate {seed}",
         };
         play.Start();
-        if (!play.Join(RunTimeout))
+        if (!run.Finishes(play, started))
             run.Fault = $"{run.Input} ({run.Story}): the run had not ended after {RunTimeout.TotalSeconds} s.";
         run._share?.Dispose();
         run.Took = System.Diagnostics.Stopwatch.GetElapsedTime(started);

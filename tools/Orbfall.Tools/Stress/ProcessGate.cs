@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Orbfall.Tools;
 
 /// <summary>
@@ -17,7 +19,12 @@ internal static class ProcessGate
     {
         private bool _isTaken;
 
+        private long _waited;
+
         public Share() => Take();
+
+        /// <summary>How long the run has waited for others to be done alone.</summary>
+        public TimeSpan Waited => TimeSpan.FromTicks(Interlocked.Read(ref _waited));
 
         /// <summary>Steps aside for a run that waits to be alone, and comes back once it is done.</summary>
         public void Pause()
@@ -55,12 +62,14 @@ internal static class ProcessGate
 
         private void Take()
         {
+            var began = Stopwatch.GetTimestamp();
             lock (Sync)
             {
                 while (_isHeld || _waiting > 0)
                     Monitor.Wait(Sync);
                 (_isTaken, _shares) = (true, _shares + 1);
             }
+            Interlocked.Add(ref _waited, Stopwatch.GetElapsedTime(began).Ticks);
         }
     }
 
