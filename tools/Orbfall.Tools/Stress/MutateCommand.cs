@@ -3,7 +3,10 @@ using System.CommandLine;
 
 namespace Orbfall.Tools;
 
-/// <summary>The <c>mutate</c> verb: starts the game on many damaged inputs, and reports the seeds that throw or hang.</summary>
+/// <summary>
+/// The <c>mutate</c> verb: starts the game on many damaged inputs, and reports the seeds that throw, hang, take more than
+/// 1 GB at their peak, or start more than twice as slowly as a clean run (see <see cref="CostRules"/>).
+/// </summary>
 internal static class MutateCommand
 {
     public static Command Create()
