@@ -36,7 +36,7 @@ internal sealed class Artwork : IDisposable
         }
 
         // A player's own picture may be damaged beyond its header; it then stays blank.
-        using var image = SKImage.FromEncodedData(sprite.Png.Span);
+        using var image = Decode(sprite);
         if (image is null)
             complain?.Invoke($"Artwork.Of failed, the picture {sprite.Name} can't be read and stays blank");
         return new Artwork(bounds, canvas =>
@@ -44,6 +44,24 @@ internal sealed class Artwork : IDisposable
             if (image is not null)
                 canvas.DrawImage(image, bounds, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
         });
+    }
+
+    /// <summary>
+    /// Decodes a bitmap once, into pixels of the size that its sprite was checked for and no larger. Decoded only when
+    /// drawn, each band of a rasterisation would decode the whole picture again, all of them at once.
+    /// </summary>
+    private static SKImage? Decode(Sprite sprite)
+    {
+        using var data = SKData.CreateCopy(sprite.Png.Span);
+        using var codec = SKCodec.Create(data);
+        var size = PixelSize.Of(sprite.Size);
+        if (codec is null || codec.Info.Width != size.Width || codec.Info.Height != size.Height)
+            return null;
+        using var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
+            return null;
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
     }
 
     /// <summary>A white character at the size <see cref="Typefaces.Em"/>, grown on every side by a stroke.</summary>

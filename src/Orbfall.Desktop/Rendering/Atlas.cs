@@ -17,9 +17,10 @@ internal sealed class Tile(Texture2D texture, Rect area)
 /// </summary>
 internal sealed class Atlas(GraphicsDevice device) : IDisposable
 {
-    public const int LongestSide = PageSide - 2 * Rim;
+    public const int LongestSide = Sprite.LongestBitmapSide;
 
-    private const int PageSide = 4096;
+    /// <summary>A page holds the largest drawing inside its rim.</summary>
+    private const int PageSide = LongestSide + 2 * Rim;
     private const int MostPages = 2;
     private const int Rim = 1;
     private const int LongestSharedSide = 1024;

@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Globalization;
 using System.Xml;
 
@@ -22,6 +21,9 @@ public sealed class Sprite
     public static Sprite Solid { get; } = FromSvg("solid", () =>
         """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><path d="M0 0h8v8H0z" fill="#fff"/></svg>""");
 
+    /// <summary>The longest side, in pixels, of a bitmap that the renderer holds in one piece.</summary>
+    public const int LongestBitmapSide = 4094;
+
     public string Name { get; }
 
     /// <summary>In logical pixels.</summary>
@@ -40,14 +42,18 @@ public sealed class Sprite
     /// </summary>
     public static Sprite FromSvg(string name, Func<string> read) => new(name, () => MeasureSvg(read())) { ReadSvg = read };
 
-    /// <summary>Throws <see cref="InvalidDataException"/> when the bytes are not a PNG file.</summary>
-    public static Sprite FromPng(string name, byte[] png)
+    /// <summary>
+    /// Takes the size from the header alone, so that a picture that claims to be vast costs nothing until it is refused.
+    /// Throws <see cref="InvalidDataException"/> when the bytes are not a PNG file, when its header is damaged, or when a
+    /// side is longer than <paramref name="longestSide"/> or than the renderer can hold.
+    /// </summary>
+    public static Sprite FromPng(string name, byte[] png, int longestSide = LongestBitmapSide)
     {
-        if (png is not [0x89, (byte)'P', (byte)'N', (byte)'G', ..] || png.Length < 24)
-            throw new InvalidDataException("Not a PNG file.");
-        var size = new Vector2(
-            BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)),
-            BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20)));
+        var (width, height) = PngHeader.Read(png);
+        var limit = Math.Min(longestSide, LongestBitmapSide);
+        if (Math.Max(width, height) > limit)
+            throw new InvalidDataException($"The picture is {width} by {height} pixels, and may be no more than {limit} on a side.");
+        var size = new Vector2(width, height);
         return new Sprite(name, () => (size, default)) { Png = png };
     }
 

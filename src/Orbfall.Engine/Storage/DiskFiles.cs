@@ -58,6 +58,7 @@ public sealed class DiskFiles(string root) : IFiles
 
     /// <summary>
     /// Goes down into subfolders but not through a link to a folder, which may lead out of this one or round in a loop.
+    /// The extension matches in any case, as it does on the systems whose names ignore case.
     /// </summary>
     public IReadOnlyList<string> List(string folder, string extension)
     {
@@ -67,7 +68,7 @@ public sealed class DiskFiles(string root) : IFiles
         var files = new FileSystemEnumerable<string>(Locate(folder), (ref entry) => entry.ToFullPath(), options)
         {
             ShouldIncludePredicate = (ref entry) =>
-                !entry.IsDirectory && entry.FileName.EndsWith(extension, StringComparison.Ordinal),
+                !entry.IsDirectory && entry.FileName.EndsWith(extension, StringComparison.OrdinalIgnoreCase),
             ShouldRecursePredicate = (ref entry) => !entry.Attributes.HasFlag(FileAttributes.ReparsePoint),
         };
         return [.. files.Select(file => Path.GetRelativePath(root, file).Replace('\\', '/')).Order(StringComparer.Ordinal)];

@@ -20,6 +20,6 @@ public interface IFiles
 
     void CreateFolder(string path);
 
-    /// <summary>The paths of the files with an extension in a folder and its subfolders, in order.</summary>
+    /// <summary>The paths of the files with an extension, in any case, in a folder and its subfolders, in order.</summary>
     IReadOnlyList<string> List(string folder, string extension);
 }

@@ -50,7 +50,7 @@ public sealed class MemoryFiles : IFiles
     public IReadOnlyList<string> List(string folder, string extension) =>
     [
         .. _files.Keys.Where(path => path.StartsWith(Tidy(folder) + "/", StringComparison.Ordinal)
-            && path.EndsWith(extension, StringComparison.Ordinal)),
+            && path.EndsWith(extension, StringComparison.OrdinalIgnoreCase)),
     ];
 
     private static string Tidy(string path) => string.Join('/', path.Split('/').Where(step => step is not ("" or ".")));

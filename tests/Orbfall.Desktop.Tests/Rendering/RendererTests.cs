@@ -177,7 +177,9 @@ public sealed class RendererTests : IDisposable
     [Fact]
     public void A_picture_that_cant_be_read_stays_blank_and_is_told_once()
     {
-        byte[] damaged = [0x89, .. "PNG"u8, .. new byte[12], 0, 0, 0, 64, 0, 0, 0, 64, .. "not the rest of a picture"u8];
+        byte[] header = [0x89, .. "PNG\r\n\u001a\n"u8, 0, 0, 0, 13, .. "IHDR"u8, 0, 0, 0, 64, 0, 0, 0, 64, 8, 6, 0, 0, 0];
+        byte[] damaged = [.. header, 0, 0, 0, 0, .. "not the rest of a picture"u8];
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(damaged.AsSpan(29), PngHeader.Checksum(damaged.AsSpan(12, 17)));
         var coin = Make.Sprite("coin", "white_circle").Scaled(4);
         coin.Get<Image>().Sprite = Sprite.FromPng("coin", damaged);
         _screen.Add(coin);

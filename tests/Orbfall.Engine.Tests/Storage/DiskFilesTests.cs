@@ -24,6 +24,22 @@ public sealed class DiskFilesTests : IDisposable
         Assert.Equal(["pics/skies/sky.png", "pics/top.png", "pics/zero.png"], listing);
     }
 
+    [Fact]
+    public void A_listing_matches_the_extension_in_any_case_on_disk_and_in_memory()
+    {
+        string[] names = ["pics/coin.PNG", "pics/star.Png", "pics/sky.png", "pics/note.pngx", "pics/png", "pics/coin.PNG.txt"];
+        Directory.CreateDirectory(Place("pics"));
+        var memory = new MemoryFiles();
+        foreach (var name in names)
+        {
+            File.WriteAllText(Place(name), "");
+            memory.WriteText(name, "");
+        }
+
+        foreach (var files in new IFiles[] { Disk, memory })
+            Assert.Equal(["pics/coin.PNG", "pics/sky.png", "pics/star.Png"], files.List("pics", ".png"));
+    }
+
     [Theory]
     [InlineData(100, 100, true)]
     [InlineData(100, 99, false)]

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Orbfall.Game.Tests;
 
 public sealed class ResourceTests
@@ -5,7 +7,7 @@ public sealed class ResourceTests
     private const string Level =
         """{ "Move": 21, "Config": [{ "Weights": [{ "W": 5 }, { "W": 0 }, { "W": -1 }, { "W": 3 }] }] }""";
 
-    private static readonly byte[] Png = [0x89, .. "PNG"u8, .. new byte[12], 0, 0, 0, 7, 0, 0, 0, 9];
+    private static readonly byte[] Png = Picture(7, 9);
 
     private readonly MemoryFiles _files = new();
 
@@ -134,6 +136,61 @@ public sealed class ResourceTests
     }
 
     [Fact]
+    public void Overrides_and_level_files_count_whatever_the_case_of_their_extension()
+    {
+        var folder = Directory.CreateTempSubdirectory("orbfall-");
+        try
+        {
+            foreach (var overrides in new[] { "ExternalSprite", "ExternalPic", "Levels" })
+                Directory.CreateDirectory(Path.Join(folder.FullName, overrides));
+            File.WriteAllBytes(Path.Join(folder.FullName, "ExternalSprite", "coin.PNG"), Png);
+            File.WriteAllBytes(Path.Join(folder.FullName, "ExternalPic", "GameBg.Png"), Png);
+            File.WriteAllText(Path.Join(folder.FullName, "Levels", "5.JSON"), """{ "Move": 7 }""");
+
+            using var game = new TestGame(new() { Setup = setup => setup with { Files = new DiskFiles(folder.FullName) } });
+
+            Assert.Equal(7, ResRef.LoadLevelData(5)!.Move);
+            Assert.Equal([new(7, 9), new(7, 9)], new[] { ResRef.LoadSprite("coin")!.Size, ResRef.LoadTexture("GameBg")!.Size });
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("ExternalSprite/map_island_1.png", 16000, 16000)]
+    [InlineData("ExternalSprite/map_island_1.png", 8000, 8000)]
+    [InlineData("ExternalSprite/map_island_1.png", 1217, 10)]
+    [InlineData("ExternalSprite/coin.png", 7, 20000)]
+    [InlineData("ExternalPic/GameBg.png", 4095, 4094)]
+    [InlineData("ExternalSprite/map_island_1.png", 0, 124)]
+    public void A_picture_larger_than_the_game_draws_it_is_refused_once_and_the_built_in_one_stays(
+        string path, int width, int height)
+    {
+        _files.Write(path, Reheaded(Png, width, height));
+        var name = Path.GetFileNameWithoutExtension(path) is "GameBg" ? "battle_bg_normal" : Path.GetFileNameWithoutExtension(path);
+
+        using var game = Launch();
+
+        Assert.Contains(Path.GetFileName(path), Assert.Single(game.TakeErrors()));
+        Assert.Same(AssetLibrary.Shipped.Sprites[name], ResRef.LoadSprite(name));
+    }
+
+    [Fact]
+    public void A_picture_as_large_as_the_game_draws_it_is_taken()
+    {
+        // The island is 152 pixels wide.
+        _files.Write("ExternalSprite/map_island_1.png", Reheaded(Png, 1216, 10));
+        _files.Write("ExternalPic/GameBg.png", Reheaded(Png, 4094, 4094));
+
+        using var game = Launch();
+
+        Assert.Equal([new(1216, 10), new(4094, 4094)],
+            new[] { ResRef.LoadSprite("map_island_1")!.Size, ResRef.LoadTexture("GameBg")!.Size });
+    }
+
+    [Fact]
     public async Task Links_round_in_a_loop_or_to_an_endless_file_cost_the_start_nothing()
     {
         var folder = Directory.CreateTempSubdirectory("orbfall-");
@@ -201,6 +258,25 @@ public sealed class ResourceTests
         var wav = stream.ToArray();
         System.Buffers.Binary.BinaryPrimitives.WriteUInt32LittleEndian(wav.AsSpan(40), dataSize);
         return wav;
+    }
+
+    /// <summary>A real picture, as a player's program would save it.</summary>
+    private static byte[] Picture(int width, int height)
+    {
+        using var bitmap = new SKBitmap(width, height);
+        bitmap.Erase(SKColors.Orange);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
+    /// <summary>A picture whose header claims another size, with its checksum made right, as a program could write it.</summary>
+    private static byte[] Reheaded(byte[] png, int width, int height)
+    {
+        var copy = png.ToArray();
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(copy.AsSpan(16), width);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(copy.AsSpan(20), height);
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(copy.AsSpan(29), PngHeader.Checksum(copy.AsSpan(12, 17)));
+        return copy;
     }
 
     private TestGame Launch(bool isMobile = false) =>

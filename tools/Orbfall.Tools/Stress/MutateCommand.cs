@@ -3,7 +3,10 @@ using System.CommandLine;
 
 namespace Orbfall.Tools;
 
-/// <summary>The <c>mutate</c> verb: starts the game on many damaged inputs, and reports the seeds that throw or hang.</summary>
+/// <summary>
+/// The <c>mutate</c> verb: starts the game on many damaged inputs, and reports the seeds that throw, hang, take more than
+/// 1 GB at their peak, or start more than twice as slowly as a clean run (see <see cref="CostRules"/>).
+/// </summary>
 internal static class MutateCommand
 {
     public static Command Create()
@@ -37,6 +40,7 @@ internal static class MutateCommand
 
     private static int Report(IEnumerable<int> seeds, TextWriter output)
     {
+        var rules = CostRules.Measure();
         var (runs, faults) = (0, 0);
         var plays = Partitioner.Create(seeds, EnumerablePartitionerOptions.NoBuffering)
             .AsParallel().WithMergeOptions(ParallelMergeOptions.NotBuffered).Select(MutatedRun.Of);
@@ -45,15 +49,17 @@ internal static class MutateCommand
             runs++;
             if (play.Took.TotalSeconds > 5)
                 output.WriteLine($"Seed {play.Seed}: {play.Input} ({play.Story}) took {play.Took.TotalSeconds:F1} s");
-            if (play.Fault is not null)
+            if ((play.Fault ?? rules.Judge(play)) is { } fault)
             {
                 faults++;
-                output.WriteLine($"Seed {play.Seed}: {play.Fault}\n");
+                output.WriteLine($"Seed {play.Seed}: {fault}\n");
             }
             if (runs % 500 == 0)
                 output.WriteLine($"{runs} runs, {faults} faults");
         }
 
+        output.WriteLine($"A clean start took {rules.CleanStart.TotalSeconds:F2} s, {rules.CleanStartCpu.TotalMilliseconds:F0} ms " +
+            $"of it processor time; {rules.Remeasured} runs were measured again alone.");
         output.WriteLine($"{runs} runs, {faults} faults");
         return faults == 0 ? 0 : 1;
     }

@@ -17,7 +17,8 @@ internal sealed partial class MutatedRun
     ];
 
     /// <summary>Pictures that the walk shows, as sprites or, under their texture name, as a background.</summary>
-    private static readonly string[] WalkedPictures = ["battle_bg_normal", "star_lit", "coin", "item_bubble_red", "white_round"];
+    private static readonly string[] WalkedPictures =
+        ["battle_bg_normal", "star_lit", "coin", "item_bubble_red", "white_round", "map_island_1"];
 
     private static readonly string[] OverrideFolders = ["ExternalPic", "ExternalAudio", "ExternalSprite", "Levels"];
 
@@ -101,7 +102,7 @@ internal sealed partial class MutatedRun
         var folder = new LinkedFolder(files);
         // Two loops make paths without end; one to the top would have a listing walk the whole disk.
         string[][] kinds = [["a", "b"], ["a", "b", "up"], ["root"], ["a", "up", "root"]];
-        var links = kinds[random.Next(kinds.Length)];
+        var links = IsClean ? [] : kinds[random.Next(kinds.Length)];
         foreach (var link in links)
             folder.Link(_overridePath, link, link switch { "up" => "..", "root" => "/", _ => "." });
         // A file of the game's own name that never ends, as a link to a device makes it.
@@ -111,7 +112,8 @@ internal sealed partial class MutatedRun
             "Levels" => "1.json",
             _ => random.Next(2) == 0 ? "coin.png" : "skies/GameBg.png",
         };
-        folder.Link(Path.GetDirectoryName($"{_overridePath}/{endless}")!, Path.GetFileName(endless), "/dev/zero");
+        if (!IsClean)
+            folder.Link(Path.GetDirectoryName($"{_overridePath}/{endless}")!, Path.GetFileName(endless), "/dev/zero");
         Story = $"links {string.Join(' ', links)} in {_overridePath}, {endless} endless";
         return folder;
     }
@@ -124,9 +126,7 @@ internal sealed partial class MutatedRun
         _ => setup,
     };
 
-    /// <summary>
-    /// Plays the damaged sound from a button that must still act, and draws the damaged picture as the desktop does.
-    /// </summary>
+    /// <summary>Plays the damaged sound from a button that must still act.</summary>
     private void TouchOverride(TestGame game)
     {
         if (IsSound && SceneMgr.CurScene == SceneType.Main)
@@ -137,12 +137,6 @@ internal sealed partial class MutatedRun
                 throw new InvalidOperationException("The settings gear did nothing.");
             game.Tap(UIID.Setting, "main_rect/close_btn");
             game.WaitForClose(UIID.Setting);
-        }
-        if (Input == MutatedInput.PictureOverride && ResRef.LoadSprite(OverrideSprite) is { Png.IsEmpty: false } sprite)
-        {
-            using var artwork = Artwork.Of(sprite, line => Run.Current.Setup.Log(LogLevel.Error, line));
-            var size = PixelSize.Of(Vector2.Min(artwork.Size, new Vector2(Atlas.LongestSide)));
-            artwork.Rasterise(new uint[(size.Width + 2) * (size.Height + 2)], size, rim: 1);
         }
     }
 

@@ -41,6 +41,9 @@ internal enum MutatedInput
     // Sounds that the game must either play on a real device or refuse.
     /// <summary>A shipped sound saved again at any rate from 1 Hz to 384 kHz, with 1 to 8 channels.</summary>
     SoundFormats,
+
+    /// <summary>A picture of a sprite that the walk shows, under a header that claims a side far longer than the game draws.</summary>
+    OversizedPicture,
 }
 
 /// <summary>
@@ -75,15 +78,17 @@ internal sealed partial class MutatedRun
     private static readonly TimeSpan RunTimeout = TimeSpan.FromMinutes(2);
 
     /// <summary>Runs a seed in a game of its own, on a thread of its own. The seed decides the input and its damage.</summary>
-    public static MutatedRun Of(int seed)
+    public static MutatedRun Of(int seed) => Go(new MutatedRun(seed) { _share = new() }, null);
+
+    private static MutatedRun Go(MutatedRun run, Action? body)
     {
-        var run = new MutatedRun(seed);
+        var seed = run.Seed;
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var play = new Thread(() =>
         {
             try
             {
-                run.Play();
+                (body ?? run.Play)();
             }
             catch (Exception failure)
             {
@@ -95,8 +100,9 @@ internal sealed partial class MutatedRun
             Name = $"mutate {seed}",
         };
         play.Start();
-        if (!play.Join(RunTimeout))
+        if (!run.Finishes(play, started))
             run.Fault = $"{run.Input} ({run.Story}): the run had not ended after {RunTimeout.TotalSeconds} s.";
+        run._share?.Dispose();
         run.Took = System.Diagnostics.Stopwatch.GetElapsedTime(started);
         return run;
     }
@@ -104,18 +110,22 @@ internal sealed partial class MutatedRun
     private void Play()
     {
         var random = new Random(Seed);
-        var original = IsOverride ? OverrideOriginal(random) : Real.Value.Of(Input);
+        var original = Input == MutatedInput.OversizedPicture ? OversizedOriginal(random)
+            : IsOverride ? OverrideOriginal(random) : Real.Value.Of(Input);
         var (bytes, story) = IsOverride ? DamageOverride(random, original)
             : IsSaveDamage ? (original, "a played save")
             : StoredValueDamage.Covers(Input) ? StoredValueDamage.Damage(random, Input, original)
             : Input == MutatedInput.SaveIndices ? StoredIndexDamage.Damage(random, original)
             : Input == MutatedInput.LargestBoard ? LargestBoard(random, original)
+            : Input == MutatedInput.OversizedPicture ? Oversize(random, original)
             : FileMutator.Mutate(random, original);
         if (Input == MutatedInput.Level && random.Next(4) == 0)
         {
             var (key, size) = (random.Next(2) == 0 ? "W" : "H", AbsurdSizes[random.Next(AbsurdSizes.Length)]);
             (bytes, story) = (WithSize(bytes, key, size), $"{story}, {key} made {size}");
         }
+        if (IsClean)
+            (bytes, story) = (original, "clean");
         Story = story;
         var text = Encoding.UTF8.GetString(bytes);
 
@@ -144,12 +154,15 @@ internal sealed partial class MutatedRun
                 break;
         }
         using var linked = IsOverride ? PlaceOverride(random, files, bytes) : null;
+        if (Input == MutatedInput.OversizedPicture)
+            files.Write(_overridePath, bytes);
         using var leftover = PlaceSave(random, files);
         if (IsRefused(leftover))
             return;
         var held = SavedProgress.Of(DataFiles(files, linked, leftover));
 
-        using var game = TestGame.Start(new GameOptions
+        BeginStart();
+        using var game = new TestGame(new GameOptions
         {
             Seed = Seed,
             Files = files,
@@ -157,9 +170,10 @@ internal sealed partial class MutatedRun
             BeforeBoot = Input == MutatedInput.Language ? () => Run.Current.Assets.ReplaceText("Language", text) : null,
             Setup = setup => SaveSetup(OverrideSetup(setup, linked), leftover),
         });
+        FinishStart(game);
         // Damage may cost texts and log errors: those are the game telling what is wrong, not faults.
         game.TolerateError("");
-        if (Input == MutatedInput.FailingDisk)
+        if (Input == MutatedInput.FailingDisk && !IsClean)
             FailTheDisk(game, files, random);
         var signFault = WatchSaveSign(game);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -175,6 +189,7 @@ internal sealed partial class MutatedRun
         if (signFault() is { } unseen)
             throw new InvalidOperationException(unseen);
         CheckProgress(game, held);
+        EndRun();
     }
 
     /// <summary>
@@ -204,7 +219,7 @@ internal sealed partial class MutatedRun
         var (from, frames) = (random.Next(30), 1 + random.Next(240));
         Story = $"writes fail from frame {from} for {frames} frames";
         var frame = 0;
-        game.Stepped = _ =>
+        game.Stepped += _ =>
         {
             frame++;
             files.IsReadOnly = frame >= from && frame < from + frames;

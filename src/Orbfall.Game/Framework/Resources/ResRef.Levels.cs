@@ -45,10 +45,30 @@ internal static partial class ResRef
         if (fromExternal && !AppMgr.IsMobile())
         {
             _makeFolder(LevelFolder);
-            if (_readText($"{LevelFolder}{name}.{extension}") is { } text)
+            var file = $"{name}.{extension}";
+            if ((_readText(LevelFolder + file) ?? (_levelFileInAnyCase(file) is { } path ? _readText(path) : null)) is { } text)
                 return text;
         }
         return Assets.Text($"Levels/{name}") ?? "";
+    }
+
+    /// <summary>
+    /// A file of the level folder whose extension is written in another case, such as "1.JSON": the systems whose names
+    /// ignore case read it as the level's file, and so does every other. The folder is listed once a run.
+    /// </summary>
+    private static string? _levelFileInAnyCase(string file)
+    {
+        var state = Run.Shared<State>();
+        if (state.LevelFiles is null)
+        {
+            state.LevelFiles = [];
+            _tolerate(LevelFolder, () =>
+            {
+                foreach (var path in Files.List(LevelFolder, "").Where(path => path.Count(step => step == '/') == 1))
+                    state.LevelFiles.TryAdd(Path.GetFileNameWithoutExtension(path) + Path.GetExtension(path).ToLowerInvariant(), path);
+            });
+        }
+        return state.LevelFiles.GetValueOrDefault(file);
     }
 
     /// <summary>A board of an absurd size is refused before anything of that size is built.</summary>

@@ -37,9 +37,18 @@ internal static partial class ResRef
 
     private static void _replacePicture(string name, byte[] png)
     {
-        if (Assets.Library.Sprites.ContainsKey(name))
-            Assets.Replace(Sprite.FromPng(name, png));
+        if (Assets.Library.Sprites.TryGetValue(name, out var shipped))
+            Assets.Replace(Sprite.FromPng(name, png, _longestOverrideSide(shipped)));
     }
+
+    /// <summary>
+    /// The game draws a built-in sprite at most some seven window pixels to its own pixel: 3.4 in a window as tall as
+    /// a display of 4320 rows, twice that for the few that a template or a pop enlarges, and the renderer oversamples
+    /// small drawings by 1.4 as well. A picture with more pixels to a side than eight times the built-in one's longer side
+    /// shows none of them, and costs their square in memory; below 512 pixels the cost is too small to refuse.
+    /// </summary>
+    private static int _longestOverrideSide(Sprite shipped) =>
+        (int)Math.Clamp(MathF.Ceiling(8 * Math.Max(shipped.Size.X, shipped.Size.Y)), 512, Sprite.LongestBitmapSide);
 
     private static void _replaceSound(string name, byte[] wav)
     {

@@ -60,5 +60,8 @@ internal static partial class ResRef
         public Dictionary<string, Func<Node>?> Prefabs { get; } = [];
         public HashSet<string> MadeFolders { get; } = [];
         public Dictionary<string, string>? GlobalConfig { get; set; }
+
+        /// <summary>The files of the level folder by their names with the extension in small letters.</summary>
+        public Dictionary<string, string>? LevelFiles { get; set; }
     }
 }

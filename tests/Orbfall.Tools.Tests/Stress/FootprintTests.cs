@@ -1,0 +1,74 @@
+using System.Runtime.InteropServices;
+
+namespace Orbfall.Tools.Tests;
+
+public sealed class FootprintTests
+{
+    [Fact]
+    public void The_peak_counts_native_memory_that_is_freed_again_and_a_thread_counts_only_its_own_time()
+    {
+        const int Size = 256 << 20;
+        var footprint = Footprint.OfProcess(() =>
+        {
+            var block = Marshal.AllocHGlobal(Size);
+            try
+            {
+                for (var at = 0; at < Size; at += 4096)
+                    Marshal.WriteByte(block, at, 1);
+            }
+            finally
+            {
+                Marshal.FreeHGlobal(block);
+            }
+        });
+
+        using var busy = new CancellationTokenSource();
+        var other = new Thread(() => SpinUntil(busy.Token));
+        other.Start();
+        var before = Footprint.ThreadCpu();
+        Thread.Sleep(300);
+        var slept = Footprint.ThreadCpu() - before;
+        busy.Cancel();
+        other.Join();
+
+        Assert.InRange(footprint.PeakGrowth, Size, 2L * Size);
+        Assert.InRange(slept, TimeSpan.Zero, TimeSpan.FromMilliseconds(30));
+    }
+
+    [Fact]
+    public void A_run_alone_waits_for_the_shares_to_pause_and_none_goes_on_until_it_is_done()
+    {
+        var (inside, sawOthers) = (0, false);
+        var shared = Enumerable.Range(0, 4).Select(_ => new Thread(() =>
+        {
+            using var share = new ProcessGate.Share();
+            for (var step = 0; step < 200; step++)
+            {
+                Interlocked.Increment(ref inside);
+                Thread.SpinWait(1000);
+                Interlocked.Decrement(ref inside);
+                share.Pause();
+            }
+        })).ToList();
+        shared.ForEach(thread => thread.Start());
+
+        for (var i = 0; i < 20; i++)
+        {
+            ProcessGate.Alone(() =>
+            {
+                sawOthers |= Volatile.Read(ref inside) != 0;
+                Thread.Sleep(1);
+                return sawOthers |= Volatile.Read(ref inside) != 0;
+            });
+        }
+
+        Assert.All(shared, thread => Assert.True(thread.Join(TimeSpan.FromSeconds(30))));
+        Assert.False(sawOthers);
+    }
+
+    private static void SpinUntil(CancellationToken token)
+    {
+        while (!token.IsCancellationRequested)
+            Thread.SpinWait(100);
+    }
+}

@@ -1,0 +1,79 @@
+using System.Collections.Concurrent;
+
+namespace Orbfall.Tools;
+
+/// <summary>
+/// Judges what a run of <c>mutate</c> costs: a peak of more than 1 GB, or a start more than twice as long as a clean start
+/// of the same input (see <see cref="MutatedRun.Start"/>), is a fault. A clean start is measured in the same conditions as
+/// the run: among fifteen others, once its code is compiled. What a shared run measures only screens; one that fails the screen is run
+/// again with the process alone, against clean starts made alone, and only that can make a fault.
+/// </summary>
+internal sealed class CostRules
+{
+    public const long MemoryLimit = 1L << 30;
+
+    private const double SlownessLimit = 2;
+    private const int SharedSamples = 5;
+    private const int AloneSamples = 3;
+
+    /// <summary>Far past the seeds that anyone tries, so that clean runs repeat no damaged one.</summary>
+    private const int CleanSeeds = 1_000_000_000;
+
+    private static readonly MutatedInput[] Kinds = Enum.GetValues<MutatedInput>();
+
+    private readonly Dictionary<MutatedInput, TimeSpan> _shared;
+    private readonly ConcurrentDictionary<MutatedInput, TimeSpan> _alone = new();
+
+    private CostRules(Dictionary<MutatedInput, TimeSpan> shared) => _shared = shared;
+
+    /// <summary>How many runs were measured again alone.</summary>
+    public int Remeasured { get; private set; }
+
+    public TimeSpan CleanStart => Median(_shared.Values);
+
+    public TimeSpan CleanStartCpu { get; private init; }
+
+    /// <summary>Compiles the code of each input's clean run, and then measures clean starts of each, fifteen at once.</summary>
+    public static CostRules Measure()
+    {
+        _ = Kinds.AsParallel().Select(kind => MutatedRun.Clean(SeedOf(kind, 0))).ToList();
+        var runs = Kinds.SelectMany(kind => Enumerable.Range(1, SharedSamples).Select(sample => SeedOf(kind, sample)))
+            .AsParallel().Select(MutatedRun.Clean).ToList();
+        var clean = runs.Where(run => run.Fault is null).ToList();
+        var starts = clean.GroupBy(run => run.Input).ToDictionary(group => group.Key, group => Median(group.Select(run => run.Start)));
+        // A kind whose clean run fails is judged by the clean starts of the others.
+        var all = Median(starts.Values);
+        return new CostRules(Kinds.ToDictionary(kind => kind, kind => starts.GetValueOrDefault(kind, all)))
+        {
+            CleanStartCpu = Median(clean.Select(run => run.StartCpu)),
+        };
+    }
+
+    /// <summary>What the run's costs make of it: a fault, or null.</summary>
+    public string? Judge(MutatedRun run)
+    {
+        if (run.Memory <= MemoryLimit && run.Start <= SlownessLimit * _shared[run.Input])
+            return null;
+        Remeasured++;
+        var alone = MutatedRun.Alone(run.Seed);
+        if (alone.Fault is not null)
+            return alone.Fault;
+        var clean = _alone.GetOrAdd(run.Input, kind =>
+            Median(Enumerable.Range(1, AloneSamples).Select(sample => MutatedRun.Alone(SeedOf(kind, sample), isClean: true).Start)));
+        List<string> faults = [];
+        if (alone.Memory > MemoryLimit)
+            faults.Add($"the process grew by {alone.Memory >> 20} MB at its peak");
+        if (alone.Start > SlownessLimit * clean)
+            faults.Add($"the start took {alone.Start.TotalSeconds:F2} s, {alone.StartCpu.TotalSeconds:F2} s of it processor time, " +
+                $"{alone.Start / clean:F1} times a clean one ({clean.TotalSeconds:F2} s)");
+        return faults.Count == 0 ? null : $"{run.Input} ({run.Story}): {string.Join("; ", faults)}.";
+    }
+
+    private static int SeedOf(MutatedInput kind, int sample) => CleanSeeds + sample * Kinds.Length + (int)kind;
+
+    private static TimeSpan Median(IEnumerable<TimeSpan> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted.Count == 0 ? TimeSpan.Zero : sorted[sorted.Count / 2];
+    }
+}

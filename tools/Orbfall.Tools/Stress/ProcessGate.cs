@@ -1,0 +1,99 @@
+using System.Diagnostics;
+
+namespace Orbfall.Tools;
+
+/// <summary>
+/// Lets a run of <c>mutate</c> hold the process alone for a while, so that the memory and the processor time that the
+/// process spends in that while are the run's own. Every other run holds a share, which it gives up between two frames
+/// while one waits to be alone.
+/// </summary>
+internal static class ProcessGate
+{
+    private static readonly object Sync = new();
+    private static int _shares;
+    private static int _waiting;
+    private static bool _isHeld;
+
+    /// <summary>A run's share, which it can give up for good even from another thread, when the run is left behind.</summary>
+    public sealed class Share : IDisposable
+    {
+        private bool _isTaken;
+
+        private long _waited;
+
+        public Share() => Take();
+
+        /// <summary>How long the run has waited for others to be done alone.</summary>
+        public TimeSpan Waited => TimeSpan.FromTicks(Interlocked.Read(ref _waited));
+
+        /// <summary>Steps aside for a run that waits to be alone, and comes back once it is done.</summary>
+        public void Pause()
+        {
+            if (Volatile.Read(ref _waiting) == 0)
+                return;
+            Dispose();
+            Take();
+        }
+
+        /// <summary>Does something with the process alone, this share given up meanwhile.</summary>
+        public T Alone<T>(Func<T> work)
+        {
+            Dispose();
+            try
+            {
+                return ProcessGate.Alone(work);
+            }
+            finally
+            {
+                Take();
+            }
+        }
+
+        public void Dispose()
+        {
+            lock (Sync)
+            {
+                if (!_isTaken)
+                    return;
+                (_isTaken, _shares) = (false, _shares - 1);
+                Monitor.PulseAll(Sync);
+            }
+        }
+
+        private void Take()
+        {
+            var began = Stopwatch.GetTimestamp();
+            lock (Sync)
+            {
+                while (_isHeld || _waiting > 0)
+                    Monitor.Wait(Sync);
+                (_isTaken, _shares) = (true, _shares + 1);
+            }
+            Interlocked.Add(ref _waited, Stopwatch.GetElapsedTime(began).Ticks);
+        }
+    }
+
+    /// <summary>Waits until no run holds a share, and does something while none can take one.</summary>
+    public static T Alone<T>(Func<T> work)
+    {
+        lock (Sync)
+        {
+            _waiting++;
+            while (_isHeld || _shares > 0)
+                Monitor.Wait(Sync);
+            (_waiting, _isHeld) = (_waiting - 1, true);
+        }
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            lock (Sync)
+            {
+                _isHeld = false;
+                Monitor.PulseAll(Sync);
+            }
+        }
+    }
+}
