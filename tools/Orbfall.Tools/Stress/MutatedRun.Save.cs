@@ -45,7 +45,7 @@ internal sealed partial class MutatedRun
     /// <summary>Puts the damaged save in place; a leftover needs a real folder, claimed as the program claims it.</summary>
     private LeftoverFolder? PlaceSave(Random random, MemoryFiles files)
     {
-        if (!IsSaveDamage)
+        if (!IsSaveDamage || IsClean)
             return null;
         var save = files.Read(Preferences.FileName);
         if (Input == MutatedInput.SaveMark)
