@@ -5,6 +5,9 @@ namespace Orbfall.Desktop.Tests;
 
 public sealed class SpeakerTests : IDisposable
 {
+    /// <summary>Far past what ten seconds of music take to read, however busy the machine: a read without end fails.</summary>
+    private static readonly TimeSpan ReadingTimeout = TimeSpan.FromMinutes(1);
+
     private readonly List<(LogLevel Level, string Line)> _log = [];
     private readonly Run _run;
 
@@ -168,8 +171,10 @@ public sealed class SpeakerTests : IDisposable
         speaker.Play(again);
         speaker.Stop(music);
         Assert.False(speaker.IsPlaying(again));
+        var reading = System.Diagnostics.Stopwatch.StartNew();
         while (speaker.IsReading)
         {
+            Assert.True(reading.Elapsed < ReadingTimeout, $"The sound was still being read after {ReadingTimeout.TotalSeconds} s.");
             Thread.Sleep(10);
             speaker.Update();
         }

@@ -2,8 +2,17 @@ using System.Runtime.InteropServices;
 
 namespace Orbfall.Tools.Tests;
 
+/// <summary>
+/// Measures the process's own memory and time, so it runs with no other test beside it: what they allocate and give back
+/// would be counted too.
+/// </summary>
+[Collection(nameof(FootprintTests))]
 public sealed class FootprintTests
 {
+    /// <summary>
+    /// The kernel counts a process's resident pages on each processor and adds them up lazily, so the peak that it reports
+    /// is off by a few megabytes either way; a measure that missed the freed block would see none of it.
+    /// </summary>
     [Fact]
     public void The_peak_counts_native_memory_that_is_freed_again_and_a_thread_counts_only_its_own_time()
     {
@@ -31,7 +40,7 @@ public sealed class FootprintTests
         busy.Cancel();
         other.Join();
 
-        Assert.InRange(footprint.PeakGrowth, Size, 2L * Size);
+        Assert.InRange(footprint.PeakGrowth, Size / 2, 2L * Size);
         Assert.InRange(slept, TimeSpan.Zero, TimeSpan.FromMilliseconds(30));
     }
 
@@ -72,3 +81,6 @@ public sealed class FootprintTests
             Thread.SpinWait(100);
     }
 }
+
+[CollectionDefinition(nameof(FootprintTests), DisableParallelization = true)]
+public sealed class FootprintCollection;

@@ -100,11 +100,11 @@ public class ComeBackTests
     private static Vector2 Arrival(TestGame game, Node badge)
     {
         var last = badge.Position;
-        while (game.IsOpen(UIID.GetCombackBubble))
+        game.RunUntil(() =>
         {
             last = badge.Position;
-            game.Step();
-        }
+            return !game.IsOpen(UIID.GetCombackBubble);
+        }, description: "the badge to end its flight");
 
         return last;
     }

@@ -166,8 +166,11 @@ public class MainScreenTests
         game.Dismiss(UIID.ExitAppConfirm);
 
         SceneMgr.LoadScene(SceneType.Main);
-        while (SceneMgr.IsLoadingScene)
+        for (var frames = 0; SceneMgr.IsLoadingScene; frames++)
+        {
+            Assert.True(frames < 60 * 30, "The map was still loading after 30 s.");
             Assert.False(Offers());
+        }
         game.SkipChain();
         UIMgr.Instance.DirectClose(UIID.Main);
         Assert.False(Offers());
