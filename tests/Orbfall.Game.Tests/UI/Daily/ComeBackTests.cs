@@ -102,8 +102,10 @@ public class ComeBackTests
         var last = badge.Position;
         game.RunUntil(() =>
         {
+            if (!game.IsOpen(UIID.GetCombackBubble))
+                return true;
             last = badge.Position;
-            return !game.IsOpen(UIID.GetCombackBubble);
+            return false;
         }, description: "the badge to end its flight");
 
         return last;
