@@ -1,4 +1,3 @@
-using System.Globalization;
 
 namespace Orbfall.Game;
 
@@ -15,7 +14,7 @@ internal static class Localization
             return;
         try
         {
-            text.Content = string.Format(CultureInfo.InvariantCulture, text.Content, values);
+            text.Content = string.Format(LanguageMgr.Instance.Culture, text.Content, values);
         }
         catch (FormatException)
         {
