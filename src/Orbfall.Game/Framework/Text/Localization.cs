@@ -1,4 +1,3 @@
-
 namespace Orbfall.Game;
 
 /// <summary>The short way to put translated words on a widget.</summary>
