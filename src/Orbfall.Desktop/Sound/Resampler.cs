@@ -5,7 +5,8 @@ namespace Orbfall.Desktop;
 /// <summary>
 /// Brings a sound down to a rate that the device takes, keeping what is heard and dropping what would fold back into it:
 /// each new sample is the old ones weighed by a low-pass filter (a sinc under a Kaiser window) at the new rate's limit.
-/// The sound is taken as repeating, so that a loop joins as smoothly after the conversion as before it.
+/// A loop is taken as repeating, so that it joins as smoothly after the conversion as before it; any other sound has
+/// silence on either side, so that its start hears nothing of its end.
 /// </summary>
 internal sealed class Resampler
 {
@@ -43,7 +44,7 @@ internal sealed class Resampler
     /// The sound's frames, converted, as interleaved 16-bit samples. Blocks of the sound are converted side by side: a
     /// long one is ready sooner.
     /// </summary>
-    public byte[] Convert(ReadOnlyMemory<byte> data, WaveHeader header)
+    public byte[] Convert(ReadOnlyMemory<byte> data, WaveHeader header, bool loops)
     {
         var outFrames = Math.Max(1, (header.Frames * _to + _from / 2) / _from);
         var output = new byte[outFrames * header.Channels * 2];
@@ -51,7 +52,7 @@ internal sealed class Resampler
         Parallel.For(0, blocks, () => Window(header.Channels), (block, _, window) =>
         {
             var first = (long)block * Block;
-            Convert(data.Span, header, window, first, Math.Min(first + Block, outFrames), output);
+            Convert(data.Span, header, loops, window, (first, Math.Min(first + Block, outFrames)), output);
             return window;
         }, _ => { });
         return output;
@@ -66,17 +67,21 @@ internal sealed class Resampler
     }
 
     /// <summary>Output frames from first to end, from the input that they reach, decoded into the window.</summary>
-    private void Convert(ReadOnlySpan<byte> data, WaveHeader header, float[][] window, long first, long end, byte[] output)
+    private void Convert(
+        ReadOnlySpan<byte> data, WaveHeader header, bool loops, float[][] window, (long First, long End) range, byte[] output)
     {
+        var (first, end) = range;
         var (frames, channels, width) = (header.Frames, header.Channels, header.Bits / 8);
         var before = _taps / 2 - 1;
         var from = first * _from / _to - before;
         var length = (int)((end - 1) * _from / _to - before + _taps - from);
         for (var i = 0; i < length; i++)
         {
-            var frame = (int)(((from + i) % frames + frames) % frames);
+            var frame = loops ? ((from + i) % frames + frames) % frames : from + i;
             for (var channel = 0; channel < channels; channel++)
-                window[channel][i] = Wave.Exact(data.Slice((frame * channels + channel) * width, width), header.Kind);
+                window[channel][i] = frame < 0 || frame >= frames
+                    ? 0
+                    : Wave.Exact(data.Slice((int)((frame * channels + channel) * width), width), header.Kind);
         }
         for (var at = first; at < end; at++)
         {

@@ -41,7 +41,7 @@ internal sealed class Speaker(Func<Wave, SoundEffect?>? device = null) : ISpeake
         if (source.Clip is not { } clip)
             return;
         if (!_effects.ContainsKey(clip) && _hasDevice && !_reading.ContainsKey(clip))
-            Prepare(clip);
+            Prepare(clip, source.Loop);
         if (_reading.ContainsKey(clip))
             _waiting[source] = clip;
         else
@@ -115,8 +115,11 @@ internal sealed class Speaker(Func<Wave, SoundEffect?>? device = null) : ISpeake
         }
     }
 
-    /// <summary>Makes the clip's sound now if it is short or damaged, and begins to read it otherwise.</summary>
-    private void Prepare(AudioClip clip)
+    /// <summary>
+    /// Makes the clip's sound now if it is short or damaged, and begins to read it otherwise. A clip is either music, which
+    /// always loops, or an effect, which never does: the first play tells which.
+    /// </summary>
+    private void Prepare(AudioClip clip, bool loops)
     {
         Stream stream;
         try
@@ -129,9 +132,9 @@ internal sealed class Speaker(Func<Wave, SoundEffect?>? device = null) : ISpeake
             return;
         }
         if (IsLong(stream) && StartDevice())
-            _reading[clip] = Task.Run(() => _device(Read(stream)));
+            _reading[clip] = Task.Run(() => _device(Read(stream, loops)));
         else
-            _effects[clip] = Make(clip, () => _device(Read(stream)));
+            _effects[clip] = Make(clip, () => _device(Read(stream, loops)));
     }
 
     /// <summary>
@@ -145,10 +148,10 @@ internal sealed class Speaker(Func<Wave, SoundEffect?>? device = null) : ISpeake
         return _hasStarted;
     }
 
-    private static Wave Read(Stream stream)
+    private static Wave Read(Stream stream, bool loops)
     {
         using (stream)
-            return Wave.Read(stream);
+            return Wave.Read(stream, loops);
     }
 
     private static bool IsLong(Stream stream)

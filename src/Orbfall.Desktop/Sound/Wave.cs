@@ -12,9 +12,9 @@ internal sealed record Wave(byte[] Samples, int Rate, AudioChannels Channels)
     /// <summary>
     /// Reads whole samples of 8, 16, 24 or 32 bits, or of 32-bit floating point, of any rate that the game plays. Throws
     /// <see cref="InvalidDataException"/> for a sound that <see cref="WaveHeader"/> refuses, before anything of its claimed
-    /// size is made.
+    /// size is made. A sound that <paramref name="loops"/> is converted as one that repeats without end.
     /// </summary>
-    public static Wave Read(Stream stream)
+    public static Wave Read(Stream stream, bool loops = false)
     {
         var header = WaveHeader.Read(stream);
         var memory = Data(stream, header);
@@ -23,7 +23,7 @@ internal sealed record Wave(byte[] Samples, int Rate, AudioChannels Channels)
         if (header.Rate > DeviceHighestRate)
         {
             var rate = Resampler.RateFor(header.Rate);
-            return new Wave(new Resampler(header.Rate, rate).Convert(memory, header), rate, channels);
+            return new Wave(new Resampler(header.Rate, rate).Convert(memory, header, loops), rate, channels);
         }
         if (header.Bits == 16 && BitConverter.IsLittleEndian)
             return new Wave(data.ToArray(), header.Rate, channels);

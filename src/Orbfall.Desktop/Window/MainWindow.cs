@@ -49,6 +49,8 @@ internal sealed class MainWindow : Xna.Game
     {
         _controls.Dispose();
         _renderer.Dispose();
+        // The sounds are let go of while the device that plays them is still open.
+        (_director.Game.Setup.Speaker as IDisposable)?.Dispose();
     }
 
     protected override void Update(Xna.GameTime gameTime)

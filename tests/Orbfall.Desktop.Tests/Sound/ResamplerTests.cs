@@ -23,8 +23,9 @@ public sealed class ResamplerTests
     [InlineData(48001, 19000, true)]
     public void Converting_keeps_what_is_heard_and_drops_what_would_fold_back(int rate, int pitch, bool isHeard)
     {
+        // A second of a whole number of cycles repeats without a seam, so it is read as a loop: a steady tone with no edges.
         var wave = Wave.Read(new MemoryStream(
-            WaveWriter.Write(WaveWriter.Tone(rate, 1, seconds: 1, pitch), rate, 1, WaveWriter.Kind.Float32)));
+            WaveWriter.Write(WaveWriter.Tone(rate, 1, seconds: 1, pitch), rate, 1, WaveWriter.Kind.Float32)), loops: true);
 
         var gain = 20 * Math.Log10(Rms(Samples(wave, 0)) / (0.5 / Math.Sqrt(2)));
 
@@ -46,7 +47,9 @@ public sealed class ResamplerTests
         var (left, right) = (WaveWriter.Tone(Rate, 1, 0.5, 440), WaveWriter.Tone(Rate, 1, 0.5, 1000, amplitude: 0.25f));
         var both = left.Zip(right, (l, r) => new[] { l, r }).SelectMany(pair => pair).ToArray();
 
-        var wave = Wave.Read(new MemoryStream(WaveWriter.Write(both, Rate, 2, bits == 32 ? WaveWriter.Kind.Float32 : (WaveWriter.Kind)(bits / 8 - 1))));
+        var wave = Wave.Read(
+            new MemoryStream(WaveWriter.Write(both, Rate, 2, bits == 32 ? WaveWriter.Kind.Float32 : (WaveWriter.Kind)(bits / 8 - 1))),
+            loops: true);
 
         Assert.Equal((48000, AudioChannels.Stereo), (wave.Rate, wave.Channels));
         foreach (var (channel, pitch, amplitude) in new[] { (0, 440, 0.5), (1, 1000, 0.25) })

@@ -188,6 +188,36 @@ public sealed class SpeakerTests : IDisposable
         speaker.Dispose();
     }
 
+    /// <summary>
+    /// Only music loops. An effect of a high rate that starts silent and ends loud starts silent once converted too: its
+    /// start hears nothing of its end, where a loop's start must lead on from it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_music_is_converted_as_a_sound_that_repeats(bool loops)
+    {
+        Wave? made = null;
+        var speaker = new Speaker(wave =>
+        {
+            made = wave;
+            return null;
+        });
+        var samples = new float[96000 / 4];
+        samples.AsSpan(samples.Length - 960).Fill(0.9f);
+        var source = Source(new AudioClip("sound_pop", () => new MemoryStream(WaveWriter.Write(samples, 96000, 1))));
+        source.Loop = loops;
+
+        speaker.Play(source);
+
+        Assert.Equal(48000, made!.Rate);
+        var heard = Enumerable.Range(0, 64).Count(i => BinaryPrimitives.ReadInt16LittleEndian(made.Samples.AsSpan(2 * i)) != 0);
+        if (loops)
+            Assert.InRange(heard, 1, 64);
+        else
+            Assert.Equal(0, heard);
+    }
+
     [Fact]
     public void Without_a_device_the_game_is_told_once_and_plays_silent()
     {

@@ -2,7 +2,8 @@ namespace Orbfall.Desktop.Tests;
 
 /// <summary>
 /// A program that shows the real window with a scene made to be tested: a white screen with a lamp in its upper left quarter.
-/// A click turns the lamp from red to green, keys, the wheel and where a held pointer moves are printed, and End quits.
+/// A click turns the lamp from red to green, keys, the wheel and where a held pointer moves are printed, and End quits;
+/// the speaker says when it is let go of.
 /// </summary>
 internal sealed class Probe : Component, IUpdatable
 {
@@ -28,7 +29,7 @@ internal sealed class Probe : Component, IUpdatable
     private static void Main()
     {
         Display.Connect();
-        using var director = new Director(new RunSetup(), _ => false);
+        using var director = new Director(new RunSetup { Speaker = new ToldSpeaker() }, _ => false);
         var lamp = Make.Fill("lamp", Color.Hex(0xff0000)).Sized(200).At(-180, 320);
         lamp.AddComponent<Button>().Clicked += () => lamp.Tinted(Color.Hex(0x00ff00));
         director.Game.Stage.Scene.Add(
@@ -36,5 +37,22 @@ internal sealed class Probe : Component, IUpdatable
 
         using var window = new MainWindow(director, new PixelSize(360, 640));
         window.Run();
+    }
+
+    private sealed class ToldSpeaker : ISpeaker, IDisposable
+    {
+        public void Play(AudioSource source)
+        {
+        }
+
+        public void Stop(AudioSource source)
+        {
+        }
+
+        public void Adjust(AudioSource source)
+        {
+        }
+
+        public void Dispose() => Console.WriteLine("speaker disposed");
     }
 }

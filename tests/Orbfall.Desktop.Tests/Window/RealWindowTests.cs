@@ -28,7 +28,7 @@ public class RealWindowTests
     }
 
     [LinuxFact]
-    public async Task Keys_shortcuts_and_the_wheel_reach_the_run_and_quitting_ends_the_program()
+    public async Task Keys_shortcuts_and_the_wheel_reach_the_run_and_quitting_lets_the_sound_go_and_ends_the_program()
     {
         using var desktop = new VirtualDesktop();
         desktop.Copy("level 12");
@@ -52,6 +52,8 @@ public class RealWindowTests
         }
 
         desktop.Do("key End");
+        Assert.Equal("key End", await probe.StandardOutput.ReadLineAsync().WaitAsync(VirtualDesktop.Patience));
+        Assert.Equal("speaker disposed", await probe.StandardOutput.ReadLineAsync().WaitAsync(VirtualDesktop.Patience));
         Assert.True(probe.WaitForExit(VirtualDesktop.Patience));
         Assert.Equal(0, probe.ExitCode);
     }

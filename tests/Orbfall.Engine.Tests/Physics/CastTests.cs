@@ -123,7 +123,7 @@ public sealed class CastTests : EngineTest
 
     private Collider Place(string shape)
     {
-        var node = Scene.Attach(new Node(shape).Scaled(shape.StartsWith("mirrored") ? -1 : 1, 1));
+        var node = Scene.Attach(new Node(shape).Scaled(shape.StartsWith("mirrored", StringComparison.Ordinal) ? -1 : 1, 1));
         if (shape == "circle")
             return node.AddComponent(new CircleCollider(1));
         if (shape == "box")

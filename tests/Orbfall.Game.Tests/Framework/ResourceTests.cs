@@ -90,7 +90,7 @@ public sealed class ResourceTests
     {
         _files.Write("ExternalPic/skies/GameBg.png", Png);
         _files.Write("ExternalSprite/a_stranger.png", Png);
-        _files.Write("ExternalSprite/coin.new.png", Png);
+        _files.Write("ExternalSprite/item_prop_coin.new.png", Png);
         _files.WriteText("ExternalSprite/badge.png", "no picture");
         _files.WriteText("ExternalAudio/sound_win.wav", "no sound");
         _files.Write("ExternalAudio/sound_common_btn.wav", ShippedSoundSaying("sound_common_btn", dataSize: 0x7FFFFFF0));
@@ -103,10 +103,30 @@ public sealed class ResourceTests
             ["badge.png", "sound_win.wav", "sound_common_btn.wav", "sound_lose.wav", "read-only", "missing sprite a_stranger"];
         foreach (var fault in faults)
             game.ExpectError(fault);
-        Assert.Equal([new(7, 9), new(7, 9)], new[] { ResRef.LoadTexture("GameBg")!.Size, ResRef.LoadSprite("coin")!.Size });
+        Assert.Equal([new(7, 9), new(7, 9)], new[] { ResRef.LoadTexture("GameBg")!.Size, ResRef.LoadSprite("item_prop_coin")!.Size });
         Assert.All(new[] { "sound_win", "sound_common_btn", "sound_lose" },
             sound => Assert.Same(AssetLibrary.Shipped.Sounds[sound], ResRef.LoadAudio(sound)));
         Assert.Null(ResRef.LoadSprite("a_stranger"));
+    }
+
+    /// <summary>The coin is one picture wherever it is seen, so that a player's own changes every coin of a window.</summary>
+    [Fact]
+    public void A_player_s_picture_of_the_coin_is_every_coin_of_the_map_and_the_store()
+    {
+        _files.Write("ExternalSprite/item_prop_coin.png", Png);
+        using var game = Launch();
+        game.FinishLoading();
+        game.Open(UIID.Shop);
+
+        var coin = ResRef.LoadSprite("item_prop_coin")!;
+        Assert.All(new[] { game.Main.Node, game.View<UIShopView>(UIID.Shop).Node }, window =>
+        {
+            var coins = window.GetComponentsInChildren<Image>().Where(image => image.Node.Active
+                && image.Node.Name is "coin" or "icon_img" && image.Node.Parent?.Name is "coin_bg_img" or "coin_btn").ToList();
+            Assert.NotEmpty(coins);
+            Assert.All(coins, shown => Assert.Same(coin, shown.Sprite));
+        });
+        Assert.Equal(new Vector2(7, 9), coin.Size);
     }
 
     [Fact]
@@ -143,14 +163,14 @@ public sealed class ResourceTests
         {
             foreach (var overrides in new[] { "ExternalSprite", "ExternalPic", "Levels" })
                 Directory.CreateDirectory(Path.Join(folder.FullName, overrides));
-            File.WriteAllBytes(Path.Join(folder.FullName, "ExternalSprite", "coin.PNG"), Png);
+            File.WriteAllBytes(Path.Join(folder.FullName, "ExternalSprite", "item_prop_coin.PNG"), Png);
             File.WriteAllBytes(Path.Join(folder.FullName, "ExternalPic", "GameBg.Png"), Png);
             File.WriteAllText(Path.Join(folder.FullName, "Levels", "5.JSON"), """{ "Move": 7 }""");
 
             using var game = new TestGame(new() { Setup = setup => setup with { Files = new DiskFiles(folder.FullName) } });
 
             Assert.Equal(7, ResRef.LoadLevelData(5)!.Move);
-            Assert.Equal([new(7, 9), new(7, 9)], new[] { ResRef.LoadSprite("coin")!.Size, ResRef.LoadTexture("GameBg")!.Size });
+            Assert.Equal([new(7, 9), new(7, 9)], new[] { ResRef.LoadSprite("item_prop_coin")!.Size, ResRef.LoadTexture("GameBg")!.Size });
         }
         finally
         {
@@ -162,7 +182,7 @@ public sealed class ResourceTests
     [InlineData("ExternalSprite/map_island_1.png", 16000, 16000)]
     [InlineData("ExternalSprite/map_island_1.png", 8000, 8000)]
     [InlineData("ExternalSprite/map_island_1.png", 1217, 10)]
-    [InlineData("ExternalSprite/coin.png", 7, 20000)]
+    [InlineData("ExternalSprite/item_prop_coin.png", 7, 20000)]
     [InlineData("ExternalPic/GameBg.png", 4095, 4094)]
     [InlineData("ExternalSprite/map_island_1.png", 0, 124)]
     public void A_picture_larger_than_the_game_draws_it_is_refused_once_and_the_built_in_one_stays(
@@ -202,13 +222,13 @@ public sealed class ResourceTests
                 Directory.CreateSymbolicLink(Path.Join(folder.FullName, overrides, "a"), ".");
                 Directory.CreateSymbolicLink(Path.Join(folder.FullName, overrides, "b"), "..");
             }
-            File.CreateSymbolicLink(Path.Join(folder.FullName, "ExternalSprite", "coin.png"), "/dev/zero");
+            File.CreateSymbolicLink(Path.Join(folder.FullName, "ExternalSprite", "item_prop_coin.png"), "/dev/zero");
             File.CreateSymbolicLink(Path.Join(folder.FullName, "Levels", "1.json"), "/dev/zero");
 
             var (moves, shippedMoves) = await Task.Run(() =>
             {
                 using var game = TestGame.Start(new() { Setup = setup => setup with { Files = new DiskFiles(folder.FullName) } });
-                game.ExpectError("coin.png");
+                game.ExpectError("item_prop_coin.png");
                 return (ResRef.LoadLevelData(1)!.Move, ResRef.LoadLevelData(1, fromExternal: false)!.Move);
             }).WaitAsync(TimeSpan.FromSeconds(60));
 

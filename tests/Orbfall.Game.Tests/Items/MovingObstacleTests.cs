@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orbfall.Engine;
 using static Orbfall.Game.Tests.Field;
 
@@ -191,7 +192,7 @@ public class MovingObstacleTests
     [Fact]
     public void On_a_rotating_grid_a_monkey_hangs_its_bubble_only_where_the_spin_lets_it_be()
     {
-        using var game = TestGame.InLevel(string.Format(Spinning, "G G G G"));
+        using var game = TestGame.InLevel(string.Format(CultureInfo.InvariantCulture, Spinning, "G G G G"));
         var bubble = game.ItemAt<BubbleItem>(0, 2).Life;
         var marks = CutLooseWithEveryPlaceTaken(game);
         game.Advance(1);
@@ -208,7 +209,7 @@ public class MovingObstacleTests
     [Fact]
     public void On_a_rotating_grid_that_has_lost_its_axle_a_monkey_flies_off_with_its_bubble()
     {
-        using var game = TestGame.InLevel(string.Format(Spinning, ". . . ."));
+        using var game = TestGame.InLevel(string.Format(CultureInfo.InvariantCulture, Spinning, ". . . ."));
         var bubble = game.ItemAt<BubbleItem>(0, 2).Life;
         var marks = CutLooseWithEveryPlaceTaken(game);
 

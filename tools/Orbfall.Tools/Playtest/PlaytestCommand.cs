@@ -28,7 +28,7 @@ internal static class PlaytestCommand
         var tries = Positive("--tries", "With --campaign, how often a level may be lost before the bot gives up.", 10);
         var plot = new Option<FileInfo>("--plot")
         {
-            Description = "Draw the win rate by level into pictures/win-rate.svg beside this Markdown file, and show it there.",
+            Description = $"Draw the win rate by level into {WinRatePlot.Picture} beside this Markdown file, and show it there.",
             HelpName = "FILE",
         };
         var command = new Command("playtest", "Have the bot play levels and report how it fared.")

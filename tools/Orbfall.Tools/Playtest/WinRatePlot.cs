@@ -12,6 +12,9 @@ internal static class WinRatePlot
     public const string Begin = "<!-- win rate by level -->";
     public const string End = "<!-- end of win rate by level -->";
 
+    /// <summary>Where the picture is drawn, from the folder of the Markdown file.</summary>
+    public const string Picture = "pictures/win-rate.png";
+
     private const int BarWidth = 9;
     private const int Height = 200;
     private const int Left = 44;
@@ -49,10 +52,9 @@ internal static class WinRatePlot
     /// <param name="rows">Each level played, in order, with its difficulty and win rate.</param>
     public static void Write(string markdown, IReadOnlyList<(int Level, GameDifficulty Difficulty, double Rate)> rows, int seeds)
     {
-        var folder = Path.Join(Path.GetDirectoryName(Path.GetFullPath(markdown)), "pictures");
-        Draw(rows).SaveAs(Path.Join(folder, "win-rate.png"));
+        Draw(rows).SaveAs(Path.Join(Path.GetDirectoryName(Path.GetFullPath(markdown)), Picture));
 
-        var section = $"{Begin}\n![The bot's win rate by level, against the band for each kind of level](pictures/win-rate.png)\n\n"
+        var section = $"{Begin}\n![The bot's win rate by level, against the band for each kind of level]({Picture})\n\n"
             + $"The bot's wins out of {seeds} plays a level. The grey box behind each bar is the band that its kind of level\n"
             + $"should lie in, and the dark line its floor; {rows.Count(IsInBand)} of {rows.Count} levels lie in theirs.\n{End}";
         var text = File.Exists(markdown) ? File.ReadAllText(markdown).ReplaceLineEndings("\n") : "";

@@ -18,7 +18,7 @@ internal sealed partial class MutatedRun
 
     /// <summary>Pictures that the walk shows, as sprites or, under their texture name, as a background.</summary>
     private static readonly string[] WalkedPictures =
-        ["battle_bg_normal", "star_lit", "coin", "item_bubble_red", "white_round", "map_island_1"];
+        ["battle_bg_normal", "star_lit", "item_prop_coin", "item_bubble_red", "white_round", "map_island_1"];
 
     private static readonly string[] OverrideFolders = ["ExternalPic", "ExternalAudio", "ExternalSprite", "Levels"];
 
@@ -110,7 +110,7 @@ internal sealed partial class MutatedRun
         {
             "ExternalAudio" => "sound_common_btn.wav",
             "Levels" => "1.json",
-            _ => random.Next(2) == 0 ? "coin.png" : "skies/GameBg.png",
+            _ => random.Next(2) == 0 ? "item_prop_coin.png" : "skies/GameBg.png",
         };
         if (!IsClean)
             folder.Link(Path.GetDirectoryName($"{_overridePath}/{endless}")!, Path.GetFileName(endless), "/dev/zero");

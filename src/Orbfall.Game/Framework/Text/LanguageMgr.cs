@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 
 namespace Orbfall.Game;
@@ -5,7 +6,7 @@ namespace Orbfall.Game;
 /// <summary>Gives the texts of the "Language" table in the player's language.</summary>
 internal sealed class LanguageMgr : Singleton<LanguageMgr>
 {
-    /// <summary>In the order of <see cref="LanguageType"/>.</summary>
+    /// <summary>In the order of <see cref="LanguageType"/>; each is also the tag of the language's number format.</summary>
     private static readonly string[] LanguageFonts = ["en", "fr", "ru", "zh-Hans", "de", "it", "es", "zh-Hant", "ja", "ko"];
 
     private static readonly Dictionary<CollectType, (string Full, string Short)> GoalKeys = new()
@@ -35,6 +36,8 @@ internal sealed class LanguageMgr : Singleton<LanguageMgr>
     /// <summary>The key whose text each widget was given last, so that a check can tell which texts should hold words.</summary>
     private readonly ConditionalWeakTable<Text, string> _shownKeys = [];
 
+    private readonly Dictionary<string, CultureInfo> _cultures = [];
+
     private Dictionary<string, string[]>? _language_talbe;
 
     private static int Column => PlayerDataMgr.Instance.CurrentLanguage;
@@ -49,6 +52,21 @@ internal sealed class LanguageMgr : Singleton<LanguageMgr>
     }
 
     public string GetFont() => LanguageFonts.ElementAtOrDefault(Column) ?? LanguageFonts[0];
+
+    /// <summary>
+    /// The number format of the player's language: what a price or a count on screen follows, never the system's
+    /// settings. Where the system knows no cultures at all, numbers keep the invariant form.
+    /// </summary>
+    public CultureInfo Culture
+    {
+        get
+        {
+            var tag = GetFont();
+            if (!_cultures.TryGetValue(tag, out var culture))
+                _cultures[tag] = culture = _cultureOf(tag);
+            return culture;
+        }
+    }
 
     /// <summary>The font of any language, for the list in which each is named in its own letters.</summary>
     public string GetFont(LanguageType language) => LanguageFonts[(int)language];
@@ -73,6 +91,18 @@ internal sealed class LanguageMgr : Singleton<LanguageMgr>
 
     public string GetDescByItemPropType(ItemPropType type) =>
         PropKeys.TryGetValue(type, out var keys) ? GetText(keys.Description) : "";
+
+    private static CultureInfo _cultureOf(string tag)
+    {
+        try
+        {
+            return CultureInfo.GetCultureInfo(tag);
+        }
+        catch (CultureNotFoundException)
+        {
+            return CultureInfo.InvariantCulture;
+        }
+    }
 
     /// <summary>The first row of a key wins. A row can't hold a line break, so "\n" stands for one.</summary>
     private static Dictionary<string, string[]> _loadTable()

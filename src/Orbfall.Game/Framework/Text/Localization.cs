@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orbfall.Game;
 
 /// <summary>The short way to put translated words on a widget.</summary>
@@ -15,7 +13,7 @@ internal static class Localization
             return;
         try
         {
-            text.Content = string.Format(CultureInfo.InvariantCulture, text.Content, values);
+            text.Content = string.Format(LanguageMgr.Instance.Culture, text.Content, values);
         }
         catch (FormatException)
         {

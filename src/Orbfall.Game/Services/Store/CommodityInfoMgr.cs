@@ -24,9 +24,9 @@ internal sealed class CommodityInfoMgr : Singleton<CommodityInfoMgr>
 
     public string GetCurrencyType(PayType type) => _commodities.GetValueOrDefault(type)?.price_currency_code ?? "";
 
-    /// <summary>The label of a buy button, such as "USD 4.99", in the player's own number format.</summary>
+    /// <summary>The label of a buy button, such as "USD 4.99" (or "USD 4,99" in German), in the game's language.</summary>
     public string GetPriceText(PayType type) =>
-        string.Format(CultureInfo.CurrentCulture, "{0} {1:F2}", GetCurrencyType(type), GetPrice(type));
+        string.Format(LanguageMgr.Instance.Culture, "{0} {1:F2}", GetCurrencyType(type), GetPrice(type));
 
     /// <summary>Replaces all prices with those of a price list. A text that is no list leaves them as they are.</summary>
     public void SetCommodityInfo(string json)

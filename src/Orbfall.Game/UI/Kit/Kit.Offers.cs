@@ -16,7 +16,7 @@ internal static partial class Kit
             .. extras,
             pack,
             Sparkles(400, 240).At(0, 130),
-            Icon("coin", "coin", 60).At(-66, heights.Coin),
+            Icon("coin", "item_prop_coin", 64).At(-66, heights.Coin),
             Make.Text("coin_txt", TextStyles.Headline with { Size = 52 }).Sized(130, 64).At(32, heights.Coin),
             Make.Group("props_rect").Sized(460, 210).At(0, heights.Props)
                 .With(new GridLayout(4, new Vector2(OfferCellSize), new Vector2(18, 10)) { AlignsLastRow = true }),

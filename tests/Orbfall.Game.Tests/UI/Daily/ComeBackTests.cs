@@ -24,6 +24,33 @@ public class ComeBackTests
         Assert.Equal((true, "+3"), (game.Main.bubble_award_go.Active, game.Main.comeback_bubble_cnt_txt.Content));
     }
 
+    /// <summary>
+    /// Where nouns take the number of a count ("1 bubble", "2 bubbles"), the count stands after a colon as a label's
+    /// value, so that one text reads right for every count; Chinese, Japanese and Korean count with a counter word.
+    /// </summary>
+    [Theory]
+    [InlineData(LanguageType.English, true)]
+    [InlineData(LanguageType.French, true)]
+    [InlineData(LanguageType.Russian, true)]
+    [InlineData(LanguageType.German, true)]
+    [InlineData(LanguageType.Italian, true)]
+    [InlineData(LanguageType.Spanish, true)]
+    [InlineData(LanguageType.SimplifiedChinese, false)]
+    [InlineData(LanguageType.TraditionalChinese, false)]
+    [InlineData(LanguageType.Japanese, false)]
+    [InlineData(LanguageType.Korean, false)]
+    internal void The_welcome_reads_right_for_one_bubble_as_for_many(LanguageType language, bool nounsTakeTheNumber)
+    {
+        using var game = TestGame.Start(new() { Language = language });
+        game.Open(UIID.ComeBack, 1);
+        var words = Welcome.desc_txt.Content;
+
+        if (nounsTakeTheNumber)
+            Assert.EndsWith(": 1", words);
+        else
+            Assert.Matches(@"1[个顆個개]", words);
+    }
+
     [Fact]
     public void A_new_claim_replaces_the_bubbles_that_were_left()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orbfall.Tools;
 
 namespace Orbfall.Game.Tests;
@@ -58,5 +59,5 @@ public class StarRankTests
 
     private static IEnumerable<int> Shown() => Ranking.rank_srv.Node.GetComponentsInChildren<StarRankNodeView>()
         .Where(row => row.Node.IsActiveInHierarchy && row.Node.WorldBounds.Overlaps(Ranking.rank_srv.Node.WorldBounds))
-        .Select(row => int.Parse(row.rank_txt.Content) - 1);
+        .Select(row => int.Parse(row.rank_txt.Content, CultureInfo.InvariantCulture) - 1);
 }

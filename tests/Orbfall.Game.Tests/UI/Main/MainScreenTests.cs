@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Orbfall.Game.Tests;
 
 public class MainScreenTests
@@ -198,7 +199,7 @@ public class MainScreenTests
         var language = LanguageMgr.Instance;
         List<string> misfits = [];
 
-        foreach (var words in (string[])[string.Format(language.GetText("Level"), 888), language.GetText("GoldLevel"),
+        foreach (var words in (string[])[string.Format(CultureInfo.InvariantCulture, language.GetText("Level"), 888), language.GetText("GoldLevel"),
             language.GetText("ComingSoon")])
         {
             play.Content = words;

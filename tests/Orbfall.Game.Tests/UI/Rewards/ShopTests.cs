@@ -65,6 +65,22 @@ public class ShopTests
     }
 
     [Theory]
+    [InlineData("fa-IR", LanguageType.English, "USD 1.99")]
+    [InlineData("ar-SA", LanguageType.English, "USD 1.99")]
+    [InlineData("de-DE", LanguageType.Japanese, "USD 1.99")]
+    [InlineData("fa-IR", LanguageType.German, "USD 1,99")]
+    [InlineData("en-US", LanguageType.French, "USD 1,99")]
+    internal void A_price_is_written_as_the_game_s_language_writes_it_whatever_the_system_s_format(
+        string system, LanguageType language, string price)
+    {
+        using var culture = SystemCulture.Set(system);
+        using var game = TestGame.Start(new() { Language = language });
+        var shop = OpenShop(game);
+
+        Assert.Equal(price, shop.Rows.OfType<UIShopNodeView>().Single(row => row.Data!.Type == BuyCoin1).buy_txt.Content);
+    }
+
+    [Theory]
     [InlineData(BuyCoin1, "Main", 150, 0, 1)]
     [InlineData(BuyCoin6, "Main", 8000, 0, 1)]
     [InlineData(Package7, "Main", 8000, 25 * 7, 0)]

@@ -64,7 +64,7 @@ internal static class AddMovesTemplate
 
     private static Node _coinButton() => _button("addmove_btn", Palette.Go, "addmove_award_pos_rect").At(-ButtonX, 98).Add(
         Make.Text("addmove_txt", TextStyles.On(Palette.Go, 30) with { Wraps = false }).Sized(224, 38).At(0, 23),
-        Kit.Icon("coin", "coin", 44).At(-44, -19),
+        Kit.Icon("coin", "item_prop_coin", 47).At(-44, -19),
         Make.Text("price_txt", TextStyles.On(Palette.Go, 34) with { Color = Palette.Gold }).Sized(90, 44).At(26, -19));
 
     private static Node _videoButton() => _button("ad_btn", Palette.Reward, "ad_btn_award_pos_rect").At(ButtonX, 98).Add(

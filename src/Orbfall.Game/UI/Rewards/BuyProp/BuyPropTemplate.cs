@@ -20,5 +20,5 @@ internal static class BuyPropTemplate
                 Make.Text("name_txt", TextStyles.On(Palette.Reward, 46) with { Wraps = false }).Sized(500, 64).At(0, -84),
                 Make.Text("desc_txt", TextStyles.Body with { Size = 28 }).Sized(500, 124).At(0, -184)),
             Kit.CloseButton(),
-            Kit.IconButton("buy_btn", Palette.Go, "coin", "price_txt", 280).InFooter()));
+            Kit.IconButton("buy_btn", Palette.Go, "item_prop_coin", "price_txt", 280).InFooter()));
 }

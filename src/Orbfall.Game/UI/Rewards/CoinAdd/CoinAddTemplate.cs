@@ -10,9 +10,9 @@ internal static class CoinAddTemplate
         Make.Group("ui_rect").Stretched().With(new CanvasGroup { TakesTaps = false }),
         Make.Group("coin_rect").Stretched());
 
-    public static Node PlainCoin() => Make.Sprite("plain_coin", "coin").Sized(60).Hidden();
+    public static Node PlainCoin() => Make.Sprite("plain_coin", "item_prop_coin").Sized(64).Hidden();
 
-    public static Node AnimatedCoin() => Make.Group("animated_coin", _glitter(), Make.Sprite("coin", "coin").Sized(68))
+    public static Node AnimatedCoin() => Make.Group("animated_coin", _glitter(), Make.Sprite("coin", "item_prop_coin").Sized(73))
         .With(new ClipPlayer(new Clip(SpinClip, 0.6f)
             .ScaleX("coin", (0, 1), (0.3f, 0.2f, Ease.InSine), (0.6f, 1, Ease.OutSine))
             .Rotation("coin", (0, -10), (0.3f, 10), (0.6f, -10))))

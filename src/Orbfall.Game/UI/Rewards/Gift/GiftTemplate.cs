@@ -20,7 +20,7 @@ internal static class GiftTemplate
                 .Sized(140).At(200, 250).Rotated(-12).Pulsing(),
             Kit.Plate("awardsbg", "plate_dark", 520, 330,
                 Make.Group("coin",
-                    Kit.Icon("coin_img", "coin", 62).At(-76, 0),
+                    Kit.Icon("coin_img", "item_prop_coin", 66).At(-76, 0),
                     Make.Text("coin_txt", TextStyles.Headline with { Size = 54, Wraps = false }).Sized(160, 66).At(30, 0))
                     .Sized(300, 80).At(0, 112),
                 Make.Group("package_group_rect").Sized(460, 210).At(0, -40)

@@ -14,7 +14,7 @@ internal static class PiggyBankTemplate
             Kit.Sparkles(420, 240).At(0, 60),
             Make.Sprite("piggy_img", "piggy_bank_full").Sized(280, 236).At(0, 50).Bobbing(8),
             Kit.Plate("bubble", "speech", 170, 84,
-                Kit.Icon("coin", "coin", 44).At(-48, 6),
+                Kit.Icon("coin", "item_prop_coin", 47).At(-48, 6),
                 Make.Text("coin_count_txt", TextStyles.Amount with { Color = Palette.Gold, Wraps = false }).Sized(96, 44).At(18, 6))
                 .At(160, 130).Swaying(3),
             Kit.ProgressBar("coin_pro_bg", "coin_pro", BarWidth, 44, Palette.Reward, onCream: true).At(0, -130).Add(
@@ -38,7 +38,7 @@ internal static class PiggyBankTemplate
             Kit.Icon("arrow", "icon_arrow", 56).At(20, 160).Rotated(180),
             Kit.Plate("each", "plate_tan", 360, 92,
                 Make.Text("each_txt", TextStyles.Body with { Size = 34, Wraps = false }).Sized(170, 50).At(-70, 0),
-                Kit.Icon("coin", "coin", 52).At(52, 0),
+                Kit.Icon("coin", "item_prop_coin", 56).At(52, 0),
                 Make.Text("coin_txt", TextStyles.Amount with { Color = Palette.Gold, Size = 44, Wraps = false }).Sized(80, 54).At(116, 0))
                 .At(0, 10),
             Kit.Body("desc_txt", 500, 150).At(0, -130)).At(0, 40),

@@ -23,7 +23,7 @@ internal static class ShopTemplate
                 Kit.Rays(230).Faded(0.5f),
                 Make.Sprite("product_img", "shop_pack_1").Bobbing(6)).At(-236, 30),
             Make.Image("coin_bg_img", "plate_dark",
-                Kit.Icon("coin", "coin", 46).At(-52, 2),
+                Kit.Icon("coin", "item_prop_coin", 49).At(-52, 2),
                 Make.Text("coin_txt", TextStyles.Amount with { Color = Palette.Gold, Wraps = false }).Sized(104, 44).At(20, 2))
                 .Sized(170, 58).At(-236, -92).IgnoringTaps(),
             Make.Image("award_bg_img", "plate_dark", Make.Group("props_rect").Sized(300, 160)).Sized(318, 178).At(-4, -34)

@@ -58,7 +58,7 @@ internal static class SpinTemplate
 
     private static Node _playButton() => Kit.Button("play_btn", Palette.Go, null, ButtonWidth, ButtonHeight).Add(
         Kit.ButtonLabel("play_desc_txt", Palette.Go, 170, ButtonHeight).At(-72, 5),
-        Kit.Icon("coin_img", "coin", 58).At(56, 5),
+        Kit.Icon("coin_img", "item_prop_coin", 62).At(56, 5),
         Kit.ButtonLabel("price_txt", Palette.Go, 90, ButtonHeight).At(124, 5));
 
     private static Node _adButton() =>

@@ -35,7 +35,7 @@ internal static class VictoryTemplate
             Kit.Button("next_level_btn", Palette.Go, "next_level_desc_txt", 272).InFooter(142),
             _miniGame().InFooter(-142)).Sized(Kit.DialogWidth, Height).At(0, -10).Hidden());
 
-    public static Node CoinPrefab() => Make.Sprite("flying_coin", "coin").Sized(54).Spinning(0.7f);
+    public static Node CoinPrefab() => Make.Sprite("flying_coin", "item_prop_coin").Sized(58).Spinning(0.7f);
 
     private static Node _party() => Make.Group("party",
             Kit.Glow(1100, Color.Hex(0xa04dff)).Faded(0.65f).At(0, 300),
@@ -90,7 +90,7 @@ internal static class VictoryTemplate
         Kit.Icon("right_pile", "coin_pile_3", 150).At(188, -88).Scaled(-1, 1),
         _caption("gold_desc_txt").At(0, 36),
         _amount("gold_txt"),
-        Make.Group("gold_icon_rect", Kit.Icon("icon", "coin", 72).At(-4, 10)).Sized(80));
+        Make.Group("gold_icon_rect", Kit.Icon("icon", "item_prop_coin", 77).At(-4, 10)).Sized(80));
 
     private static Node _caption(string name) => Kit.Body(name, 440, 44);
 
@@ -104,7 +104,7 @@ internal static class VictoryTemplate
                 .ScaleY("piggy", (0, 1), (0.08f, 0.88f), (0.18f, 1.05f), (0.28f, 1)))),
         Kit.Plate("piggyspeak", "speech", 220, 104,
             Make.Sprite("tail", "speech_tail").At(-112, 0).Rotated(-90),
-            Kit.Icon("icon", "coin", 56).At(-60, 3),
+            Kit.Icon("icon", "item_prop_coin", 60).At(-60, 3),
             _balance("coin_txt", Palette.Reward),
             _balance("full_txt", Palette.Warning)).At(104, _piggy.Y + 4));
 

@@ -1,0 +1,46 @@
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.Diagnostics;
+using Orbfall.Analyzers;
+
+namespace Orbfall.Tools.Tests;
+
+public sealed class SystemCultureAnalyzerTests
+{
+    /// <summary>Each line of the class's one method makes a text; the comment says whether it may take the system's culture.</summary>
+    [Fact]
+    public async Task A_fraction_or_a_date_made_text_without_a_culture_is_refused()
+    {
+        const string Code = """
+            using System;
+            using System.Globalization;
+
+            enum Kind { Red }
+
+            static class Texts
+            {
+                static void Make(float price, double? ratio, DateTime day, int count, Kind kind, string name)
+                {
+                    _ = $"USD {price:F2}";                                            // refused
+                    _ = "ratio " + ratio;                                             // refused
+                    _ = $"{name} {day}";                                              // refused
+                    _ = string.Create(CultureInfo.InvariantCulture, $"{price} {day}");
+                    _ = FormattableString.Invariant($"{price}");
+                    _ = $"{count} {kind} {name}" + count + kind;
+                }
+            }
+            """;
+        var tree = CSharpSyntaxTree.ParseText(Code);
+        var references = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator)
+            .Select(path => MetadataReference.CreateFromFile(path));
+        var compilation = CSharpCompilation.Create("texts", [tree], references, new(OutputKind.DynamicallyLinkedLibrary));
+        Assert.Empty(compilation.GetDiagnostics().Where(diagnostic => diagnostic.Severity == DiagnosticSeverity.Error));
+
+        var found = await compilation.WithAnalyzers([new SystemCultureAnalyzer()]).GetAnalyzerDiagnosticsAsync();
+
+        var refused = Code.Split('\n').Select((line, index) => (line, index)).Where(pair => pair.line.Contains("// refused"));
+        Assert.Equal(refused.Select(pair => pair.index),
+            found.Select(diagnostic => diagnostic.Location.GetLineSpan().StartLinePosition.Line).Order());
+        Assert.All(found, diagnostic => Assert.Equal(SystemCultureAnalyzer.Id, diagnostic.Id));
+    }
+}

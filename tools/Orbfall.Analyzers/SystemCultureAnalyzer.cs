@@ -1,0 +1,80 @@
+using System.Collections.Immutable;
+using System.Linq;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.Diagnostics;
+using Microsoft.CodeAnalysis.Operations;
+
+namespace Orbfall.Analyzers;
+
+/// <summary>
+/// Refuses a number, date or time span that becomes text through an interpolated string or a "+" without saying in which
+/// culture: it would take the system's, so that a price, a count or a stored value differed from one machine to the next.
+/// The calls that take a format provider are held by the framework's own rules; these two forms escape them.
+/// </summary>
+[DiagnosticAnalyzer(LanguageNames.CSharp)]
+public sealed class SystemCultureAnalyzer : DiagnosticAnalyzer
+{
+    public const string Id = "ORB0001";
+
+    private static readonly DiagnosticDescriptor Rule = new(
+        Id,
+        "A value becomes text in the system's culture",
+        "'{0}' becomes text in the system's culture: write it through string.Create with the game's culture for the "
+        + "screen, or CultureInfo.InvariantCulture for what is stored or logged",
+        "Globalization",
+        DiagnosticSeverity.Error,
+        isEnabledByDefault: true);
+
+    private static readonly string[] CultureTypes = ["System.Half", "System.DateTimeOffset", "System.DateOnly", "System.TimeOnly"];
+
+    public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => [Rule];
+
+    public override void Initialize(AnalysisContext context)
+    {
+        context.ConfigureGeneratedCodeAnalysis(GeneratedCodeAnalysisFlags.None);
+        context.EnableConcurrentExecution();
+        context.RegisterOperationAction(AnalyzeInterpolation, OperationKind.InterpolatedString);
+        context.RegisterOperationAction(AnalyzeConcatenation, OperationKind.Binary);
+    }
+
+    private static void AnalyzeInterpolation(OperationAnalysisContext context)
+    {
+        var interpolation = (IInterpolatedStringOperation)context.Operation;
+        // A handler that was given a provider, or a FormattableString, leaves the culture to whoever formats it.
+        if (interpolation.Parent is IInterpolatedStringHandlerCreationOperation
+            || interpolation.Parent is IConversionOperation { Type.SpecialType: not SpecialType.System_String })
+            return;
+        foreach (var hole in interpolation.Parts.OfType<IInterpolationOperation>())
+            Report(context, hole.Expression);
+    }
+
+    private static void AnalyzeConcatenation(OperationAnalysisContext context)
+    {
+        var binary = (IBinaryOperation)context.Operation;
+        if (binary.OperatorKind != BinaryOperatorKind.Add || binary.Type?.SpecialType != SpecialType.System_String)
+            return;
+        Report(context, binary.LeftOperand);
+        Report(context, binary.RightOperand);
+    }
+
+    private static void Report(OperationAnalysisContext context, IOperation value)
+    {
+        while (value is IConversionOperation { IsImplicit: true } conversion)
+            value = conversion.Operand;
+        if (value.Type is { } type && TakesCulture(type, context.Compilation))
+            context.ReportDiagnostic(Diagnostic.Create(Rule, value.Syntax.GetLocation(), value.Syntax.ToString()));
+    }
+
+    /// <summary>
+    /// Fractions and dates: their separators, digits and calendars change with the culture. A whole number is written
+    /// alike in every culture but for the sign of a negative one, which the calls that take a provider still catch.
+    /// </summary>
+    private static bool TakesCulture(ITypeSymbol type, Compilation compilation)
+    {
+        if (type is INamedTypeSymbol { OriginalDefinition.SpecialType: SpecialType.System_Nullable_T } nullable)
+            type = nullable.TypeArguments[0];
+        return type.SpecialType is SpecialType.System_Single or SpecialType.System_Double or SpecialType.System_Decimal
+            or SpecialType.System_DateTime
+            || CultureTypes.Any(name => SymbolEqualityComparer.Default.Equals(type, compilation.GetTypeByMetadataName(name)));
+    }
+}
