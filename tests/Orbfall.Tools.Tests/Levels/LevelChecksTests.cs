@@ -13,9 +13,10 @@ public sealed class LevelChecksTests : IDisposable
     {
         { "001-narrow.txt", "R R R R R R R R R", "001-narrow.txt: the board is 9 cells wide instead of 11" },
         { "001-wide.txt", string.Join(' ', Enumerable.Repeat('R', 23)), "the board is 23 cells wide instead of 11" },
-        { "001-tall.txt", string.Join('\n', Enumerable.Repeat(Board, 12)), "the board has 24 rows; the game loads no more than 22" },
+        { "001-tall.txt", string.Join('\n', Enumerable.Repeat(Board, 12)), "the game would refuse it: its board is 11 by 24; a board has 1 to 22 cells across and 1 to 22 rows" },
         { "001-boosters.txt", $"colours: R PropBomb\n{Board}", "colours are BubbleRed, PropBomb; they may only be plain colours" },
         { "001-rabbits.txt", $"goal: Role\n{Board}", "the goal Role has no goal text" },
+        { "001-still.txt", $"moves: 0\n{Board}", "the game would refuse it: it gives 0 moves, and a level needs moves or seconds to play" },
         { "001-gold.txt", $"goal: Gold\n{Board.Replace("B B", "Gold B")}", "only gold levels have the goal Gold" },
         { "20001-plain.txt", Board, "20001-plain.txt: a gold level needs the goal Gold" },
         { "30001-moves.txt", Board, "a drill needs seconds instead of moves" },
