@@ -52,6 +52,33 @@ public sealed class PlayersLevelTests
         Assert.Contains(LanguageMgr.Instance.GetText("LevelLoadFailed"), game.Notices());
     }
 
+    [Fact]
+    public void The_level_file_that_the_docs_write_by_hand_plays_as_it_is_written()
+    {
+        using var game = TestGame.OnMap(3);
+        game.Files.WriteText($"{ResRef.LevelFolder}2.json", DocumentedLevel());
+
+        game.LoadScene(SceneType.Game, false, 2);
+        game.FinishLoading();
+        game.SkipOpening();
+
+        Assert.Equal(("three stripes", 7, 3, 12), (game.Match.CurLevelData!.Name, game.Grid.W, game.Grid.H, game.Match.Moves));
+        Assert.Equal(ItemType.BubbleBlue, game.Shooter.GetShootBuffer()[0].GetItemType());
+        game.ShootAtBestMatch();
+        Assert.Equal((MatchState.Play, 11), (game.Match.State, game.Match.Moves));
+    }
+
+    /// <summary>The example of a level file in the docs on levels.</summary>
+    private static string DocumentedLevel()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Join(folder.FullName, "Orbfall.slnx")))
+            folder = folder.Parent ?? throw new DirectoryNotFoundException("The tests must run inside the repository.");
+        var page = File.ReadAllText(Path.Join(folder.FullName, "docs", "levels.md"));
+        var start = page.IndexOf("```json\n", StringComparison.Ordinal) + "```json\n".Length;
+        return page[start..page.IndexOf("```", start, StringComparison.Ordinal)];
+    }
+
     private static string Changed(string level, string change)
     {
         var record = JsonNode.Parse(level)!.AsObject();
