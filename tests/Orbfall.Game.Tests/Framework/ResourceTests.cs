@@ -177,10 +177,13 @@ public sealed class ResourceTests
             File.WriteAllBytes(Path.Join(folder.FullName, "ExternalSprite", "coin.PNG"), Png);
             File.WriteAllBytes(Path.Join(folder.FullName, "ExternalPic", "GameBg.Png"), Png);
             File.WriteAllText(Path.Join(folder.FullName, "Levels", "5.JSON"), Level.Replace("21", "7"));
+            Directory.CreateDirectory(Path.Join(folder.FullName, "Levels", "drafts"));
+            File.WriteAllText(Path.Join(folder.FullName, "Levels", "drafts", "6.json"), Level.Replace("21", "9"));
 
             using var game = new TestGame(new() { Setup = setup => setup with { Files = new DiskFiles(folder.FullName) } });
 
             Assert.Equal(7, ResRef.LoadLevelData(5)!.Move);
+            Assert.Equal(ResRef.LoadLevelData(6, fromExternal: false)!.Move, ResRef.LoadLevelData(6)!.Move);
             Assert.Equal([new(7, 9), new(7, 9)], new[] { ResRef.LoadSprite("coin")!.Size, ResRef.LoadTexture("GameBg")!.Size });
         }
         finally
