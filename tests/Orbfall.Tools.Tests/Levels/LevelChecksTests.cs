@@ -28,7 +28,8 @@ public sealed class LevelChecksTests : IDisposable
         { "001-wheels.txt", Board.Replace("R R Y Y", "R Wheel Y Wheel"), "row 1, cell 4: this wheel shares a cell with the one at row 1, cell 2" },
         { "001-chain.txt", Board.Replace("R R Y", "R R Y+Chain"), "row 1, cell 3: this chain leads to no lock (the editor says \"有非法的锁链组\")" },
         { "001-loose.txt", $"{Board}\n. . . . . . . . . . .\n . . . . . . . . G .", "row 4, cell 9: this item hangs from nothing at the start" },
-        { "001-no-gems.txt", $"goal: Gem\n{Board}", "there is nothing to collect for the goal Gem" },
+        { "001-no-gems.txt", $"goal: Gem\n{Board}", "the game would refuse it: its board holds nothing to collect for its goal Gem" },
+        { "001-open.txt", $"goal: Alien\n{Board.Replace("R R Y Y B", ". R Y Y B").Replace(" R Y Y B", " . Y Y B")}", "the alien's way to the top row is open from the start" },
     };
 
     [Theory]

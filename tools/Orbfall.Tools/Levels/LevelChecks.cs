@@ -176,8 +176,8 @@ internal static class LevelChecks
             var what = unheld.Count == 1 ? "this item hangs" : $"this and {unheld.Count - 1} more items hang";
             faults.Add($"{At(first)}: {what} from nothing at the start");
         }
-        if (match.CollectMax <= 0)
-            faults.Add($"there is nothing to collect for the goal {level.CollectType}");
+        if (match.WhyWonBeforeAShot() is { } won)
+            faults.Add($"the game would refuse it: {won}");
         return faults;
     }
 

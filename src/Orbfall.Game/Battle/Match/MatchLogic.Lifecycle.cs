@@ -147,7 +147,7 @@ internal sealed partial class MatchLogic
             return false;
 
         CreateMatch(levelData, preProps);
-        if (_isWonBeforeAShot() is not { } won)
+        if (WhyWonBeforeAShot() is not { } won)
             return true;
         ClearMatch(clearCache: false);
         trouble = $"The level can't be played: {won}.";
@@ -157,13 +157,30 @@ internal sealed partial class MatchLogic
     }
 
     /// <summary>Why the match just built would be won by its first shot, whatever it hits; null when it wouldn't.</summary>
-    private string? _isWonBeforeAShot()
+    public string? WhyWonBeforeAShot()
     {
         if (CurGrid is null)
             return "it builds no board";
+        if (Mode == GameMode.Ghost)
+            return _isAlienWayOpen() ? "the alien's way to the top row is open from the start" : null;
         return (IsGoldLevel ? _hasGoldLeft() : CollectCount > 0)
             ? null
             : $"its board holds nothing to collect for its goal {CollectItem}";
+    }
+
+    /// <summary>The alien climbs through empty cells from below the board, and wins once it stands in the top row.</summary>
+    private bool _isAlienWayOpen()
+    {
+        var seen = CurGrid!.Cells[^1].Where(static cell => cell.CurItem is null).ToHashSet();
+        var way = new Queue<BubbleCell>(seen);
+        while (way.TryDequeue(out var cell))
+        {
+            if (cell.Y == 0)
+                return true;
+            foreach (var next in cell.Neighbours.Where(next => next.CurItem is null && seen.Add(next)))
+                way.Enqueue(next);
+        }
+        return false;
     }
 
     private void _playMusic()

@@ -14,6 +14,7 @@ public sealed class PlayersLevelTests
         { 1, """{ "Move": 0 }""", "it gives 0 moves" },
         { 1, """{ "CollectType": 5 }""", "its board holds nothing to collect for its goal Gem" },
         { 1, """{ "Grid": { "W": 11, "H": 2, "Cells": [] } }""", "its board holds nothing to collect for its goal Bubble" },
+        { 1, """{ "CollectType": 3, "Grid": { "W": 11, "H": 3, "Cells": [{ "I": [1] }] } }""", "the alien's way to the top row is open" },
         { 2, "cut", "The text is not a level" },
     };
 
