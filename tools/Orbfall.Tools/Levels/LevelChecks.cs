@@ -83,9 +83,9 @@ internal static class LevelChecks
             yield return $"the game would refuse it: {fault}";
         if (level.Grid.W != Width)
             yield return $"the board is {level.Grid.W} cells wide instead of {Width}";
-        if (level.Config is not [{ Serial: 0 } defaults, ..])
+        if (level.Config is [{ Serial: not 0 }, ..])
             yield return "the first set of shooter colours is not the default one";
-        else if (Array.Exists(defaults.Weights, weight => !IsPlainColour(weight.T)))
+        else if (level.Config is [var defaults, ..] && Array.Exists(defaults.Weights, weight => !IsPlainColour(weight.T)))
             yield return $"the shooter's colours are {Kinds(defaults.Weights)}; they may only be plain colours";
 
         if (goal is CollectType.Role or CollectType.Dragon or < CollectType.Bubble or > CollectType.CollectLighting)

@@ -59,8 +59,8 @@ internal static class LevelsCommand
     }
 
     /// <summary>
-    /// Whether a file is a level that this tool wrote from a sketch that is gone: it is named by its number alone, and holds
-    /// the name that the tool gives that number. A level that a maker put beside them, and the seed policy, stay.
+    /// Whether a file is a level that this tool wrote: it is named by its number alone, and holds the name that the tool gives
+    /// that number. A level that a maker put beside them, and the seed policy, are no sketch's.
     /// </summary>
     private static bool IsMadeHere(string path)
     {

@@ -9,7 +9,7 @@ internal static class PlayableLevel
     /// <summary>Every fault of the record, each in a few words; none when a match can be played from it.</summary>
     public static IEnumerable<string> Faults(LevelData level)
     {
-        if (level.Grid is not { W: >= 1 and <= ResRef.MaxBoardWidth, H: >= 1 and <= ResRef.MaxBoardHeight } grid)
+        if (level.Grid is not { W: >= 1 and <= ResRef.MaxBoardWidth, H: >= 1 and <= ResRef.MaxBoardHeight })
         {
             yield return $"its board is {level.Grid.W} by {level.Grid.H}; a board has 1 to {ResRef.MaxBoardWidth} cells "
                 + $"across and 1 to {ResRef.MaxBoardHeight} rows";

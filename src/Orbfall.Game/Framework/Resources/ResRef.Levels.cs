@@ -69,7 +69,7 @@ internal static partial class ResRef
         return text.Length == 0 ? null : _postHandleLevelData(_parseLevelData(text));
     }
 
-    /// <summary>Logs that the player's file of a level can't be played, and why; the game's own level is played instead.</summary>
+    /// <summary>Logs why the player's file of a level is left aside for the game's own level, if there is one.</summary>
     public static void LeaveAside(int level, string reason) =>
         ZLog.e("ResRef.LoadLevelData failed, {0}{1}.json is left aside: {2}", LevelFolder, level, reason);
 
