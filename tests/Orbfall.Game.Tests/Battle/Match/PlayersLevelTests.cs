@@ -63,7 +63,7 @@ public sealed class PlayersLevelTests
         game.FinishLoading();
         game.SkipOpening();
 
-        Assert.Equal(("three stripes", 7, 3, 12), (game.Match.CurLevelData!.Name, game.Grid.W, game.Grid.H, game.Match.Moves));
+        Assert.Equal(("my first level", 7, 3, 12), (game.Match.CurLevelData!.Name, game.Grid.W, game.Grid.H, game.Match.Moves));
         Assert.Equal(ItemType.BubbleBlue, game.Shooter.GetShootBuffer()[0].GetItemType());
         game.ShootAtBestMatch();
         Assert.Equal((MatchState.Play, 11), (game.Match.State, game.Match.Moves));
