@@ -1,11 +1,14 @@
+using System.Text.Json.Nodes;
 using SkiaSharp;
 
 namespace Orbfall.Game.Tests;
 
 public sealed class ResourceTests
 {
-    private const string Level =
-        """{ "Move": 21, "Config": [{ "Weights": [{ "W": 5 }, { "W": 0 }, { "W": -1 }, { "W": 3 }] }] }""";
+    private const string Level = """
+        { "Move": 21, "CollectType": 1, "Grid": { "W": 3, "H": 1, "Cells": [{ "I": [1] }, { "I": [1] }, { "I": [2] }] },
+          "Config": [{ "Weights": [{ "T": 1, "W": 5 }, { "T": 2, "W": 0 }, { "T": 3, "W": -1 }, { "T": 4, "W": 3 }] }] }
+        """;
 
     private static readonly byte[] Png = Picture(7, 9);
 
@@ -35,12 +38,12 @@ public sealed class ResourceTests
     }
 
     [Theory]
-    [InlineData("""{ "Move": 7 }""", false, 7)]
-    [InlineData("""{ "Move": 7 }""", true, 21)]
-    [InlineData("", false, 21)]
-    public void A_level_file_overrides_the_built_in_one_on_a_desktop_unless_it_is_empty(string file, bool isMobile, int moves)
+    [InlineData(7, false, 7)]
+    [InlineData(7, true, 21)]
+    [InlineData(null, false, 21)]
+    public void A_level_file_overrides_the_built_in_one_on_a_desktop_unless_it_is_empty(int? fileMoves, bool isMobile, int moves)
     {
-        _files.WriteText("Levels/5.json", file);
+        _files.WriteText("Levels/5.json", fileMoves is { } given ? Level.Replace("21", $"{given}") : "");
         using var game = Launch(isMobile);
         game.Run.Assets.ReplaceText("Levels/5", Level);
 
@@ -57,12 +60,40 @@ public sealed class ResourceTests
     [InlineData("""{"Grid":{"W":23,"H":8}}""")]
     [InlineData("""{"Grid":{"W":11,"H":23}}""")]
     [InlineData("""{"Grid":{"W":11,"H":8},"Config":[{"Serial":0,"Weights":[{"T":1,"W":2147483647},{"T":2,"W":10}]}]}""")]
-    public void A_damaged_level_fails_in_one_known_way(string text)
+    public void A_damaged_level_file_fails_in_one_known_way_and_leaves_the_built_in_level_in_play(string text)
     {
         _files.WriteText("Levels/5.json", text);
+        _files.WriteText("Levels/987.json", text);
         using var game = Launch();
+        game.ExpectError("./Levels/5.json is left aside: The text is not a level");
 
-        Assert.Throws<InvalidDataException>(() => ResRef.LoadLevelData(5));
+        Assert.Equal(LevelJson.Write(ResRef.LoadLevelData(5, fromExternal: false)!), LevelJson.Write(ResRef.LoadLevelData(5)!));
+        Assert.Throws<InvalidDataException>(() => ResRef.LoadLevelForEditing(5));
+        Assert.Throws<InvalidDataException>(() => ResRef.LoadLevelData(987));
+    }
+
+    [Theory]
+    [InlineData(""" "Move": 0 """, "it gives 0 moves")]
+    [InlineData(""" "Move": -2147483648 """, "it gives -2147483648 moves")]
+    [InlineData(""" "Move": 10000 """, "it gives 10000 moves; more than 9999 count as unlimited")]
+    [InlineData(""" "Grid": { "W": 0, "H": 0 } """, "its board is 0 by 0")]
+    [InlineData(""" "Grid": { "W": -3, "H": 8 } """, "its board is -3 by 8")]
+    [InlineData(""" "Config": [] """, "it has no set of shooter colours")]
+    [InlineData(""" "Config": [{ "Weights": [{ "T": 1, "W": 0 }, { "T": 2, "W": -4 }] }] """, "shooter set 1 gives no kind a weight above 0")]
+    [InlineData(""" "Config": [{ "Weights": [{ "T": 1, "W": 5 }] }, { "Serial": 1 }] """, "shooter set 2 gives no kind")]
+    [InlineData(""" "Config": [{ "Weights": [{ "T": 1, "W": 5 }, { "T": 8, "W": 1 }] }] """, "shooter set 1 loads BubbleOrange, which the game can't make")]
+    [InlineData(""" "Config": [{ "Weights": [{ "T": 0, "W": 5 }, { "T": 999, "W": 1 }, { "T": 2, "W": 0 }] }] """, "shooter set 1 loads None")]
+    public void A_level_that_could_not_be_played_is_left_aside_but_the_editor_opens_it(string field, string fault)
+    {
+        var level = JsonNode.Parse(Level)!.AsObject();
+        foreach (var (key, value) in JsonNode.Parse($"{{{field}}}")!.AsObject())
+            level[key] = value?.DeepClone();
+        _files.WriteText("Levels/5.json", level.ToJsonString());
+        using var game = Launch();
+        game.ExpectError($"./Levels/5.json is left aside: The level can't be played: {fault}");
+
+        Assert.Equal(LevelJson.Write(ResRef.LoadLevelData(5, fromExternal: false)!), LevelJson.Write(ResRef.LoadLevelData(5)!));
+        Assert.NotNull(ResRef.LoadLevelForEditing(5));
     }
 
     [Theory]
@@ -165,11 +196,14 @@ public sealed class ResourceTests
                 Directory.CreateDirectory(Path.Join(folder.FullName, overrides));
             File.WriteAllBytes(Path.Join(folder.FullName, "ExternalSprite", "item_prop_coin.PNG"), Png);
             File.WriteAllBytes(Path.Join(folder.FullName, "ExternalPic", "GameBg.Png"), Png);
-            File.WriteAllText(Path.Join(folder.FullName, "Levels", "5.JSON"), """{ "Move": 7 }""");
+            File.WriteAllText(Path.Join(folder.FullName, "Levels", "5.JSON"), Level.Replace("21", "7"));
+            Directory.CreateDirectory(Path.Join(folder.FullName, "Levels", "drafts"));
+            File.WriteAllText(Path.Join(folder.FullName, "Levels", "drafts", "6.json"), Level.Replace("21", "9"));
 
             using var game = new TestGame(new() { Setup = setup => setup with { Files = new DiskFiles(folder.FullName) } });
 
             Assert.Equal(7, ResRef.LoadLevelData(5)!.Move);
+            Assert.Equal(ResRef.LoadLevelData(6, fromExternal: false)!.Move, ResRef.LoadLevelData(6)!.Move);
             Assert.Equal([new(7, 9), new(7, 9)], new[] { ResRef.LoadSprite("item_prop_coin")!.Size, ResRef.LoadTexture("GameBg")!.Size });
         }
         finally

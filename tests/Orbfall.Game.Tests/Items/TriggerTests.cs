@@ -72,7 +72,9 @@ public sealed class TriggerTests
     [InlineData("effect_bead", "Bead . G . G . G", "")]
     public void Without_its_flying_effect_it_still_strikes_and_leaves_no_cell_marked(string effect, string board, string left)
     {
-        using var game = TestGame.InLevel($"goal: Gem \n {board}");
+        // Some of these boards have no gem, and would be refused as a level that any shot wins; none is shot at here.
+        using var game = TestGame.InLevel(1);
+        game.PlayInstead($"goal: Gem \n {board}");
         ResRef.ReplacePrefab(effect, null);
         game.ExpectError(effect);
 

@@ -13,9 +13,10 @@ public sealed class LevelChecksTests : IDisposable
     {
         { "001-narrow.txt", "R R R R R R R R R", "001-narrow.txt: the board is 9 cells wide instead of 11" },
         { "001-wide.txt", string.Join(' ', Enumerable.Repeat('R', 23)), "the board is 23 cells wide instead of 11" },
-        { "001-tall.txt", string.Join('\n', Enumerable.Repeat(Board, 12)), "the board has 24 rows; the game loads no more than 22" },
+        { "001-tall.txt", string.Join('\n', Enumerable.Repeat(Board, 12)), "the game would refuse it: its board is 11 by 24; a board has 1 to 22 cells across and 1 to 22 rows" },
         { "001-boosters.txt", $"colours: R PropBomb\n{Board}", "colours are BubbleRed, PropBomb; they may only be plain colours" },
         { "001-rabbits.txt", $"goal: Role\n{Board}", "the goal Role has no goal text" },
+        { "001-still.txt", $"moves: 0\n{Board}", "the game would refuse it: it gives 0 moves, and a level needs moves or seconds to play" },
         { "001-gold.txt", $"goal: Gold\n{Board.Replace("B B", "Gold B")}", "only gold levels have the goal Gold" },
         { "20001-plain.txt", Board, "20001-plain.txt: a gold level needs the goal Gold" },
         { "30001-moves.txt", Board, "a drill needs seconds instead of moves" },
@@ -27,7 +28,8 @@ public sealed class LevelChecksTests : IDisposable
         { "001-wheels.txt", Board.Replace("R R Y Y", "R Wheel Y Wheel"), "row 1, cell 4: this wheel shares a cell with the one at row 1, cell 2" },
         { "001-chain.txt", Board.Replace("R R Y", "R R Y+Chain"), "row 1, cell 3: this chain leads to no lock (the editor says \"有非法的锁链组\")" },
         { "001-loose.txt", $"{Board}\n. . . . . . . . . . .\n . . . . . . . . G .", "row 4, cell 9: this item hangs from nothing at the start" },
-        { "001-no-gems.txt", $"goal: Gem\n{Board}", "there is nothing to collect for the goal Gem" },
+        { "001-no-gems.txt", $"goal: Gem\n{Board}", "the game would refuse it: its board holds nothing to collect for its goal Gem" },
+        { "001-open.txt", $"goal: Alien\n{Board.Replace("R R Y Y B", ". R Y Y B").Replace(" R Y Y B", " . Y Y B")}", "the alien's way to the top row is open from the start" },
     };
 
     [Theory]

@@ -34,10 +34,14 @@ public sealed class LevelsCommandTests : IDisposable
     }
 
     [Fact]
-    public void Passing_sketches_replace_the_level_files_and_keep_the_seeds()
+    public void Passing_sketches_replace_their_level_files_and_remove_only_those_that_the_tool_made()
     {
+        File.WriteAllText(Path.Join(Out, "5.json"), """{ "Name": "0005_v03_ann", "Move": 7 }""");
+        File.WriteAllText(Path.Join(Out, "8.json"), """{ "Name": "0008_v01_orbfall", "Move": 7 }""");
+        File.WriteAllText(Path.Join(Out, "9.json"), """{ "Name": "0008_v01_orbfall", "Move": 7 }""");
+
         Assert.Equal(0, Run());
-        Assert.Equal(["1.json", "baseinfo.txt", "seed.json"], Shipped());
+        Assert.Equal(["1.json", "5.json", "7.json", "9.json", "baseinfo.txt", "seed.json"], Shipped());
         Assert.StartsWith("{\"Name\":\"0001_v01_orbfall\"", File.ReadAllText(Path.Join(Out, "1.json")));
         Assert.Equal("old", File.ReadAllText(Path.Join(Out, "seed.json")));
     }

@@ -33,6 +33,9 @@ internal sealed class Campaign
     /// <summary>The file name of each level's sketch.</summary>
     public IReadOnlyDictionary<int, string> Sketches => _sketches;
 
+    /// <summary>The name that a level file made from a sketch gives its level, by which the tool knows its own files.</summary>
+    public static string NameOf(int number) => $"{number:D4}_v01_orbfall";
+
     /// <summary>The level files and the index of the map levels, by file name.</summary>
     public IEnumerable<(string Name, string Text)> Files() =>
         _levels.Select(level => ($"{level.Key}.json", LevelJson.Write(level.Value) + "\n")).Append(("baseinfo.txt", Index()));
@@ -42,7 +45,7 @@ internal sealed class Campaign
         if (!int.TryParse(fileName.Split('-', '.')[0], NumberStyles.None, CultureInfo.InvariantCulture, out var number))
             throw new FormatException("The name doesn't start with the level's number.");
         var level = Sketch.Parse(sketch);
-        level.Name = $"{number:D4}_v01_orbfall";
+        level.Name = NameOf(number);
         if (!_levels.TryAdd(number, level))
             throw new FormatException($"Level {number} has another sketch, {_sketches[number]}.");
         _sketches[number] = fileName;

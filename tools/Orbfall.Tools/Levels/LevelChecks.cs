@@ -79,13 +79,13 @@ internal static class LevelChecks
     private static IEnumerable<string> OfRecord(int number, LevelData level)
     {
         var (isGold, isDrill, goal) = (KindOf(number) == "gold level", KindOf(number) == "drill", level.CollectType);
+        foreach (var fault in PlayableLevel.Faults(level))
+            yield return $"the game would refuse it: {fault}";
         if (level.Grid.W != Width)
             yield return $"the board is {level.Grid.W} cells wide instead of {Width}";
-        if (level.Grid.H > ResRef.MaxBoardHeight)
-            yield return $"the board has {level.Grid.H} rows; the game loads no more than {ResRef.MaxBoardHeight}";
-        if (level.Config is not [{ Serial: 0 } defaults, ..])
-            yield return "there is no set of shooter colours";
-        else if (defaults.Weights is [] || Array.Exists(defaults.Weights, weight => !IsPlainColour(weight.T)))
+        if (level.Config is [{ Serial: not 0 }, ..])
+            yield return "the first set of shooter colours is not the default one";
+        else if (level.Config is [var defaults, ..] && Array.Exists(defaults.Weights, weight => !IsPlainColour(weight.T)))
             yield return $"the shooter's colours are {Kinds(defaults.Weights)}; they may only be plain colours";
 
         if (goal is CollectType.Role or CollectType.Dragon or < CollectType.Bubble or > CollectType.CollectLighting)
@@ -156,7 +156,7 @@ internal static class LevelChecks
     {
         match.ClearMatch(clearCache: false);
         (match.CurLevel, match.RealLevel) = (number, number);
-        var level = ResRef.LoadLevelData(number);
+        var level = ResRef.LoadLevelForEditing(number);
         match.CreateMatch(level, null);
         if (level is null || match.CurGrid is not { } grid)
             return ["the game builds no grid from it"];
@@ -176,8 +176,8 @@ internal static class LevelChecks
             var what = unheld.Count == 1 ? "this item hangs" : $"this and {unheld.Count - 1} more items hang";
             faults.Add($"{At(first)}: {what} from nothing at the start");
         }
-        if (match.CollectMax <= 0)
-            faults.Add($"there is nothing to collect for the goal {level.CollectType}");
+        if (match.WhyWonBeforeAShot() is { } won)
+            faults.Add($"the game would refuse it: {won}");
         return faults;
     }
 

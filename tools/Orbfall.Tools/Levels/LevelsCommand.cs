@@ -1,4 +1,7 @@
 using System.CommandLine;
+using System.Globalization;
+using System.Text.Json;
+using Orbfall.Game;
 
 namespace Orbfall.Tools;
 
@@ -39,7 +42,7 @@ internal static class LevelsCommand
             Directory.CreateDirectory(folder);
             var files = campaign.Files().ToList();
             var stale = Directory.EnumerateFiles(folder, "*.json")
-                .Where(file => IsLevelFile(file) && !files.Exists(made => made.Name == Path.GetFileName(file)));
+                .Where(file => IsMadeHere(file) && !files.Exists(made => made.Name == Path.GetFileName(file)));
             foreach (var file in stale.ToList())
                 File.Delete(file);
             foreach (var (name, text) in files)
@@ -55,6 +58,21 @@ internal static class LevelsCommand
         }
     }
 
-    /// <summary>A level file is named by its number alone; the seed policy beside them is no sketch's.</summary>
-    private static bool IsLevelFile(string path) => int.TryParse(Path.GetFileNameWithoutExtension(path), out _);
+    /// <summary>
+    /// Whether a file is a level that this tool wrote: it is named by its number alone, and holds the name that the tool gives
+    /// that number. A level that a maker put beside them, and the seed policy, are no sketch's.
+    /// </summary>
+    private static bool IsMadeHere(string path)
+    {
+        if (!int.TryParse(Path.GetFileNameWithoutExtension(path), NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+            return false;
+        try
+        {
+            return LevelJson.Parse(File.ReadAllText(path)).Name == Campaign.NameOf(number);
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
 }

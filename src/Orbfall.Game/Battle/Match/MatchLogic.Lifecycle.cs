@@ -4,24 +4,29 @@ namespace Orbfall.Game;
 internal sealed partial class MatchLogic
 {
     private const int UpdatePriority = 2;
-    private const int UnlimitedMoves = 9999;
+    /// <summary>The move counter of a drill, which is shown as infinite.</summary>
+    public const int UnlimitedMoves = 9999;
 
     private readonly SequenceScope _sequences = new();
 
-    /// <summary>Loads a level and starts its match. A level that is missing or garbled leads back to the main screen.</summary>
+    /// <summary>
+    /// Loads a level and starts its match. A level of the player's that would be won before a shot gives way to the game's
+    /// own; one that is missing, garbled or can't be played leads back to the main screen.
+    /// </summary>
     public void EnterLevel(int level, int realLevel, List<PrePropType>? preProps)
     {
-        if (_loadLevel(level, out var trouble) is not { } levelData)
+        _dropSpentTrySeed(level);
+        TriedLevel = 0;
+        (CurLevel, RealLevel) = (level, realLevel);
+        var started = _tryStart(level, fromExternal: true, preProps, out var isPlayers, out var trouble);
+        if (!started && isPlayers && ResRef.LoadLevelDataStr(level, fromExternal: false).Length > 0)
+            started = _tryStart(level, fromExternal: false, preProps, out _, out trouble);
+        if (!started)
         {
             ClearMatch(clearCache: true);
             SceneMgr.AbandonLevel(level, trouble);
             return;
         }
-
-        _dropSpentTrySeed(level);
-        TriedLevel = 0;
-        (CurLevel, RealLevel) = (level, realLevel);
-        CreateMatch(levelData, preProps);
         AdSDK.RunGameStart(CurLevel, 0);
     }
 
@@ -124,18 +129,58 @@ internal sealed partial class MatchLogic
         AdSDK.RunGameStart(CurLevel, 1);
     }
 
-    private static LevelData? _loadLevel(int level, out string trouble)
+    /// <summary>Builds the level's match; false, with nothing built, when the level can't be loaded or played.</summary>
+    private bool _tryStart(int level, bool fromExternal, List<PrePropType>? preProps, out bool isPlayers, out string trouble)
     {
-        trouble = "there is no such level";
+        (isPlayers, trouble) = (false, "there is no such level");
+        LevelData? levelData;
         try
         {
-            return ResRef.LoadLevelData(level, fromExternal: true);
+            levelData = ResRef.LoadLevelData(level, fromExternal, out isPlayers);
         }
         catch (InvalidDataException failure)
         {
             trouble = failure.Message;
-            return null;
+            return false;
         }
+        if (levelData is null)
+            return false;
+
+        CreateMatch(levelData, preProps);
+        if (WhyWonBeforeAShot() is not { } won)
+            return true;
+        ClearMatch(clearCache: false);
+        trouble = $"The level can't be played: {won}.";
+        if (isPlayers)
+            ResRef.LeaveAside(level, won);
+        return false;
+    }
+
+    /// <summary>Why the match just built would be won by its first shot, whatever it hits; null when it wouldn't.</summary>
+    public string? WhyWonBeforeAShot()
+    {
+        if (CurGrid is null)
+            return "it builds no board";
+        if (Mode == GameMode.Ghost)
+            return _isAlienWayOpen() ? "the alien's way to the top row is open from the start" : null;
+        return (IsGoldLevel ? _hasGoldLeft() : CollectCount > 0)
+            ? null
+            : $"its board holds nothing to collect for its goal {CollectItem}";
+    }
+
+    /// <summary>The alien climbs through empty cells from below the board, and wins once it stands in the top row.</summary>
+    private bool _isAlienWayOpen()
+    {
+        var seen = CurGrid!.Cells[^1].Where(static cell => cell.CurItem is null).ToHashSet();
+        var way = new Queue<BubbleCell>(seen);
+        while (way.TryDequeue(out var cell))
+        {
+            if (cell.Y == 0)
+                return true;
+            foreach (var next in cell.Neighbours.Where(next => next.CurItem is null && seen.Add(next)))
+                way.Enqueue(next);
+        }
+        return false;
     }
 
     private void _playMusic()

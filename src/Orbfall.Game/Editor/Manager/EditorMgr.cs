@@ -181,7 +181,7 @@ internal sealed partial class EditorMgr : Manager<EditorMgr>
     {
         try
         {
-            record = ResRef.LoadLevelData(level, fromExternal: true);
+            record = ResRef.LoadLevelForEditing(level);
             return true;
         }
         catch (InvalidDataException failure)

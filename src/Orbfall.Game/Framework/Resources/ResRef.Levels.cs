@@ -30,26 +30,60 @@ internal static partial class ResRef
     /// <summary>The text of the seed policy; empty when there is none.</summary>
     public static string LoadLevelSeedData(bool fromExternal = true) => _loadLevelText("seed", "json", fromExternal);
 
-    /// <summary>A level, or null when there is none.</summary>
-    /// <exception cref="InvalidDataException">The file is neither a level nor an enciphered one.</exception>
-    public static LevelData? LoadLevelData(int level, bool fromExternal = true)
+    /// <summary>
+    /// The level that a match plays: the player's file when it holds a level that can be played, and otherwise the game's
+    /// own, with a line in the log that says why the player's is left aside. Null when there is neither.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The only text of the level is no level, or none that can be played.</exception>
+    public static LevelData? LoadLevelData(int level, bool fromExternal = true) => LoadLevelData(level, fromExternal, out _);
+
+    /// <param name="isPlayers">Whether the level is the player's file rather than the game's own.</param>
+    public static LevelData? LoadLevelData(int level, bool fromExternal, out bool isPlayers)
     {
-        var text = LoadLevelDataStr(level, fromExternal);
-        if (text.Length == 0)
-            text = LoadLevelDataStr(level, fromExternal: false);
+        isPlayers = false;
+        var own = LoadLevelDataStr(level, fromExternal: false);
+        if (fromExternal && _playersLevelText($"{level}", "json") is { Length: > 0 } text)
+        {
+            try
+            {
+                var players = _playable(_parseLevelData(text));
+                isPlayers = true;
+                return players;
+            }
+            catch (InvalidDataException failure) when (own.Length > 0)
+            {
+                LeaveAside(level, failure.Message);
+            }
+        }
+        return own.Length == 0 ? null : _playable(_parseLevelData(own));
+    }
+
+    /// <summary>
+    /// A level as it stands, for the editor, which opens levels that are still being made: the player's file, or the game's
+    /// own when there is none. Null when there is neither.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The text is neither a level nor an enciphered one.</exception>
+    public static LevelData? LoadLevelForEditing(int level)
+    {
+        var text = LoadLevelDataStr(level);
         return text.Length == 0 ? null : _postHandleLevelData(_parseLevelData(text));
     }
 
-    private static string _loadLevelText(string name, string extension, bool fromExternal)
+    /// <summary>Logs why the player's file of a level is left aside for the game's own level, if there is one.</summary>
+    public static void LeaveAside(int level, string reason) =>
+        ZLog.e("ResRef.LoadLevelData failed, {0}{1}.json is left aside: {2}", LevelFolder, level, reason);
+
+    private static string _loadLevelText(string name, string extension, bool fromExternal) =>
+        (fromExternal ? _playersLevelText(name, extension) : null) ?? Assets.Text($"Levels/{name}") ?? "";
+
+    /// <summary>The text of a file of the player's level folder, or null when there is none; on a phone there never is.</summary>
+    private static string? _playersLevelText(string name, string extension)
     {
-        if (fromExternal && !AppMgr.IsMobile())
-        {
-            _makeFolder(LevelFolder);
-            var file = $"{name}.{extension}";
-            if ((_readText(LevelFolder + file) ?? (_levelFileInAnyCase(file) is { } path ? _readText(path) : null)) is { } text)
-                return text;
-        }
-        return Assets.Text($"Levels/{name}") ?? "";
+        if (AppMgr.IsMobile())
+            return null;
+        _makeFolder(LevelFolder);
+        var file = $"{name}.{extension}";
+        return _readText(LevelFolder + file) ?? (_levelFileInAnyCase(file) is { } path ? _readText(path) : null);
     }
 
     /// <summary>
@@ -71,7 +105,7 @@ internal static partial class ResRef
         return state.LevelFiles.GetValueOrDefault(file);
     }
 
-    /// <summary>A board of an absurd size is refused before anything of that size is built.</summary>
+    /// <summary>A board of an absurd size is refused before anything of that size is built, even for the editor.</summary>
     private static LevelData _parseLevelData(string text)
     {
         LevelData level;
@@ -92,6 +126,10 @@ internal static partial class ResRef
             throw new InvalidDataException($"The text is not a level: the weights of shooter set {heavy.Serial} add up past counting.");
         return level;
     }
+
+    private static LevelData _playable(LevelData level) => PlayableLevel.Faults(level).FirstOrDefault() is { } fault
+        ? throw new InvalidDataException($"The level can't be played: {fault}.")
+        : _postHandleLevelData(level);
 
     private static LevelData _postHandleLevelData(LevelData level)
     {

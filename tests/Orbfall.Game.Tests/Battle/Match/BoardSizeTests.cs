@@ -32,15 +32,15 @@ public sealed class BoardSizeTests
     [InlineData(1, 0)]
     [InlineData(0, 1)]
     [InlineData(1, 1)]
-    public void A_board_past_the_largest_is_refused_with_the_notice(int wider, int taller)
+    public void A_board_past_the_largest_is_left_aside_and_the_games_own_level_plays(int wider, int taller)
     {
         using var game = OnMapWith(ResRef.MaxBoardWidth + wider, ResRef.MaxBoardHeight + taller);
-        game.ExpectError("level 1 can't be loaded");
+        game.ExpectError($"./Levels/1.json is left aside: The text is not a level: its board is {ResRef.MaxBoardWidth + wider} by");
 
         game.LoadScene(SceneType.Game, false, 1);
 
-        Assert.Equal(SceneType.Main, SceneMgr.CurScene);
-        Assert.Contains(LanguageMgr.Instance.GetText("LevelLoadFailed"), game.Notices());
+        Assert.Equal(SceneType.Game, SceneMgr.CurScene);
+        Assert.Equal(LevelJson.Write(ResRef.LoadLevelData(1, fromExternal: false)!), LevelJson.Write(game.Match.CurLevelData!));
     }
 
     /// <summary>On the map, with level 1's own settings over a full board of this size in the player's level folder.</summary>

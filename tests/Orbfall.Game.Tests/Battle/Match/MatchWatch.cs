@@ -11,6 +11,9 @@ internal static class MatchWatch
          . . . .
         """;
 
+    /// <summary>A row of blue with a piece of gold, which a shot in column 3 of row 1 touches and so collects.</summary>
+    public const string GoldBoard = "B B B Gold B B B B B B B";
+
     /// <summary>A full board of stripes whose last rows are red, which a red shot below them clears.</summary>
     public static string TallBoard(int rows, int redRows = 0, int width = 11) => string.Join('\n', Enumerable.Range(0, rows)
         .Select(row => string.Join(' ', Enumerable.Repeat(row >= rows - redRows ? 'R' : "BGY"[row % 3], width - row % 2))));

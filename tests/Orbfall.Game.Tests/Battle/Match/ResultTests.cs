@@ -65,7 +65,7 @@ public sealed class ResultTests
     [InlineData(true)]
     public void A_gold_level_turns_its_moves_into_gold_and_is_recorded_against_its_map_level(bool skip)
     {
-        using var game = TestGame.InLevel($"goal: Gold\nmoves: 4\n{TallBoard(1)}", shooter: "R", level: 20001);
+        using var game = TestGame.InLevel($"goal: Gold\nmoves: 4\n{GoldBoard}", shooter: "R", level: 20001);
         game.Match.RealLevel = 12;
         var victories = Intercept(UIID.Victory);
         if (skip)
@@ -74,7 +74,7 @@ public sealed class ResultTests
         game.ShootAt(3, 1);
         game.WaitForOpen(UIID.Victory);
 
-        Assert.Equal([GameDifficulty.Normal, 20001, 0, 3, false, true], Assert.Single(victories));
+        Assert.Equal([GameDifficulty.Normal, 20001, 0, 4, false, true], Assert.Single(victories));
         Assert.True(game.Player.GetGoldLevel(12));
         Assert.Equal(1, game.Player.GetCurLevel());
     }

@@ -39,7 +39,10 @@ public sealed class DrillPanelTests
     [Fact]
     public void A_drill_with_nothing_to_collect_shows_an_empty_fill()
     {
-        using var game = Play("seconds: 30\ngoal: Gold", skipOpening: false);
+        // No level file can be such a drill, which is won before a shot; the editor tries its levels as they stand.
+        using var game = Play("seconds: 30", skipOpening: false);
+        game.Match.ClearMatch(clearCache: false);
+        game.Match.CreateMatch(Sketch.Parse($"seconds: 30\ngoal: Gold\n{Board}"), null);
         game.Step(2);
 
         Assert.Equal(("0/0", 0f), (game.Reads("drill_pro_txt"), game.Widget("drill_pro").Get<Image>().Fill));

@@ -136,7 +136,7 @@ public sealed class LevelRoadTests
     public void A_gold_level_pays_the_gold_it_collected_on_top_of_its_map_levels_win()
     {
         using var game = Map(7, (7, EasyLevel));
-        game.AddLevel(DataMgr.FirstGoldLevel, $"goal: Gold\nmoves: 4\n{MatchWatch.TallBoard(1)}", shooter: "R");
+        game.AddLevel(DataMgr.FirstGoldLevel, $"goal: Gold\nmoves: 4\n{MatchWatch.GoldBoard}", shooter: "R");
         DataMgr.Instance.ResetLevelReference();
         var ledger = new Ledger(game.Player);
 
@@ -147,7 +147,7 @@ public sealed class LevelRoadTests
         var gold = int.Parse(game.TextOf(UIID.Victory, "main_rect/gold_rect/gold_txt"), CultureInfo.InvariantCulture);
         Leave(game, UIID.Victory, "main_rect/close_btn");
 
-        Assert.Equal((3, true, 0), (gold, game.Player.GetGoldLevel(7), game.Player.GoldLevelGold));
+        Assert.Equal((4, true, 0), (gold, game.Player.GetGoldLevel(7), game.Player.GoldLevelGold));
         ledger.AssertChanges([new(Coin, gold)]);
     }
 
@@ -162,7 +162,7 @@ public sealed class LevelRoadTests
         if (isGold)
         {
             foreach (var level in (int[])[DataMgr.FirstGoldLevel, DataMgr.FirstGoldLevel + 1, DataMgr.FirstGoldLevel + 2])
-                game.AddLevel(level, $"goal: Gold\nmoves: 4\nscore: 10\n{MatchWatch.OneShotBoard}", shooter: "R");
+                game.AddLevel(level, $"goal: Gold\nmoves: 4\nscore: 10\n{MatchWatch.OneShotBoard.Replace(" . . . .", " . . Gold .")}", shooter: "R");
             DataMgr.Instance.ResetLevelReference();
         }
         var (ledger, bank) = (new Ledger(game.Player), game.Player.GetBankCoin());
@@ -177,7 +177,7 @@ public sealed class LevelRoadTests
             .Count(node => node is { Name: "star", Active: true } && node.LocalPosition.Length() < 0.01f);
         Leave(game, UIID.Victory, "main_rect/close_btn");
 
-        Assert.Equal((3, isGold ? 3 : 0), (stars, gold));
+        Assert.Equal((3, isGold ? 4 : 0), (stars, gold));
         Assert.Equal(bank + 15 * stars, game.Player.GetBankCoin());
         ledger.AssertChanges([new(Coin, gold)]);
     }

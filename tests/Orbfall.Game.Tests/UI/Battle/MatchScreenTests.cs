@@ -234,7 +234,7 @@ public sealed class MatchScreenTests
     [Fact]
     public void Each_move_left_in_a_gold_level_flies_to_the_counter_as_gold()
     {
-        using var game = Play("goal: Gold\nmoves: 4", level: DataMgr.FirstGoldLevel);
+        using var game = Play("goal: Gold\nmoves: 4\nY = Gold", level: DataMgr.FirstGoldLevel);
 
         game.Match.WinGame();
         game.RunUntil(() => game.Match.Moves == 0);

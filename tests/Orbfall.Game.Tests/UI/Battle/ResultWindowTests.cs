@@ -139,7 +139,7 @@ public sealed class ResultWindowTests
     {
         using var game = Reach(6);
         game.AddLevel(7, EasyLevel);
-        game.AddLevel(Gold, $"goal: Gold\nmoves: 4\n{MatchWatch.TallBoard(1)}", shooter: "R");
+        game.AddLevel(Gold, $"goal: Gold\nmoves: 4\n{MatchWatch.GoldBoard}", shooter: "R");
         DataMgr.Instance.ResetLevelReference();
         Win(game);
         game.Tap(UIID.Victory, Next);
@@ -149,11 +149,11 @@ public sealed class ResultWindowTests
 
         game.ShootAt(3, 1);
         game.WaitForOpen(UIID.Victory);
-        Assert.Equal("3", game.TextOf(UIID.Victory, "main_rect/gold_rect/gold_txt"));
+        Assert.Equal("4", game.TextOf(UIID.Victory, "main_rect/gold_rect/gold_txt"));
         game.Tap(UIID.Victory, Next);
         game.WaitForClose(UIID.Victory);
 
-        Assert.Equal((7, coins + 3, 0), (game.Match.CurLevel, game.Player.GetPropCount(Coin), game.Player.GoldLevelGold));
+        Assert.Equal((7, coins + 4, 0), (game.Match.CurLevel, game.Player.GetPropCount(Coin), game.Player.GoldLevelGold));
     }
 
     [Theory]
