@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orbfall.Game.Tests;
 
 /// <summary>A save can hold any date in any of its date entries, and none of them may stop a window, a grant or a start.</summary>
@@ -27,6 +29,39 @@ public class StoredDateTests
         StoredValueDamage.Visit(game);
         game.Advance(1);
     }
+
+    [Fact]
+    public void A_save_played_on_a_clock_a_year_ahead_holds_no_date_beyond_a_month_once_the_clock_is_right()
+    {
+        var ahead = TimeSpan.FromDays(366);
+        using var game = TestGame.OnMap(35, new GameOptions
+        {
+            Setup = setup => setup with { Clock = new ShiftedClock(setup.Clock) { Offset = ahead } },
+        });
+        Array.ForEach([VideoAdType.VideoAward1, VideoAdType.VideoAward2, VideoAdType.VideoAward3, VideoAdType.Spin],
+            game.Player.OnVideAdOver);
+        ActivityMgr.Instance.OnPopGift();
+        game.Player.SetLastSignTime();
+        game.Player.ShowRemoveAdTime = Time.Now;
+        game.Player.AddProp(ItemPropType.LimitRevive, 10, PropChangeReason.None);
+        game.Player.OnPaySuccess(1.99f);
+
+        ahead = TimeSpan.Zero;
+        game.Restart();
+
+        var latest = Time.Clock.GetUtcNow().AddDays(40);
+        var stored = PlayerDataMgr.DateKeys.SelectMany(key => Run.Current.Preferences.GetString(key, "").Split(',')
+            .Where(text => text.Length > 0).Select(text => (Key: key, Date: Moment(text))));
+        Assert.Equal([], stored.Where(entry => entry.Date > latest).Select(entry => $"{entry.Key} {entry.Date}"));
+        var today = Time.Now.GetStartOfDay();
+        Assert.Equal((today, today.AddDays(3)), (game.Player.ActivityCollectStartTime, game.Player.ActivityCollectEndTime));
+        Assert.Equal((true, false), (game.Player.HasSigned(), game.Player.IsActivityResetDue()));
+    }
+
+    /// <summary>A stored date as the moment it stands for; one without its zone was written in universal time here.</summary>
+    private static DateTimeOffset Moment(string text) =>
+        DateTimeOffset.ParseExact(text, ["yyyy-MM-dd HH:mm:ss zzz", "yyyy-MM-dd HH:mm:ss"], CultureInfo.InvariantCulture,
+            DateTimeStyles.AssumeUniversal);
 
     [Theory]
     [InlineData("2124-12-31 00:00:00", int.MaxValue, "2125-02-14 10:00:00")]
