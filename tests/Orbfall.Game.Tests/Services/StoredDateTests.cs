@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Orbfall.Game.Tests.ServicesRun;
 
 namespace Orbfall.Game.Tests;
 
@@ -30,13 +31,16 @@ public class StoredDateTests
         game.Advance(1);
     }
 
-    [Fact]
-    public void A_save_played_on_a_clock_a_year_ahead_holds_no_date_beyond_a_month_once_the_clock_is_right()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_played_on_a_clock_a_year_ahead_holds_no_date_beyond_a_month_once_the_clock_is_right(bool whileRunning)
     {
         var ahead = TimeSpan.FromDays(366);
+        ShiftedClock? clock = null;
         using var game = TestGame.OnMap(35, new GameOptions
         {
-            Setup = setup => setup with { Clock = new ShiftedClock(setup.Clock) { Offset = ahead } },
+            Setup = setup => setup with { Clock = clock = new ShiftedClock(setup.Clock) { Offset = ahead } },
         });
         Array.ForEach([VideoAdType.VideoAward1, VideoAdType.VideoAward2, VideoAdType.VideoAward3, VideoAdType.Spin],
             game.Player.OnVideAdOver);
@@ -46,8 +50,16 @@ public class StoredDateTests
         game.Player.AddProp(ItemPropType.LimitRevive, 10, PropChangeReason.None);
         game.Player.OnPaySuccess(1.99f);
 
-        ahead = TimeSpan.Zero;
-        game.Restart();
+        (ahead, clock!.Offset) = (TimeSpan.Zero, TimeSpan.Zero);
+        if (whileRunning)
+        {
+            game.Advance(1);
+            game.LoadScene(SceneType.Main, true);
+        }
+        else
+        {
+            game.Restart();
+        }
 
         var latest = Time.Clock.GetUtcNow().AddDays(40);
         var stored = PlayerDataMgr.DateKeys.SelectMany(key => Run.Current.Preferences.GetString(key, "").Split(',')
@@ -56,6 +68,19 @@ public class StoredDateTests
         var today = Time.Now.GetStartOfDay();
         Assert.Equal((today, today.AddDays(3)), (game.Player.ActivityCollectStartTime, game.Player.ActivityCollectEndTime));
         Assert.Equal((true, false), (game.Player.HasSigned(), game.Player.IsActivityResetDue()));
+    }
+
+    [Fact]
+    public void A_date_stored_without_its_zone_reads_as_the_clock_shows_it_in_todays_zone()
+    {
+        using var game = new ServicesRun("2025-03-10 12:00:00");
+        game.MoveToZone(14);
+        game.Store.SetString("ActivityCollectEndTime", "2025-03-12 00:00:00");
+        game.Store.SetString("LastSignTime", "2025-03-11 01:00:00");
+
+        Assert.Equal((Date("2025-03-12"), true), (game.Player.ActivityCollectEndTime, game.Player.HasSigned()));
+        game.Player.ActivityCollectEndTime = Date("2025-03-13");
+        Assert.Equal("2025-03-13 00:00:00 +14:00", game.Store.GetString("ActivityCollectEndTime"));
     }
 
     /// <summary>A stored date as the moment it stands for; one without its zone was written in universal time here.</summary>

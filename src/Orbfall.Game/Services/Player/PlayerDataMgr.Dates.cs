@@ -43,8 +43,8 @@ internal sealed partial class PlayerDataMgr
     /// </summary>
     private static readonly (Key Key, TimeSpan Lead)[] Leads =
     [
-        (Key.LastSignTime, LongestLead), (Key.LastActivityResetTime, LongestLead), (Key.VideoAward2Time, LongestLead),
-        (Key.LastLoginTime, LongestLead), (Key.SpinAdTime, TimeSpan.Zero), (Key.VideoAward1Time, TimeSpan.Zero),
+        (Key.LastSignTime, LongestLead), (Key.LastActivityResetTime, LongestLead), (Key.LastLoginTime, LongestLead),
+        (Key.SpinAdTime, TimeSpan.Zero), (Key.VideoAward1Time, TimeSpan.Zero), (Key.VideoAward2Time, TimeSpan.Zero),
         (Key.VideoAward3Time, TimeSpan.Zero), (Key.PopGiftTime, TimeSpan.Zero), (Key.ShowRemoveAdTime, TimeSpan.Zero),
         (Key.FirstOpenAppTime, TimeSpan.Zero), (Key.FirstOpenAppRealTime, TimeSpan.Zero),
         (Key.GiftHideTime, ActivityMgr.GiftOffer), (Key.GiftShowTime, ActivityMgr.GiftOffer + ActivityMgr.GiftPause),
