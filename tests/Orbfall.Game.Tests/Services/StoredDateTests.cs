@@ -83,6 +83,22 @@ public class StoredDateTests
         Assert.Equal("2025-03-13 00:00:00 +14:00", game.Store.GetString("ActivityCollectEndTime"));
     }
 
+    [Theory]
+    [InlineData("0001-01-01 00:00:00 +14:00", 14)]
+    [InlineData("0001-01-01 00:00:00 -11:00", -11)]
+    [InlineData("9999-12-31 23:59:59 -11:00", 14)]
+    [InlineData("9999-12-31 23:59:59 +14:00", -11)]
+    [InlineData("2025-03-10 10:00:00 +15:00", 0)]
+    public void A_date_at_the_ends_of_the_calendar_or_in_no_zone_there_is_reads_as_never(string text, int zone)
+    {
+        using var game = new ServicesRun();
+        game.MoveToZone(zone);
+        game.Store.SetString("ActivityCollectEndTime", text);
+        game.Store.SetString("LastSignTime", text);
+
+        Assert.Equal((DateTime.MinValue, false), (game.Player.ActivityCollectEndTime, game.Player.HasSigned()));
+    }
+
     /// <summary>A stored date as the moment it stands for; one without its zone was written in universal time here.</summary>
     private static DateTimeOffset Moment(string text) =>
         DateTimeOffset.ParseExact(text, ["yyyy-MM-dd HH:mm:ss zzz", "yyyy-MM-dd HH:mm:ss"], CultureInfo.InvariantCulture,
