@@ -37,7 +37,7 @@ internal sealed partial class ActivityMgr
     }
 
     public string GetSeasonActivityTimeLeft(SeasonName season) =>
-        _timeLeft(Player.GetSeasonEndTime(season), _seasonCycleOf(season) is { } cycle ? _lengthOf(cycle) : TimeSpan.MaxValue);
+        _timeLeft(Player.GetSeasonEndTime(season), DataMgr.Instance.GetCurrentSeasonCycle(season) is { } cycle ? _lengthOf(cycle) : TimeSpan.MaxValue);
 
     /// <summary>Which day of the season it is, from 1; -1 until it has begun.</summary>
     public int GetSeasonStartDays(SeasonName season)
@@ -83,9 +83,6 @@ internal sealed partial class ActivityMgr
         if (season == SeasonName.Normal)
             SdkInterface.TrackEvent("gold_ticket_start", _cycleProperties(cycle.CollectItem, Player.GetSeasonTotalCycle(season)));
     }
-
-    private static SeasonCycle? _seasonCycleOf(SeasonName season) =>
-        DataMgr.Instance.GetSeasonData().Acts.FirstOrDefault(act => act.ActivityName == season)?.GetCycle(Player.GetSeasonCycleIndex(season));
 
     /// <summary>The longest that a cycle of this kind runs, a month's change of summer time included.</summary>
     private static TimeSpan _lengthOf(SeasonCycle cycle) => CalendarSlack + cycle.Type switch
