@@ -77,7 +77,8 @@ public class CollectActivityTests
 
         Assert.Equal((CycleState.Running, 0, 2), (game.Player.ActivityCollectState, game.Player.ActivityCollectTask,
             game.Player.CollectActivityTotalCycles));
-        Assert.Equal((Date(start), Date(start).AddDays(3)), (game.Player.ActivityCollectStartTime, game.Player.ActivityCollectEndTime));
+        Assert.Equal((Date(start), Date(start).AddDays(3)),
+            (game.Player.ActivityCollectStartTime, game.Player.ActivityCollectEndTime));
         Assert.Equal(left, game.Activities.GetCollectActivityTimeLeft());
     }
 

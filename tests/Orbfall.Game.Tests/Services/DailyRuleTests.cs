@@ -60,7 +60,8 @@ public class DailyRuleTests
             ("back a month", () => game.MoveClock(-30 * days)), ("right again", () => game.MoveClock(30 * days)),
             ("on a day", () => game.MoveClock(days)), ("back a day", () => game.MoveClock(-days)),
             ("right again", () => game.MoveClock(days)), ("to +14 h", () => game.MoveToZone(14)),
-            ("to -11 h", () => game.MoveToZone(-11)), ("to +14 h", () => game.MoveToZone(14)), ("to UTC", () => game.MoveToZone(0)),
+            ("to -11 h", () => game.MoveToZone(-11)), ("to +14 h", () => game.MoveToZone(14)),
+            ("to UTC", () => game.MoveToZone(0)),
         ];
 
         var outcomes = moves.Select(move =>

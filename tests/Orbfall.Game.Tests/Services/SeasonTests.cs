@@ -121,7 +121,8 @@ public class SeasonTests
         game.Restart("2025-04-05 10:00:00");
         game.Activities.CheckSeasonActivity(act, autoStart: true);
 
-        Assert.Equal((CycleState.Running, 2), (game.Player.GetSeasonState(Christmas), game.Player.GetSeasonTotalCycle(Christmas)));
+        Assert.Equal((CycleState.Running, 2),
+            (game.Player.GetSeasonState(Christmas), game.Player.GetSeasonTotalCycle(Christmas)));
         Assert.Equal(Date("2025-05-05"), game.Player.GetSeasonEndTime(Christmas));
     }
 

@@ -13,11 +13,15 @@ internal sealed class ShiftedClock(TimeProvider steady) : TimeProvider
 
     public override TimeZoneInfo LocalTimeZone => Zone ?? steady.LocalTimeZone;
 
-    /// <summary>A zone that is always this many hours ahead of universal time, or behind it when negative.</summary>
-    public static TimeZoneInfo FixedZone(int hours) =>
-        TimeZoneInfo.CreateCustomTimeZone($"UTC{hours:+0;-0;+0}", TimeSpan.FromHours(hours), $"UTC{hours:+0;-0;+0}", $"UTC{hours:+0;-0;+0}");
     public override long TimestampFrequency => steady.TimestampFrequency;
 
     public override DateTimeOffset GetUtcNow() => steady.GetUtcNow() + Offset;
     public override long GetTimestamp() => steady.GetTimestamp();
+
+    /// <summary>A zone that is always this many hours ahead of universal time, or behind it when negative.</summary>
+    public static TimeZoneInfo FixedZone(int hours)
+    {
+        var name = $"UTC{hours:+0;-0;+0}";
+        return TimeZoneInfo.CreateCustomTimeZone(name, TimeSpan.FromHours(hours), name, name);
+    }
 }

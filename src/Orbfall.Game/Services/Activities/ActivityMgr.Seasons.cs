@@ -36,8 +36,11 @@ internal sealed partial class ActivityMgr
         }
     }
 
-    public string GetSeasonActivityTimeLeft(SeasonName season) =>
-        _timeLeft(Player.GetSeasonEndTime(season), DataMgr.Instance.GetCurrentSeasonCycle(season) is { } cycle ? _lengthOf(cycle) : TimeSpan.MaxValue);
+    public string GetSeasonActivityTimeLeft(SeasonName season)
+    {
+        var cycle = DataMgr.Instance.GetCurrentSeasonCycle(season);
+        return _timeLeft(Player.GetSeasonEndTime(season), cycle is null ? TimeSpan.MaxValue : _lengthOf(cycle));
+    }
 
     /// <summary>Which day of the season it is, from 1; -1 until it has begun.</summary>
     public int GetSeasonStartDays(SeasonName season)
@@ -92,7 +95,7 @@ internal sealed partial class ActivityMgr
         _ => cycle.EndTime - cycle.StartTime,
     };
 
-    /// <summary>The pause is over at its start, or at once when that start lies further off than any pause of the season.</summary>
+    /// <summary>The pause is over at its start, or at once when that start lies further off than the season pauses.</summary>
     private static bool _hasWaitedOut(SeasonActivity act)
     {
         var wait = Player.GetSeasonStartTime(act.ActivityName) - Time.Now;
@@ -154,7 +157,7 @@ internal sealed partial class ActivityMgr
         }
     }
 
-    /// <summary>A pause follows the end that was reached, or starts today when the season ended early or out of its days.</summary>
+    /// <summary>A pause follows the end that was reached, or starts today when the season ended early or off its days.</summary>
     private static DateTime _pauseFrom(SeasonName season, bool hasReachedEnd) =>
         hasReachedEnd ? Player.GetSeasonEndTime(season) : Time.Now.GetStartOfDay();
 

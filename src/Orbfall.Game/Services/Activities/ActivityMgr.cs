@@ -32,7 +32,7 @@ internal sealed partial class ActivityMgr : Singleton<ActivityMgr>, IUpdate
         (150, 0, 48, "1_48h_playing150min_act"),
     ];
 
-    /// <summary>A change of summer time, or of zone, moves a stored moment by up to an hour against the days it was reckoned in.</summary>
+    /// <summary>A change of summer time moves a stored moment by up to an hour against the days it was reckoned in.</summary>
     private static readonly TimeSpan CalendarSlack = TimeSpan.FromHours(1);
 
     private double _lastUpdateTime;
@@ -67,7 +67,7 @@ internal sealed partial class ActivityMgr : Singleton<ActivityMgr>, IUpdate
         CheckSeasonState();
     }
 
-    /// <summary>A clock set back leaves dates ahead of it that the game could not have written now; they are settled at once.</summary>
+    /// <summary>A clock set back leaves dates ahead of it that the game could not have written now; they are settled.</summary>
     private void _checkClockGoneBack()
     {
         var clock = Time.Clock.GetUtcNow();

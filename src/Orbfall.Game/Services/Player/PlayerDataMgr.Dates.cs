@@ -7,7 +7,7 @@ namespace Orbfall.Game;
 // that the daily rules count.
 internal sealed partial class PlayerDataMgr
 {
-    /// <summary>A date as the clock showed it, with its distance from universal time, so that a change of zone moves no moment.</summary>
+    /// <summary>A date as the clock showed it, with its distance from universal time: a change of zone moves no moment.</summary>
     private const string DateFormat = "yyyy-MM-dd HH:mm:ss zzz";
 
     /// <summary>A date written before dates carried their zone, or one that stands for never; it reads in today's zone.</summary>
@@ -84,7 +84,8 @@ internal sealed partial class PlayerDataMgr
     private static bool _isNewDay(Key key) => Time.Now.Date > _readDay(key);
 
     /// <summary>The calendar day on which a date was written, as the clock showed it then.</summary>
-    private static DateTime _readDay(Key key) => _tryParseDate(readString(key), out var written, out _) ? written.Date : DateTime.MinValue;
+    private static DateTime _readDay(Key key) =>
+        _tryParseDate(readString(key), out var written, out _) ? written.Date : DateTime.MinValue;
 
     private static bool _isWithinHorizon(DateTime date) => (date > Time.Now ? date - Time.Now : Time.Now - date) <= DateHorizon;
 
