@@ -59,6 +59,61 @@ public class CollectActivityTests
         Assert.Equal(Date("2025-03-17"), game.Player.ActivityCollectEndTime);
     }
 
+    [Theory]
+    [InlineData("2026-12-30 10:00:00", "2025-12-29 10:00:00", "2025-12-29", "2d 13h")]
+    [InlineData("2025-12-29 10:00:00", "2024-12-29 10:00:00", "2024-12-29", "2d 13h")]
+    [InlineData("2025-12-29 10:00:00", "2025-12-28 23:00:00", "2025-12-28", "2d 0h")]
+    public void A_cycle_dated_by_a_clock_set_ahead_or_back_ends_and_the_next_runs_from_today(
+        string startedAt, string checkedAt, string start, string left)
+    {
+        using var game = new ServicesRun(startedAt);
+        game.ReachLevel(35);
+        game.Activities.CheckOnMain();
+        game.Player.ActivityCollectTask = 4;
+
+        game.Restart(checkedAt);
+        game.Advance(TimeSpan.FromMinutes(40));
+        game.Activities.CheckOnMain();
+
+        Assert.Equal((CycleState.Running, 0, 2), (game.Player.ActivityCollectState, game.Player.ActivityCollectTask,
+            game.Player.CollectActivityTotalCycles));
+        Assert.Equal((Date(start), Date(start).AddDays(3)),
+            (game.Player.ActivityCollectStartTime, game.Player.ActivityCollectEndTime));
+        Assert.Equal(left, game.Activities.GetCollectActivityTimeLeft());
+    }
+
+    [Fact]
+    public void A_pause_that_a_clock_set_back_made_longer_than_a_day_is_over()
+    {
+        using var game = Started();
+        game.SetClock("2025-03-13 10:00:00");
+        game.Activities.CheckOnMain();
+        Assert.Equal(CycleState.Waiting, game.Player.ActivityCollectState);
+
+        game.Restart("2025-03-11 10:00:00");
+        game.Activities.CheckOnMain();
+
+        Assert.Equal((CycleState.Running, 2), (game.Player.ActivityCollectState, game.Player.CollectActivityTotalCycles));
+        Assert.Equal(Date("2025-03-14"), game.Player.ActivityCollectEndTime);
+    }
+
+    [Fact]
+    public void A_journey_across_the_date_line_leaves_the_cycle_and_its_countdown_as_they_were()
+    {
+        using var game = new ServicesRun("2025-03-10 12:00:00");
+        game.MoveToZone(14);
+        game.ReachLevel(30);
+        game.Activities.CheckOnMain();
+        Assert.Equal("2d 22h", game.Activities.GetCollectActivityTimeLeft());
+
+        game.MoveToZone(-11);
+        game.Advance(TimeSpan.FromHours(1));
+        game.Activities.CheckOnMain();
+
+        Assert.Equal(1, game.Player.CollectActivityTotalCycles);
+        Assert.Equal("2d 21h", game.Activities.GetCollectActivityTimeLeft());
+    }
+
     private static ServicesRun Started()
     {
         var game = new ServicesRun("2025-03-10 10:00:00");

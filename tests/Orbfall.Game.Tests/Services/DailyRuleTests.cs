@@ -47,6 +47,42 @@ public class DailyRuleTests
         Assert.Equal(2, game.TimesSent("1_playing30min_act"));
     }
 
+    [Fact]
+    public void A_clock_or_zone_moved_while_the_game_runs_gives_a_day_only_after_the_last_one_counted()
+    {
+        using var game = new ServicesRun("2025-03-10 12:00:00");
+        game.Play(minutes: 1);
+        game.Player.SetLastSignTime();
+        var days = TimeSpan.FromDays(1);
+        (string Move, Action Make)[] moves =
+        [
+            ("back a day", () => game.MoveClock(-days)), ("right again", () => game.MoveClock(days)),
+            ("back a month", () => game.MoveClock(-30 * days)), ("right again", () => game.MoveClock(30 * days)),
+            ("on a day", () => game.MoveClock(days)), ("back a day", () => game.MoveClock(-days)),
+            ("right again", () => game.MoveClock(days)), ("to +14 h", () => game.MoveToZone(14)),
+            ("to -11 h", () => game.MoveToZone(-11)), ("to +14 h", () => game.MoveToZone(14)),
+            ("to UTC", () => game.MoveToZone(0)),
+        ];
+
+        var outcomes = moves.Select(move =>
+        {
+            game.Store.SetInt("SpinAdTimes", 1);
+            move.Make();
+            game.Play(minutes: 1);
+            var isNew = !game.Player.HasSigned();
+            if (isNew)
+                game.Player.SetLastSignTime();
+            return $"{move.Move}: {(isNew ? "signs" : "-")}, {(game.Player.GetSpinAdTimes() == 0 ? "counts anew" : "-")}";
+        });
+
+        Assert.Equal(
+        [
+            "back a day: -, -", "right again: -, -", "back a month: -, -", "right again: -, -", "on a day: signs, counts anew",
+            "back a day: -, -", "right again: -, -", "to +14 h: signs, counts anew", "to -11 h: -, -", "to +14 h: -, -",
+            "to UTC: -, -",
+        ], outcomes);
+    }
+
     [Theory]
     [InlineData(1, "1_24h_playing30min_act,1_24h_playing45min_act,1_24h_playing60min_act,1_48h_playing60min_act")]
     [InlineData(24, "1_48h_playing30min_act,1_48h_playing60min_act")]

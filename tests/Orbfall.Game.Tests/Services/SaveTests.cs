@@ -31,7 +31,7 @@ public class SaveTests
             Assert.True(game.Player.IsSeedUsed(-7));
             Assert.True(game.Player.GetSeasonAwardState(SeasonName.Christmas, 1, free: false));
         });
-        Assert.Equal("2025-03-10 10:00:00,2025-03-10 10:00:00", game.Store.GetString("PayOrderTime"));
+        Assert.Equal("2025-03-10 10:00:00 +00:00,2025-03-10 10:00:00 +00:00", game.Store.GetString("PayOrderTime"));
         Assert.Equal("4.99,0.99", game.Store.GetString("PayOrderPrice"));
         Assert.Equal("0,0_0,1", game.Store.GetString("SeasonAwardState_Christmas"));
     }

@@ -85,6 +85,47 @@ public class SeasonTests
         Assert.Equal(Date(end), game.Player.GetSeasonEndTime(Christmas));
     }
 
+    [Theory]
+    [InlineData("2026-03-10 12:00:00", "2025-03-10 09:00:00", "29d 15h")]
+    [InlineData("2025-03-10 12:00:00", "2025-03-08 09:00:00", "29d 15h")]
+    public void A_season_dated_by_a_clock_set_ahead_or_back_keeps_what_was_earned_and_runs_its_days_from_today(
+        string startedAt, string checkedAt, string left)
+    {
+        using var game = new ServicesRun(startedAt);
+        game.ReachLevel(50);
+        game.Activities.CheckOnMain();
+        game.Player.SetSeasonPremium(Normal, true);
+        game.Player.SetSeasonTaskIndex(Normal, 7);
+        game.Player.SetSeasonAwardState(Normal, 3, free: false);
+
+        game.Restart(checkedAt);
+        game.Activities.CheckOnMain();
+
+        Assert.Equal((CycleState.Running, 1), (game.Player.GetSeasonState(Normal), game.Player.GetSeasonTotalCycle(Normal)));
+        Assert.Equal((true, 7, true), (game.Player.GetSeasonPremium(Normal), game.Player.GetSeasonTaskIndex(Normal),
+            game.Player.GetSeasonAwardState(Normal, 3, free: false)));
+        Assert.Equal(Date(checkedAt).Date, game.Player.GetSeasonStartTime(Normal));
+        Assert.Equal(left, game.Activities.GetSeasonActivityTimeLeft(Normal));
+    }
+
+    [Fact]
+    public void A_pause_between_seasons_longer_than_its_interval_is_over()
+    {
+        using var game = new ServicesRun("2025-03-10 12:00:00");
+        var act = Season(SeasonType.StaticDays) with { Recycle = true, Interval = 2 };
+        game.Activities.CheckSeasonActivity(act, autoStart: true);
+        game.SetClock("2025-04-10 23:00:00");
+        game.Activities.CheckSeasonActivity(act, autoStart: true);
+        Assert.Equal(CycleState.Waiting, game.Player.GetSeasonState(Christmas));
+
+        game.Restart("2025-04-05 10:00:00");
+        game.Activities.CheckSeasonActivity(act, autoStart: true);
+
+        Assert.Equal((CycleState.Running, 2),
+            (game.Player.GetSeasonState(Christmas), game.Player.GetSeasonTotalCycle(Christmas)));
+        Assert.Equal(Date("2025-05-05"), game.Player.GetSeasonEndTime(Christmas));
+    }
+
     private static SeasonActivity Season(SeasonType type)
     {
         var coin = new PropInfo(ItemPropType.Coin, 1);

@@ -11,12 +11,14 @@ internal sealed class ServicesRun : IDisposable
     private readonly MemoryFiles _files = new();
     private readonly bool _isMobile;
     private FakeTimeProvider _clock;
+    private ShiftedClock _shifted;
     private Run _run;
 
     public ServicesRun(string now = "2025-03-10 10:00:00", bool isMobile = true)
     {
         _isMobile = isMobile;
         _clock = new FakeTimeProvider(new DateTimeOffset(Date(now), TimeSpan.Zero));
+        _shifted = new ShiftedClock(_clock);
         _run = Start();
     }
 
@@ -32,6 +34,12 @@ internal sealed class ServicesRun : IDisposable
     public void SetClock(string now) => _clock.SetUtcNow(new DateTimeOffset(Date(now), TimeSpan.Zero));
 
     public void Advance(TimeSpan span) => _clock.Advance(span);
+
+    /// <summary>Sets the wall clock forth, or back when negative, as a player may.</summary>
+    public void MoveClock(TimeSpan by) => _shifted.Offset += by;
+
+    /// <summary>Shows the local time this many hours ahead of universal time, as after a journey.</summary>
+    public void MoveToZone(int hours) => _shifted.Zone = ShiftedClock.FixedZone(hours);
 
     public void Step() => _run.Step();
 
@@ -54,6 +62,7 @@ internal sealed class ServicesRun : IDisposable
         Step();
         if (now is not null)
             _clock = new FakeTimeProvider(new DateTimeOffset(Date(now), TimeSpan.Zero));
+        _shifted = new ShiftedClock(_clock) { Offset = _shifted.Offset, Zone = _shifted.Zone };
         _run = Start();
     }
 
@@ -82,7 +91,7 @@ internal sealed class ServicesRun : IDisposable
         var run = new Run(new RunSetup
         {
             Files = _files,
-            Clock = _clock,
+            Clock = _shifted,
             IsMobile = _isMobile,
             Services = [Host, Analytics],
             Log = Record,

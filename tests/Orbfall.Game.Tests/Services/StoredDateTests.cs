@@ -1,3 +1,6 @@
+using System.Globalization;
+using static Orbfall.Game.Tests.ServicesRun;
+
 namespace Orbfall.Game.Tests;
 
 /// <summary>A save can hold any date in any of its date entries, and none of them may stop a window, a grant or a start.</summary>
@@ -27,6 +30,79 @@ public class StoredDateTests
         StoredValueDamage.Visit(game);
         game.Advance(1);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_played_on_a_clock_a_year_ahead_holds_no_date_beyond_a_month_once_the_clock_is_right(bool whileRunning)
+    {
+        var ahead = TimeSpan.FromDays(366);
+        ShiftedClock? clock = null;
+        using var game = TestGame.OnMap(35, new GameOptions
+        {
+            Setup = setup => setup with { Clock = clock = new ShiftedClock(setup.Clock) { Offset = ahead } },
+        });
+        Array.ForEach([VideoAdType.VideoAward1, VideoAdType.VideoAward2, VideoAdType.VideoAward3, VideoAdType.Spin],
+            game.Player.OnVideAdOver);
+        ActivityMgr.Instance.OnPopGift();
+        game.Player.SetLastSignTime();
+        game.Player.ShowRemoveAdTime = Time.Now;
+        game.Player.AddProp(ItemPropType.LimitRevive, 10, PropChangeReason.None);
+        game.Player.OnPaySuccess(1.99f);
+
+        (ahead, clock!.Offset) = (TimeSpan.Zero, TimeSpan.Zero);
+        if (whileRunning)
+        {
+            game.Advance(1);
+            game.LoadScene(SceneType.Main, true);
+        }
+        else
+        {
+            game.Restart();
+        }
+
+        var latest = Time.Clock.GetUtcNow().AddDays(40);
+        var stored = PlayerDataMgr.DateKeys.SelectMany(key => Run.Current.Preferences.GetString(key, "").Split(',')
+            .Where(text => text.Length > 0).Select(text => (Key: key, Date: Moment(text))));
+        Assert.Equal([], stored.Where(entry => entry.Date > latest).Select(entry => $"{entry.Key} {entry.Date}"));
+        var today = Time.Now.GetStartOfDay();
+        Assert.Equal((today, today.AddDays(3)), (game.Player.ActivityCollectStartTime, game.Player.ActivityCollectEndTime));
+        Assert.Equal((true, false), (game.Player.HasSigned(), game.Player.IsActivityResetDue()));
+    }
+
+    [Fact]
+    public void A_date_stored_without_its_zone_reads_as_the_clock_shows_it_in_todays_zone()
+    {
+        using var game = new ServicesRun("2025-03-10 12:00:00");
+        game.MoveToZone(14);
+        game.Store.SetString("ActivityCollectEndTime", "2025-03-12 00:00:00");
+        game.Store.SetString("LastSignTime", "2025-03-11 01:00:00");
+
+        Assert.Equal((Date("2025-03-12"), true), (game.Player.ActivityCollectEndTime, game.Player.HasSigned()));
+        game.Player.ActivityCollectEndTime = Date("2025-03-13");
+        Assert.Equal("2025-03-13 00:00:00 +14:00", game.Store.GetString("ActivityCollectEndTime"));
+    }
+
+    [Theory]
+    [InlineData("0001-01-01 00:00:00 +14:00", 14)]
+    [InlineData("0001-01-01 00:00:00 -11:00", -11)]
+    [InlineData("9999-12-31 23:59:59 -11:00", 14)]
+    [InlineData("9999-12-31 23:59:59 +14:00", -11)]
+    [InlineData("2025-03-10 10:00:00 +15:00", 0)]
+    public void A_date_at_the_ends_of_the_calendar_or_in_no_zone_there_is_reads_as_never(string text, int zone)
+    {
+        using var game = new ServicesRun();
+        game.MoveToZone(zone);
+        game.Store.SetString("ActivityCollectEndTime", text);
+        game.Store.SetString("LastSignTime", text);
+
+        Assert.Equal((DateTime.MinValue, false), (game.Player.ActivityCollectEndTime, game.Player.HasSigned()));
+    }
+
+    /// <summary>A stored date as the moment it stands for; one without its zone was written in universal time here.</summary>
+    private static DateTimeOffset Moment(string text) =>
+        DateTimeOffset.ParseExact(text, ["yyyy-MM-dd HH:mm:ss zzz", "yyyy-MM-dd HH:mm:ss"], CultureInfo.InvariantCulture,
+            DateTimeStyles.AssumeUniversal);
 
     [Theory]
     [InlineData("2124-12-31 00:00:00", int.MaxValue, "2125-02-14 10:00:00")]

@@ -9,9 +9,11 @@ namespace Orbfall.Tools;
 /// </summary>
 internal static class StoredValueDamage
 {
-    private static readonly string[] FarFuture = ["9999-12-31 23:59:59", "9999-12-31 23:59:58", "5000-06-15 12:00:00", "2124-01-01 00:00:00"];
+    private static readonly string[] FarFuture =
+        ["9999-12-31 23:59:59", "9999-12-31 23:59:58 -11:00", "5000-06-15 12:00:00", "2124-01-01 00:00:00 +14:00"];
 
-    private static readonly string[] FarPast = ["0001-01-01 00:00:00", "0001-01-01 00:00:01", "0100-02-28 06:00:00", "1926-01-01 00:00:00"];
+    private static readonly string[] FarPast =
+        ["0001-01-01 00:00:00", "0001-01-01 00:00:01 +14:00", "0100-02-28 06:00:00 -11:00", "1926-01-01 00:00:00"];
 
     private static readonly int[] BelowZero = [-1, -7, -100000, int.MinValue, int.MinValue + 1];
 

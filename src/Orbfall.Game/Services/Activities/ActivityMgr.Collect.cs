@@ -21,6 +21,9 @@ internal sealed partial class ActivityMgr
         ZLog.d("当前活动状态 {0}", (int)Player.ActivityCollectState);
         switch (Player.ActivityCollectState)
         {
+            case CycleState.Running when _hasUnwrittenCollectDates():
+                _restartCollectCycle();
+                break;
             case CycleState.Running:
                 _checkCollectCycleOver(autoStart);
                 break;
@@ -33,14 +36,35 @@ internal sealed partial class ActivityMgr
         }
     }
 
-    public string GetCollectActivityTimeLeft() => _timeLeft(Player.ActivityCollectEndTime);
+    public string GetCollectActivityTimeLeft() => _timeLeft(Player.ActivityCollectEndTime, _collectCycleLength());
+
+    private static TimeSpan _collectCycleLength() =>
+        TimeSpan.FromDays(CollectTable.GetCycle(Player.ActivityCollectCycle)?.DurationDays ?? 0) + CalendarSlack;
+
+    /// <summary>
+    /// A running cycle with dates that the game could not have given it at the present time: a start still to come, or an
+    /// end further off than a cycle lasts. The clock was ahead when it started, or has been set back since.
+    /// </summary>
+    private static bool _hasUnwrittenCollectDates() =>
+        Player.ActivityCollectStartTime > Time.Now || Player.ActivityCollectEndTime - Time.Now > _collectCycleLength();
+
+    /// <summary>Ends a cycle that no clock of today's could have timed, and starts the next from today.</summary>
+    private void _restartCollectCycle()
+    {
+        ZLog.d("The cycle's dates are not of this clock; it starts again from today");
+        _onCollectCycleOver();
+        Player.ActivityCollectState = CycleState.Closed;
+        _tryToStartNewColllectCycle();
+    }
 
     private static int _getNextCycle(int number) => CollectTable.GetCycle(number + 1) is null ? 1 : number + 1;
 
     private void _checkCollectPauseOver()
     {
         ZLog.d("未开启 开启时间{0}", Player.ActivityCollectStartTime);
-        if (Time.Now < Player.ActivityCollectStartTime)
+        // A next start further off than the pause was set by a clock that was ahead; the pause is over.
+        var wait = Player.ActivityCollectStartTime - Time.Now;
+        if (wait > TimeSpan.Zero && wait <= TimeSpan.FromDays(CollectPauseDays) + CalendarSlack)
             return;
 
         ZLog.d("达到未开启时间，尝试开启");

@@ -12,8 +12,10 @@ internal sealed partial class ActivityMgr
     private const int GiftUnlockLevel = 16;
     private const int GiftPopsPerDay = 5;
     private const int GiftPopMinutes = 10;
-    private const int GiftOfferHours = 48;
-    private const int GiftPauseHours = 24;
+
+    /// <summary>How long an offer of the bundle lasts, and the pause after it before the next may begin.</summary>
+    public static readonly TimeSpan GiftOffer = TimeSpan.FromHours(48);
+    public static readonly TimeSpan GiftPause = TimeSpan.FromHours(24);
 
     /// <summary>A dear bundle is offered only if it costs no more than this share of the last week's spending.</summary>
     private const float GiftShareOfSpending = 0.6f;
@@ -65,7 +67,7 @@ internal sealed partial class ActivityMgr
     {
         Player.GiftPopTimes++;
         if (Time.Now >= Player.GiftShowTime)
-            _endGiftOfferAt(Time.Now.AddHours(GiftOfferHours));
+            _endGiftOfferAt(Time.Now + GiftOffer);
 
         Player.SetPopGiftTime();
         ZEventSystem.Dispatch(EventConst.OnRefreshMain);
@@ -100,7 +102,7 @@ internal sealed partial class ActivityMgr
     private static void _endGiftOfferAt(DateTime end)
     {
         Player.GiftHideTime = end;
-        Player.GiftShowTime = end.AddHours(GiftPauseHours);
+        Player.GiftShowTime = end + GiftPause;
     }
 
     private static ActivityState _readyAfter(DateTime since, int minutes) =>

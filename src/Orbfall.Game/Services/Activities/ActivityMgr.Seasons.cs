@@ -26,7 +26,7 @@ internal sealed partial class ActivityMgr
             case CycleState.Running:
                 _checkSeasonOver(act, autoStart);
                 break;
-            case CycleState.Waiting when Time.Now >= Player.GetSeasonStartTime(season):
+            case CycleState.Waiting when _hasWaitedOut(act):
                 ZLog.d("达到开启时间，尝试开启");
                 _tryToStartNewSeasonCycle(act);
                 break;
@@ -36,7 +36,11 @@ internal sealed partial class ActivityMgr
         }
     }
 
-    public string GetSeasonActivityTimeLeft(SeasonName season) => _timeLeft(Player.GetSeasonEndTime(season));
+    public string GetSeasonActivityTimeLeft(SeasonName season)
+    {
+        var cycle = DataMgr.Instance.GetCurrentSeasonCycle(season);
+        return _timeLeft(Player.GetSeasonEndTime(season), cycle is null ? TimeSpan.MaxValue : _lengthOf(cycle));
+    }
 
     /// <summary>Which day of the season it is, from 1; -1 until it has begun.</summary>
     public int GetSeasonStartDays(SeasonName season)
@@ -83,6 +87,28 @@ internal sealed partial class ActivityMgr
             SdkInterface.TrackEvent("gold_ticket_start", _cycleProperties(cycle.CollectItem, Player.GetSeasonTotalCycle(season)));
     }
 
+    /// <summary>The longest that a cycle of this kind runs, a month's change of summer time included.</summary>
+    private static TimeSpan _lengthOf(SeasonCycle cycle) => CalendarSlack + cycle.Type switch
+    {
+        SeasonType.NaturalMonth => TimeSpan.FromDays(31),
+        SeasonType.StaticDays => TimeSpan.FromDays(SeasonDays),
+        _ => cycle.EndTime - cycle.StartTime,
+    };
+
+    /// <summary>The pause is over at its start, or at once when that start lies further off than the season pauses.</summary>
+    private static bool _hasWaitedOut(SeasonActivity act)
+    {
+        var wait = Player.GetSeasonStartTime(act.ActivityName) - Time.Now;
+        return wait <= TimeSpan.Zero || wait > TimeSpan.FromDays(Math.Max(0, act.Interval)) + CalendarSlack;
+    }
+
+    /// <summary>
+    /// A running cycle with dates that the game could not have given it at the present time: a start still to come, or an
+    /// end further off than the cycle runs. The clock was ahead when it started, or has been set back since.
+    /// </summary>
+    private static bool _hasUnwrittenDates(SeasonName season, SeasonCycle cycle) =>
+        Player.GetSeasonStartTime(season) > Time.Now || Player.GetSeasonEndTime(season) - Time.Now > _lengthOf(cycle);
+
     /// <summary>The dates of a cycle that starts now, or null when it cannot.</summary>
     private static (DateTime Start, DateTime End)? _datesOf(SeasonCycle cycle, DateTime now) => cycle.Type switch
     {
@@ -97,8 +123,17 @@ internal sealed partial class ActivityMgr
         var season = act.ActivityName;
         ZLog.d("检查活动{0}是否需要结束", season);
         var cycle = act.GetCycle(Player.GetSeasonCycleIndex(season));
-        var end = Player.GetSeasonEndTime(season);
-        var hasRunOut = Time.Now > end;
+        var isUnwritten = cycle is not null && _hasUnwrittenDates(season, cycle);
+        if (isUnwritten && _datesOf(cycle!, Time.Now) is var (start, end))
+        {
+            // The season keeps its medals, claims and premium; only its days start again, from today.
+            ZLog.d("The season's dates are not of this clock; its days start again from today");
+            Player.SetSeasonStartTime(season, start);
+            Player.SetSeasonEndTime(season, end);
+            return;
+        }
+
+        var hasRunOut = isUnwritten || Time.Now > Player.GetSeasonEndTime(season);
         var endsEarly = cycle is { Type: SeasonType.StaticDays } && !act.WaitForEnd && _hasClaimedAll(season, cycle);
         if (!hasRunOut && !endsEarly)
             return;
@@ -109,7 +144,7 @@ internal sealed partial class ActivityMgr
             return;
 
         if (cycle is { Type: SeasonType.StaticDays } && act.Interval > 0)
-            Player.SetSeasonStartTime(season, (hasRunOut ? end : Time.Now.GetStartOfDay()).AddDays(act.Interval));
+            Player.SetSeasonStartTime(season, _pauseFrom(season, hasRunOut && !isUnwritten).AddDays(act.Interval));
 
         if (Time.Now < Player.GetSeasonStartTime(season))
         {
@@ -121,6 +156,10 @@ internal sealed partial class ActivityMgr
             _tryToStartNewSeasonCycle(act);
         }
     }
+
+    /// <summary>A pause follows the end that was reached, or starts today when the season ended early or off its days.</summary>
+    private static DateTime _pauseFrom(SeasonName season, bool hasReachedEnd) =>
+        hasReachedEnd ? Player.GetSeasonEndTime(season) : Time.Now.GetStartOfDay();
 
     private static bool _hasClaimedAll(SeasonName season, SeasonCycle cycle) =>
         Player.GetSeasonTaskIndex(season) >= cycle.Tasks.Count

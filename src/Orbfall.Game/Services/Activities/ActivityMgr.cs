@@ -32,8 +32,12 @@ internal sealed partial class ActivityMgr : Singleton<ActivityMgr>, IUpdate
         (150, 0, 48, "1_48h_playing150min_act"),
     ];
 
+    /// <summary>A change of summer time moves a stored moment by up to an hour against the days it was reckoned in.</summary>
+    private static readonly TimeSpan CalendarSlack = TimeSpan.FromHours(1);
+
     private double _lastUpdateTime;
     private double _lastUpdateMinute;
+    private DateTimeOffset _lastClock = DateTimeOffset.MinValue;
 
     private static PlayerDataMgr Player => PlayerDataMgr.Instance;
 
@@ -45,6 +49,7 @@ internal sealed partial class ActivityMgr : Singleton<ActivityMgr>, IUpdate
         if (time - _lastUpdateTime >= update_interval)
         {
             _lastUpdateTime = time;
+            _checkClockGoneBack();
             _checkActivityReset();
         }
 
@@ -62,9 +67,18 @@ internal sealed partial class ActivityMgr : Singleton<ActivityMgr>, IUpdate
         CheckSeasonState();
     }
 
+    /// <summary>A clock set back leaves dates ahead of it that the game could not have written now; they are settled.</summary>
+    private void _checkClockGoneBack()
+    {
+        var clock = Time.Clock.GetUtcNow();
+        if (clock < _lastClock)
+            Player.SettleDates();
+        _lastClock = clock;
+    }
+
     private static void _checkActivityReset()
     {
-        if (Time.Now.IsSameDay(Player.GetResetActivityTime()))
+        if (!Player.IsActivityResetDue())
             return;
 
         Player.SetLastResetActivityTime();
@@ -102,10 +116,10 @@ internal sealed partial class ActivityMgr : Singleton<ActivityMgr>, IUpdate
         }
     }
 
-    /// <summary>A countdown in its two largest units.</summary>
-    private static string _timeLeft(DateTime end)
+    /// <summary>A countdown in its two largest units, never longer than what it counts down.</summary>
+    private static string _timeLeft(DateTime end, TimeSpan length)
     {
-        var left = end - Time.Now;
+        var left = TimeSpan.FromTicks(Math.Min((end - Time.Now).Ticks, length.Ticks));
         if (left <= TimeSpan.Zero)
             return "00:00";
         if (left.Days > 0)

@@ -40,7 +40,7 @@ internal sealed partial class PlayerDataMgr
                 break;
             case VideoAdType.VideoAward2:
                 // The third gift's timer runs from the day's first video of this one.
-                if (!GetVideoAward2Time().IsSameDay(now))
+                if (_isNewDay(Key.VideoAward2Time))
                     writeDateTime(Key.VideoAward2Time, now);
                 addInt(Key.VideoAward2Times);
                 break;
@@ -84,11 +84,12 @@ internal sealed partial class PlayerDataMgr
 
     public void SetPopGiftTime() => writeDateTime(Key.PopGiftTime, Time.Now);
 
-    public DateTime GetResetActivityTime() => readDateTime(Key.LastActivityResetTime);
+    /// <summary>The daily counts start again once a day, on the first day after the one on which they last did.</summary>
+    public bool IsActivityResetDue() => _isNewDay(Key.LastActivityResetTime);
 
     public void SetLastResetActivityTime() => writeDateTime(Key.LastActivityResetTime, Time.Now);
 
-    public bool HasSigned() => readDateTime(Key.LastSignTime).IsSameDay(Time.Now);
+    public bool HasSigned() => !_isNewDay(Key.LastSignTime);
 
     public void SetLastSignTime() => writeDateTime(Key.LastSignTime, Time.Now);
 

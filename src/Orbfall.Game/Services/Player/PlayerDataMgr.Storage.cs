@@ -7,8 +7,6 @@ namespace Orbfall.Game;
 // so nothing flushes midway: a price and what it bought reach the disk together or not at all.
 internal sealed partial class PlayerDataMgr
 {
-    private const string DateFormat = "yyyy-MM-dd HH:mm:ss";
-
     private static Preferences Store => Run.Current.Preferences;
 
     /// <summary>Writes the save now instead of at the end of the frame.</summary>
@@ -87,16 +85,6 @@ internal sealed partial class PlayerDataMgr
         season is { } name ? SeasonKeys.Names[(key, name)] : Enum.GetName(key)!;
 
     private static string[] _split(string text, char separator) => text.Length == 0 ? [] : text.Split(separator);
-
-    private static string _dateText(DateTime date) => date.ToString(DateFormat, CultureInfo.InvariantCulture);
-
-    // A damaged piece reads as the missing value, so that the entries after it keep their positions. So does a date too far
-    // from today for any rule to have written it, so that no countdown or extension reckoned from it can leave the calendar.
-    private static DateTime _parseDate(string text) =>
-        DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
-        && _isWithinHorizon(date)
-            ? date
-            : DateTime.MinValue;
 
     private static int _parseInt(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : 0;
 

@@ -37,6 +37,7 @@ internal sealed partial class PlayerDataMgr : Singleton<PlayerDataMgr>
         if (!hasKey(Key.HasInit))
             _initData();
 
+        SettleDates();
         addInt(Key.AppOpenTimes);
         LastStarCollect = StarCollect;
         LastLevel = GetCurLevel();
@@ -75,10 +76,12 @@ internal sealed partial class PlayerDataMgr : Singleton<PlayerDataMgr>
 
         var now = Time.Now;
         var days = _daysAway(LastLoginTime, now);
-        // Active days are the calendar days on which the game was started, so only a start counts one.
-        if (now.Date > LastLoginTime.Date)
+        // Active days are the calendar days on which the game was started, so only a start counts one. A start on a day
+        // before the last one counted, after the clock or the zone went back, leaves that day standing, as the daily rules do.
+        if (_isNewDay(Key.LastLoginTime))
             ActiveDays++;
-        LastLoginTime = now;
+        if (_readDay(Key.LastLoginTime) <= now.Date)
+            LastLoginTime = now;
         GetBubble = ComebackBubbleOwed;
         if (ComebackBubble >= days || GetBubble >= days)
             return;

@@ -168,6 +168,34 @@ public class SignTests
     }
 
     /// <summary>Opens the sign-in, taps its claim button and then the reward away.</summary>
+    [Theory]
+    [InlineData("+14 -11 +14 0", 0)]
+    [InlineData("0 0 0", -1)]
+    public void Starts_across_the_date_line_or_a_day_back_and_right_again_sign_in_once(string zones, int daysBack)
+    {
+        var (zone, back) = (TimeZoneInfo.Utc, TimeSpan.Zero);
+        using var game = TestGame.Start(new()
+        {
+            Now = new(2025, 3, 10, 12, 0, 0),
+            Setup = setup => setup with { Clock = new ShiftedClock(setup.Clock) { Zone = zone, Offset = back } },
+        });
+        var coins = game.Player.GetPropCount(ItemPropType.Coin);
+
+        foreach (var (start, hours) in zones.Split(' ').Select(int.Parse).Index())
+        {
+            (zone, back) = (ShiftedClock.FixedZone(hours), start == 1 ? TimeSpan.FromDays(daysBack) : TimeSpan.Zero);
+            game.Restart(TimeSpan.FromSeconds(30));
+            game.Open(UIID.Sign);
+            game.Tap(UIID.Sign, "main_rect/claim_btn");
+            game.Advance(2);
+            game.ClaimEverything();
+            UIMgr.Instance.Close(UIID.Sign);
+            game.Advance(1);
+        }
+
+        Assert.Equal((1, coins + 10), (game.Player.GetSignIndex(), game.Player.GetPropCount(ItemPropType.Coin)));
+    }
+
     private static void Claim(TestGame game, TimeSpan after = default)
     {
         game.Clock.Advance(after);
