@@ -41,15 +41,12 @@ public static class PngHeader
     }
 
     /// <summary>The checksum of a chunk's type and data, which PNG files share with zip files.</summary>
-    public static uint Checksum(ReadOnlySpan<byte> bytes) => ~Checksum(uint.MaxValue, bytes);
-
-    /// <summary>Goes on with a checksum over more bytes, so that one can be taken over pieces that lie apart.</summary>
-    internal static uint Checksum(uint crc, ReadOnlySpan<byte> bytes)
+    public static uint Checksum(ReadOnlySpan<byte> bytes)
     {
-        var table = CrcTable.Value;
+        var (table, crc) = (CrcTable.Value, uint.MaxValue);
         foreach (var value in bytes)
             crc = table[(byte)(crc ^ value)] ^ (crc >> 8);
-        return crc;
+        return ~crc;
     }
 
     /// <summary>Grey, colour, palette, grey with alpha and colour with alpha, with the bit depths that each allows.</summary>

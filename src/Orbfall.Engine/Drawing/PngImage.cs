@@ -29,26 +29,40 @@ public static class PngImage
     /// </summary>
     public static byte[] Of(ReadOnlySpan<byte> png)
     {
-        using var kept = new MemoryStream();
-        kept.Write(png[..PngHeader.Length]);
-        using var data = new MemoryStream();
-        var most = MostData(png);
+        List<Range> chunks = [];
+        var data = new byte[Math.Min(MostData(png), png.Length)];
+        var gathered = 0;
         for (var chunk = Next(png, PngHeader.Length); chunk is { } here; chunk = here.IsCut ? null : Next(png, here.End))
         {
             var type = png.Slice(here.At + 4, 4);
-            if (type.SequenceEqual("IDAT"u8) && data.Length >= most)
+            if (type.SequenceEqual("IDAT"u8) && gathered == data.Length)
                 continue;
             if (type.SequenceEqual("IDAT"u8) && (here.IsCut || here.IsWhole(png)))
-                data.Write(here.Data(png)[..(int)Math.Min(most - data.Length, here.Length)]);
+                gathered = Put(here.Data(png)[..Math.Min(data.Length - gathered, here.Length)], data, gathered);
             else if ((type.SequenceEqual("PLTE"u8) || type.SequenceEqual("tRNS"u8)) && !here.IsCut && here.IsWhole(png))
-                kept.Write(png[here.At..here.End]);
+                chunks.Add(new Range(here.At, here.End));
             else if (char.IsAsciiLetterUpper((char)type[0]))
                 break;
         }
-        if (data.Length > 0)
-            Write(kept, "IDAT"u8, data.GetBuffer().AsSpan(0, (int)data.Length));
-        Write(kept, "IEND"u8, []);
-        return kept.ToArray();
+        return Joined(png, chunks, data.AsSpan(0, gathered));
+    }
+
+    /// <summary>The header, the chunks kept whole, the pixel data as one chunk, and the end.</summary>
+    private static byte[] Joined(ReadOnlySpan<byte> png, List<Range> chunks, ReadOnlySpan<byte> data)
+    {
+        var length = png.Length;
+        var whole = chunks.Sum(chunk => chunk.GetOffsetAndLength(length).Length);
+        var file = new byte[PngHeader.Length + whole + (data.IsEmpty ? 0 : Frame + data.Length) + Frame];
+        var at = Put(png[..PngHeader.Length], file, 0);
+        foreach (var chunk in chunks)
+            at = Put(png[chunk], file, at);
+        if (!data.IsEmpty)
+        {
+            var type = Begin(file, at, "IDAT"u8, data.Length);
+            at = Seal(file, type, Put(data, file, type + 4));
+        }
+        Seal(file, Begin(file, at, "IEND"u8, 0), file.Length - 4);
+        return file;
     }
 
     /// <summary>The chunk at a place, or null where the file ends or no chunk can begin.</summary>
@@ -73,15 +87,26 @@ public static class PngImage
         return true;
     }
 
-    private static void Write(MemoryStream file, ReadOnlySpan<byte> type, ReadOnlySpan<byte> data)
+    /// <summary>Copies bytes into a file and gives the place after them.</summary>
+    private static int Put(ReadOnlySpan<byte> bytes, byte[] file, int at)
     {
-        Span<byte> number = stackalloc byte[4];
-        BinaryPrimitives.WriteInt32BigEndian(number, data.Length);
-        file.Write(number);
-        file.Write(type);
-        file.Write(data);
-        BinaryPrimitives.WriteUInt32BigEndian(number, ~PngHeader.Checksum(PngHeader.Checksum(uint.MaxValue, type), data));
-        file.Write(number);
+        bytes.CopyTo(file.AsSpan(at));
+        return at + bytes.Length;
+    }
+
+    /// <summary>Writes a chunk's length and type, and gives the place of the type.</summary>
+    private static int Begin(byte[] file, int at, ReadOnlySpan<byte> type, int length)
+    {
+        BinaryPrimitives.WriteInt32BigEndian(file.AsSpan(at), length);
+        Put(type, file, at + 4);
+        return at + 4;
+    }
+
+    /// <summary>Writes the checksum of a chunk's type and data after them, and gives the place after it.</summary>
+    private static int Seal(byte[] file, int type, int end)
+    {
+        BinaryPrimitives.WriteUInt32BigEndian(file.AsSpan(end), PngHeader.Checksum(file.AsSpan(type, end - type)));
+        return end + 4;
     }
 
     /// <summary>The most compressed data that the rows of the picture, one filter byte before each, can take.</summary>
@@ -108,7 +133,6 @@ public static class PngImage
 
         /// <summary>Whether its checksum is right; taken only of the chunks that are kept.</summary>
         public bool IsWhole(ReadOnlySpan<byte> png) =>
-            ~PngHeader.Checksum(PngHeader.Checksum(uint.MaxValue, png.Slice(At + 4, 4)), Data(png))
-                == BinaryPrimitives.ReadUInt32BigEndian(png[(At + 8 + Length)..]);
+            PngHeader.Checksum(png.Slice(At + 4, 4 + Length)) == BinaryPrimitives.ReadUInt32BigEndian(png[(At + 8 + Length)..]);
     }
 }

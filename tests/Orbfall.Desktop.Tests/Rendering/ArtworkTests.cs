@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using SkiaSharp;
 
 namespace Orbfall.Desktop.Tests;
@@ -31,6 +32,24 @@ public sealed class ArtworkTests
         Assert.Contains(plain.Bytes, channel => channel is > 0 and < 255);
     }
 
+    [Fact]
+    public void A_picture_of_a_palette_keeps_its_colours_and_transparency_among_chunks_that_are_left_out()
+    {
+        byte[] header = [0, 0, 0, 4, 0, 0, 0, 4, 8, 3, 0, 0, 0];
+        byte[] rows = [.. Enumerable.Repeat<byte[]>([0, 0, 0, 1, 1], 4).SelectMany(row => row)];
+        using var packed = new MemoryStream();
+        using (var zlib = new ZLibStream(packed, CompressionLevel.Optimal))
+            zlib.Write(rows);
+        byte[] png = [0x89, .. "PNG\r\n\u001a\n"u8, .. Chunk("IHDR", header),
+            .. Chunk("PLTE", [255, 0, 0, 0, 0, 255]), .. Chunk("tRNS", [255, 0]), .. Chunk("prVt", new byte[1 << 20]),
+            .. Chunk("IDAT", packed.ToArray()), .. Chunk("IEND", [])];
+
+        var pixels = Rasterised(Sprite.FromPng("coin", png));
+
+        SKColor[] row = [SKColors.Red, SKColors.Red, SKColors.Empty, SKColors.Empty];
+        Assert.Equal(row, Enumerable.Range(0, 4).Select(x => pixels.GetPixel(x, 1)));
+    }
+
     private static SKBitmap Rasterised(Sprite sprite, PixelSize? size = null)
     {
         using var artwork = Artwork.Of(sprite, line => Assert.Fail(line));
@@ -42,7 +61,7 @@ public sealed class ArtworkTests
         return bitmap;
     }
 
-    /// <summary>Four coloured quarters, softly shaded, as a player's program saves them, with a note of a size before them.</summary>
+    /// <summary>Four coloured quarters, softly shaded, as a player's program saves them, with a note before them.</summary>
     private static byte[] Picture(int width, int height, int note)
     {
         using var bitmap = new SKBitmap(width, height);
@@ -51,7 +70,8 @@ public sealed class ArtworkTests
             for (var quarter = 0; quarter < 4; quarter++)
             {
                 using var paint = new SKPaint { Color = Quarters[quarter] };
-                canvas.DrawRect(SKRect.Create(quarter % 2 * width / 2f, quarter / 2 * height / 2f, width / 2f, height / 2f), paint);
+                var corner = new SKPoint(quarter % 2 * width / 2f, quarter / 2 * height / 2f);
+                canvas.DrawRect(SKRect.Create(corner, new SKSize(width / 2f, height / 2f)), paint);
             }
             using var shade = new SKPaint { Color = SKColors.Black.WithAlpha(90) };
             canvas.DrawCircle(width / 2f, height / 2f, width / 8f, shade);
