@@ -35,7 +35,8 @@ public static class PngImage
         for (var chunk = Next(png, PngHeader.Length); chunk is { } here; chunk = here.IsCut ? null : Next(png, here.End))
         {
             var type = png.Slice(here.At + 4, 4);
-            if (type.SequenceEqual("IDAT"u8) && gathered == data.Length)
+            // Data past what the rows can take, and pieces of none, add nothing to the picture: their checksums go unread.
+            if (type.SequenceEqual("IDAT"u8) && (gathered == data.Length || here.Length == 0))
                 continue;
             if (type.SequenceEqual("IDAT"u8) && (here.IsCut || here.IsWhole(png)))
                 gathered = Put(here.Data(png)[..Math.Min(data.Length - gathered, here.Length)], data, gathered);
