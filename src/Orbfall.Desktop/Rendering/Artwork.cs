@@ -47,8 +47,8 @@ internal sealed class Artwork : IDisposable
     }
 
     /// <summary>
-    /// Decodes a bitmap once, into pixels of the size that its sprite was checked for and no larger. Decoded only when
-    /// drawn, each band of a rasterisation would decode the whole picture again, all of them at once.
+    /// Decodes a bitmap once, checked against the size in its header, and scales it down once to the size at which it is
+    /// held. Decoded only when drawn, each band of a rasterisation would decode the whole picture again, all of them at once.
     /// </summary>
     private static SKImage? Decode(Sprite sprite)
     {
@@ -60,6 +60,23 @@ internal sealed class Artwork : IDisposable
         using var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
             return null;
+        bitmap.SetImmutable();
+        var whole = SKImage.FromBitmap(bitmap);
+        var (width, height) = sprite.BitmapSize;
+        if (width == size.Width && height == size.Height)
+            return whole;
+        using (whole)
+            return ScaledDown(whole, new PixelSize(width, height));
+    }
+
+    private static SKImage ScaledDown(SKImage image, PixelSize size)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+            canvas.DrawImage(image, SKRect.Create(size.Width, size.Height), sampling);
+        }
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }

@@ -6,7 +6,21 @@ namespace Orbfall.Engine;
 public static class PngHeader
 {
     /// <summary>The signature, the chunk's length and type, its thirteen bytes and its checksum.</summary>
-    private const int Length = 8 + 4 + 4 + 13 + 4;
+    internal const int Length = 8 + 4 + 4 + 13 + 4;
+
+    /// <summary>A picture's data can run to tens of megabytes, too many to take one bit at a time.</summary>
+    private static readonly Lazy<uint[]> CrcTable = new(() =>
+    {
+        var table = new uint[256];
+        for (var index = 0u; index < table.Length; index++)
+        {
+            var crc = index;
+            for (var bit = 0; bit < 8; bit++)
+                crc = (crc & 1) != 0 ? (crc >> 1) ^ 0xEDB88320 : crc >> 1;
+            table[index] = crc;
+        }
+        return table;
+    });
 
     private static ReadOnlySpan<byte> Signature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
@@ -29,13 +43,9 @@ public static class PngHeader
     /// <summary>The checksum of a chunk's type and data, which PNG files share with zip files.</summary>
     public static uint Checksum(ReadOnlySpan<byte> bytes)
     {
-        var crc = uint.MaxValue;
+        var (table, crc) = (CrcTable.Value, uint.MaxValue);
         foreach (var value in bytes)
-        {
-            crc ^= value;
-            for (var bit = 0; bit < 8; bit++)
-                crc = (crc & 1) != 0 ? (crc >> 1) ^ 0xEDB88320 : crc >> 1;
-        }
+            crc = table[(byte)(crc ^ value)] ^ (crc >> 8);
         return ~crc;
     }
 

@@ -24,6 +24,12 @@ public sealed class Sprite
     /// <summary>The longest side, in pixels, of a bitmap that the renderer holds in one piece.</summary>
     public const int LongestBitmapSide = 4094;
 
+    /// <summary>The most pixels of a bitmap that is read, in any shape: as many as a square of 4096 to a side.</summary>
+    public const int MostBitmapPixels = 4096 * 4096;
+
+    /// <summary>The longest side of a bitmap that the decoder reads.</summary>
+    public const int LongestDecodedSide = 1_000_000;
+
     public string Name { get; }
 
     /// <summary>In logical pixels.</summary>
@@ -34,8 +40,14 @@ public sealed class Sprite
     /// <summary>Gives the source of a vector sprite; null for a bitmap.</summary>
     public Func<string>? ReadSvg { get; private init; }
 
-    /// <summary>The source of a bitmap sprite; empty for a vector one.</summary>
+    /// <summary>The source of a bitmap sprite, only the chunks that make its picture; empty for a vector one.</summary>
     public ReadOnlyMemory<byte> Png { get; private init; }
+
+    /// <summary>
+    /// The pixels in which a bitmap is held once it is decoded: its own, or fewer in the same shape where the game never
+    /// draws it with as many.
+    /// </summary>
+    public (int Width, int Height) BitmapSize { get; private init; }
 
     /// <summary>
     /// The root element gives <c>width</c>, <c>height</c> and, optionally, <c>data-slice="left top right bottom"</c>.
@@ -43,18 +55,27 @@ public sealed class Sprite
     public static Sprite FromSvg(string name, Func<string> read) => new(name, () => MeasureSvg(read())) { ReadSvg = read };
 
     /// <summary>
-    /// Takes the size from the header alone, so that a picture that claims to be vast costs nothing until it is refused.
-    /// Throws <see cref="InvalidDataException"/> when the bytes are not a PNG file, when its header is damaged, or when a
-    /// side is longer than <paramref name="longestSide"/> or than the renderer can hold.
+    /// Takes the size from the header alone, so that a picture that claims to be vast costs nothing until it is refused,
+    /// and keeps of the file only what makes the picture. Its size stays the picture's own; the pixels are held at no more
+    /// than <paramref name="longestDrawnSide"/> on a side, the most with which the game draws it. Throws
+    /// <see cref="InvalidDataException"/> when the bytes are not a PNG file, when its header is damaged, or when the
+    /// picture has more pixels than the renderer reads.
     /// </summary>
-    public static Sprite FromPng(string name, byte[] png, int longestSide = LongestBitmapSide)
+    public static Sprite FromPng(string name, byte[] png, int longestDrawnSide = LongestBitmapSide)
     {
         var (width, height) = PngHeader.Read(png);
-        var limit = Math.Min(longestSide, LongestBitmapSide);
-        if (Math.Max(width, height) > limit)
-            throw new InvalidDataException($"The picture is {width} by {height} pixels, and may be no more than {limit} on a side.");
+        if ((long)width * height > MostBitmapPixels || Math.Max(width, height) > LongestDecodedSide)
+        {
+            throw new InvalidDataException($"The picture is {width} by {height} pixels, and may have no more than "
+                + $"{MostBitmapPixels} pixels, as many as 4096 by 4096, nor more than {LongestDecodedSide} on a side.");
+        }
         var size = new Vector2(width, height);
-        return new Sprite(name, () => (size, default)) { Png = png };
+        var scale = Math.Min(1, (double)Math.Clamp(longestDrawnSide, 1, LongestBitmapSide) / Math.Max(width, height));
+        return new Sprite(name, () => (size, default))
+        {
+            Png = PngImage.Of(png),
+            BitmapSize = (Math.Max(1, (int)Math.Round(width * scale)), Math.Max(1, (int)Math.Round(height * scale))),
+        };
     }
 
     public override string ToString() => Name;

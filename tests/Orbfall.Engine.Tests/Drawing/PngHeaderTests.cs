@@ -8,12 +8,22 @@ public sealed class PngHeaderTests
     private static readonly byte[] OnePixel = Convert.FromBase64String(
         "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mNkYPhfDwAChwGA60e6kgAAAABJRU5ErkJggg==");
 
-    [Fact]
-    public void A_real_picture_gives_its_size()
+    [Theory]
+    [InlineData(1, 1, 600, 1, 1)]
+    [InlineData(600, 600, 600, 600, 600)]
+    [InlineData(4096, 4096, 4094, 4094, 4094)]
+    [InlineData(4096, 4096, 100_000, 4094, 4094)]
+    [InlineData(1024, 1024, 640, 640, 640)]
+    [InlineData(8192, 2048, 1216, 1216, 304)]
+    [InlineData(1_000_000, 16, 640, 640, 1)]
+    [InlineData(4, 1_000_000, 512, 1, 512)]
+    public void A_picture_keeps_its_size_and_is_held_at_no_more_pixels_than_the_game_draws_it_with(
+        int width, int height, int drawnSide, int heldWidth, int heldHeight)
     {
-        Assert.Equal((1, 1), PngHeader.Read(OnePixel));
-        Assert.Equal(new Vector2(4094, 30), Sprite.FromPng("coin", Reheaded(4094, 30)).Size);
-        Assert.Equal(new Vector2(600, 600), Sprite.FromPng("coin", Reheaded(600, 600), longestSide: 600).Size);
+        var sprite = Sprite.FromPng("coin", Reheaded((uint)width, (uint)height), drawnSide);
+
+        Assert.Equal(new Vector2(width, height), sprite.Size);
+        Assert.Equal((heldWidth, heldHeight), sprite.BitmapSize);
     }
 
     [Theory]
@@ -28,9 +38,9 @@ public sealed class PngHeaderTests
     [InlineData("no such bit depth", 1u, 1u, 24, 3)]
     [InlineData("no such colour type", 1u, 1u, 25, 5)]
     [InlineData("no such interlace", 1u, 1u, 28, 2)]
-    [InlineData("wider than the atlas", 4095u, 10u, -1, 0)]
+    [InlineData("more pixels than a square of 4096", 4097u, 4096u, -1, 0)]
     [InlineData("vast", 16000u, 16000u, -1, 0)]
-    [InlineData("larger than allowed", 601u, 600u, -1, 0)]
+    [InlineData("wider than the decoder reads", 1_000_001u, 1u, -1, 0)]
     public void A_picture_that_is_not_one_is_damaged_or_too_large_is_refused_from_its_header(
         string fault, uint width, uint height, int at, int value)
     {
@@ -42,7 +52,7 @@ public sealed class PngHeaderTests
         if (fault == "short")
             png = png[..at];
 
-        Assert.Throws<InvalidDataException>(() => Sprite.FromPng("coin", png, longestSide: 600));
+        Assert.Throws<InvalidDataException>(() => Sprite.FromPng("coin", png, longestDrawnSide: 600));
     }
 
     /// <summary>The one-pixel picture with another size in its header and a checksum made right again.</summary>

@@ -215,11 +215,11 @@ public sealed class ResourceTests
     [Theory]
     [InlineData("ExternalSprite/map_island_1.png", 16000, 16000)]
     [InlineData("ExternalSprite/map_island_1.png", 8000, 8000)]
-    [InlineData("ExternalSprite/map_island_1.png", 1217, 10)]
-    [InlineData("ExternalSprite/item_prop_coin.png", 7, 20000)]
-    [InlineData("ExternalPic/GameBg.png", 4095, 4094)]
+    [InlineData("ExternalSprite/item_prop_coin.png", 4097, 4096)]
+    [InlineData("ExternalSprite/item_prop_coin.png", 1_000_001, 1)]
+    [InlineData("ExternalPic/GameBg.png", 7, 20_000_000)]
     [InlineData("ExternalSprite/map_island_1.png", 0, 124)]
-    public void A_picture_larger_than_the_game_draws_it_is_refused_once_and_the_built_in_one_stays(
+    public void A_picture_with_more_pixels_than_the_game_reads_is_refused_once_and_the_built_in_one_stays(
         string path, int width, int height)
     {
         _files.Write(path, Reheaded(Png, width, height));
@@ -232,16 +232,32 @@ public sealed class ResourceTests
     }
 
     [Fact]
-    public void A_picture_as_large_as_the_game_draws_it_is_taken()
+    public void A_picture_as_large_as_a_player_makes_it_is_taken_and_held_at_the_most_pixels_that_the_game_draws()
     {
-        // The island is 152 pixels wide.
-        _files.Write("ExternalSprite/map_island_1.png", Reheaded(Png, 1216, 10));
-        _files.Write("ExternalPic/GameBg.png", Reheaded(Png, 4094, 4094));
+        // The coin is 96 pixels wide, the island 152, the background 1280 high.
+        _files.Write("ExternalSprite/item_prop_coin.png", Reheaded(Png, 1024, 1024));
+        _files.Write("ExternalSprite/map_island_1.png", Reheaded(Png, 8192, 2048));
+        _files.Write("ExternalPic/GameBg.png", Reheaded(Png, 4096, 4096));
 
         using var game = Launch();
 
-        Assert.Equal([new(1216, 10), new(4094, 4094)],
-            new[] { ResRef.LoadSprite("map_island_1")!.Size, ResRef.LoadTexture("GameBg")!.Size });
+        var sprites = new[] { ResRef.LoadSprite("item_prop_coin")!, ResRef.LoadSprite("map_island_1")!, ResRef.LoadTexture("GameBg")! };
+        Assert.Equal([new(1024, 1024), new(8192, 2048), new(4096, 4096)], sprites.Select(sprite => sprite.Size));
+        Assert.Equal([(768, 768), (1216, 304), (4094, 4094)], sprites.Select(sprite => sprite.BitmapSize));
+    }
+
+    [Fact]
+    public void A_picture_with_a_vast_chunk_beside_its_image_keeps_only_the_image_and_says_so_once()
+    {
+        var clean = Picture(128, 128);
+        byte[] note = [.. "Comment\0"u8, .. new byte[50 << 20]];
+        _files.Write("ExternalSprite/map_island_1.png", [.. clean[..33], .. Chunk("tEXt", note), .. clean[33..]]);
+        _files.Write("ExternalSprite/item_prop_coin.png", clean);
+
+        using var game = Launch();
+
+        Assert.Equal(ResRef.LoadSprite("item_prop_coin")!.Png.ToArray(), ResRef.LoadSprite("map_island_1")!.Png.ToArray());
+        Assert.Single(game.Log, line => line.Contains("map_island_1"));
     }
 
     [Fact]
@@ -321,6 +337,17 @@ public sealed class ResourceTests
         bitmap.Erase(SKColors.Orange);
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return png.ToArray();
+    }
+
+    private static byte[] Chunk(string type, byte[] data)
+    {
+        var chunk = new byte[12 + data.Length];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(chunk, data.Length);
+        System.Text.Encoding.ASCII.GetBytes(type).CopyTo(chunk, 4);
+        data.CopyTo(chunk, 8);
+        var sum = PngHeader.Checksum(chunk.AsSpan(4, 4 + data.Length));
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(chunk.AsSpan(8 + data.Length), sum);
+        return chunk;
     }
 
     /// <summary>A picture whose header claims another size, with its checksum made right, as a program could write it.</summary>

@@ -37,17 +37,23 @@ internal static partial class ResRef
 
     private static void _replacePicture(string name, byte[] png)
     {
-        if (Assets.Library.Sprites.TryGetValue(name, out var shipped))
-            Assets.Replace(Sprite.FromPng(name, png, _longestOverrideSide(shipped)));
+        if (!Assets.Library.Sprites.TryGetValue(name, out var shipped))
+            return;
+        var sprite = Sprite.FromPng(name, png, _longestDrawnSide(shipped));
+        var leftOut = png.Length - sprite.Png.Length;
+        if (leftOut > sprite.Png.Length)
+            ZLog.w("ResRef left out {0} bytes of the picture {1} that are no part of it", leftOut, name);
+        Assets.Replace(sprite);
     }
 
     /// <summary>
     /// The game draws a built-in sprite at most some seven window pixels to its own pixel: 3.4 in a window as tall as
     /// a display of 4320 rows, twice that for the few that a template or a pop enlarges, and the renderer oversamples
     /// small drawings by 1.4 as well. A picture with more pixels to a side than eight times the built-in one's longer side
-    /// shows none of them, and costs their square in memory; below 512 pixels the cost is too small to refuse.
+    /// shows none of them, and would cost their square in memory, so it is held with no more; below 512 pixels the cost
+    /// is too small to matter.
     /// </summary>
-    private static int _longestOverrideSide(Sprite shipped) =>
+    private static int _longestDrawnSide(Sprite shipped) =>
         (int)Math.Clamp(MathF.Ceiling(8 * Math.Max(shipped.Size.X, shipped.Size.Y)), 512, Sprite.LongestBitmapSide);
 
     private static void _replaceSound(string name, byte[] wav)
