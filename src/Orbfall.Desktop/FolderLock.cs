@@ -36,6 +36,11 @@ internal sealed class FolderLock(FileStream file) : IDisposable
         {
             return Replace(folder, path);
         }
+        catch (IOException failure) when (failure is not NoLockException)
+        {
+            // A socket, say, can't be opened at all, and the system's words don't say which name is in the way.
+            throw new IOException($"{path} can't be opened as the game's lock: {failure.Message}", failure);
+        }
     }
 
     public void Dispose() => file.Dispose();
@@ -74,8 +79,10 @@ internal sealed class FolderLock(FileStream file) : IDisposable
         }
     }
 
-    private static IOException NoLock(string path) =>
+    private static NoLockException NoLock(string path) =>
         new($"{path} is no plain file, and so it can't be the lock that keeps a second copy of the game out.");
+
+    private sealed class NoLockException(string message) : IOException(message);
 
     /// <summary>The system's code for a lock that another process holds: Linux's, macOS's, and Windows's.</summary>
     private static bool IsHeldElsewhere(IOException failure) => failure.HResult is 11 or 35 or unchecked((int)0x80070020);
