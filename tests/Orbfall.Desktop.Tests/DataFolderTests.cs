@@ -217,24 +217,52 @@ public sealed class DataFolderTests : IDisposable
             Assert.Contains("\"level\": 1", File.ReadAllText(Path.Join(_root, Preferences.PreviousFileName)));
     }
 
+    [AnotherUserTheory]
+    [InlineData("the player's saves of mode 000", 2, "{0}/save.json can't be read: Access to the path '{0}/save.json' is denied.")]
+    [InlineData("a save of root's of mode 0666", 1, "There is no display to open a window on.")]
+    [InlineData("a save of root's in a shared folder", 2, "{0}/save.json stands in the way of every save and can't be cleared: ")]
+    [UnsupportedOSPlatform("windows")]
+    public void The_saves_are_judged_as_the_player_meets_them_and_left_as_they_were(string setup, int exitCode, string line)
+    {
+        SaveTwice(1);
+        File.SetUnixFileMode(_root, (UnixFileMode)0b111_101_101);
+        var folder = Path.Join(_root, "player");
+        Directory.CreateDirectory(folder);
+        string[] saves = [Path.Join(folder, "save.json"), Path.Join(folder, "save.previous.json")];
+        File.Move(Path.Join(_root, "save.json"), saves[0]);
+        File.Move(Path.Join(_root, "save.previous.json"), saves[1]);
+        if (setup.Contains("shared", StringComparison.Ordinal))
+            File.SetUnixFileMode(folder, (UnixFileMode)0b1_111_111_111);
+        else
+            Run("chown", "65534:65534", folder);
+        if (setup.Contains("000", StringComparison.Ordinal))
+        {
+            Run("chown", ["65534:65534", .. saves]);
+            Array.ForEach(saves, save => File.SetUnixFileMode(save, 0));
+        }
+        else
+        {
+            File.SetUnixFileMode(saves[0], (UnixFileMode)0b110_110_110);
+        }
+        var contents = saves.Select(File.ReadAllText).ToList();
+
+        var (code, errors) = Start(folder, "setpriv", "--reuid=65534", "--regid=65534", "--clear-groups");
+
+        Assert.Equal(exitCode, code);
+        var expected = exitCode == 2 ? $"Orbfall can't keep its save in {folder}: " + string.Format(line, folder) : line;
+        Assert.StartsWith(expected, Assert.Single(errors.TrimEnd('\n').Split('\n')));
+        Assert.Equal(contents, saves.Select(File.ReadAllText));
+    }
+
     [Fact]
     public void The_program_refuses_a_file_as_its_folder_before_it_looks_for_a_display()
     {
         var file = Prepare("a file");
-        var start = new ProcessStartInfo("dotnet", [typeof(Launcher).Assembly.Location, "--data-dir", file])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.Environment.Remove("DISPLAY");
-        start.Environment.Remove("WAYLAND_DISPLAY");
 
-        using var game = Process.Start(start)!;
-        var errors = game.StandardError.ReadToEnd();
-        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)));
+        var (code, errors) = Start(file);
 
         Assert.Equal($"Orbfall can't keep its save in {file}: {file} is a file, not a folder.", errors.TrimEnd('\n'));
-        Assert.Equal(2, game.ExitCode);
+        Assert.Equal(2, code);
     }
 
     public void Dispose()
@@ -291,6 +319,21 @@ public sealed class DataFolderTests : IDisposable
         }
     }
 
+    /// <summary>Runs the program on a data folder, with no display, as the user that the command before it chooses.</summary>
+    private static (int ExitCode, string Errors) Start(string folder, params string[] asUser)
+    {
+        string[] game = ["dotnet", typeof(Launcher).Assembly.Location, "--data-dir", folder];
+        string[] command = [.. asUser, .. game];
+        var start = new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(60)));
+        return (process.ExitCode, errors.Result);
+    }
+
     private static void Run(string program, params string[] arguments)
     {
         using var process = Process.Start(program, arguments);
@@ -311,6 +354,13 @@ public sealed class DataFolderTests : IDisposable
     {
         public ImmutableFilesTheoryAttribute() =>
             Skip = OperatingSystem.IsLinux() && Environment.UserName == "root" ? null : "It needs to mark files immutable.";
+    }
+
+    /// <summary>Needs to run the program as another user, which only the administrator of a Linux system may.</summary>
+    private sealed class AnotherUserTheoryAttribute : TheoryAttribute
+    {
+        public AnotherUserTheoryAttribute() => Skip = OperatingSystem.IsLinux() && Environment.UserName == "root"
+            ? null : "It needs to run the program as another user.";
     }
 
     /// <summary>A disk that fills up after a number of writes.</summary>
