@@ -62,6 +62,7 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("save.json.tmp", false)]
     [InlineData("save.previous.json", true)]
     [InlineData("save.json", true)]
+    [InlineData("running.probe.tmp", true)]
     public void A_leftover_under_a_name_that_saves_use_is_cleared_and_every_save_then_succeeds(string name, bool isFolder)
     {
         SaveTwice(1);
