@@ -135,6 +135,9 @@ internal static class DataFolder
     private static void ShowReplaceable(string folder, string name)
     {
         var path = Path.Join(folder, name);
+        // Windows alone won't rename a file over one marked read-only; the mark on the game's own file is lifted there.
+        if (OperatingSystem.IsWindows() && new FileInfo(path) is { LinkTarget: null, IsReadOnly: true } marked)
+            marked.IsReadOnly = false;
         var aside = Path.Join(folder, $"{name}.{Guid.NewGuid():N}");
         File.Move(path, aside, overwrite: true);
         File.Move(aside, path, overwrite: true);
