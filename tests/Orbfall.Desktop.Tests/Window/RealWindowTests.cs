@@ -127,7 +127,8 @@ public class RealWindowTests
         var waited = Stopwatch.StartNew();
         while (!File.Exists(Path.Join(folder, "save.previous.json")))
         {
-            Assert.False(game.HasExited, game.StandardError.ReadToEnd());
+            if (game.HasExited)
+                Assert.Fail(game.StandardError.ReadToEnd());
             Assert.True(waited.Elapsed < VirtualDesktop.Patience, "The game never saved.");
             await Task.Delay(100);
         }
