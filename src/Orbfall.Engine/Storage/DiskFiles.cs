@@ -60,7 +60,7 @@ public sealed class DiskFiles(string root) : IFiles
             File.Delete(Locate(path));
     }
 
-    /// <summary>A folder that is a link already exists, and is read through; only nothing is made or written in it.</summary>
+    /// <summary>A folder that is a link already exists, and is read through, but nothing is made or written in it.</summary>
     public void CreateFolder(string path) => MakeFolders(Locate(path), isWrittenInto: false);
 
     /// <summary>
@@ -107,6 +107,7 @@ public sealed class DiskFiles(string root) : IFiles
     private void MakeFolders(string folder, bool isWrittenInto)
     {
         var top = Path.GetFullPath(root);
+        Directory.CreateDirectory(top);
         var relative = Path.GetRelativePath(top, folder);
         if (relative == ".")
             return;
