@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Orbfall.Engine;
 
 namespace Orbfall.Desktop;
@@ -12,8 +13,12 @@ internal static class DataFolder
 
     private const string TemporaryName = Preferences.FileName + DiskFiles.TemporarySuffix;
 
-    /// <summary>The save, the file that each save is written to first, and the copy of the one before it.</summary>
-    private static readonly string[] SaveNames = [Preferences.FileName, TemporaryName, Preferences.PreviousFileName];
+    /// <summary>The save and the copy of the one before it, which each save replaces.</summary>
+    private static readonly string[] SaveNames = [Preferences.FileName, Preferences.PreviousFileName];
+
+    /// <summary>Every name that the game writes at the top of the folder, the lock aside, with the file each write fills first.</summary>
+    private static readonly string[] WrittenNames =
+        [.. SaveNames, TemporaryName, ProbeName, ProbeName + DiskFiles.TemporarySuffix, PreviousProbeName];
 
     /// <summary>The lock on the folder, or the one line that tells the player why it can't be played from.</summary>
     /// <param name="files">Where the probe is written; the folder itself unless a test says otherwise.</param>
@@ -26,8 +31,11 @@ internal static class DataFolder
             held = FolderLock.Take(folder);
             if (held is null)
                 return new Claim(null, $"Orbfall is already running with the data folder {folder}.", []);
+            var notes = ClearWrittenNames(folder);
             Probe(files ?? new DiskFiles(folder));
-            return new Claim(held, null, ClearSaveNames(folder));
+            foreach (var name in SaveNames)
+                ShowReadable(Path.Join(folder, name));
+            return new Claim(held, null, notes);
         }
         catch (Exception failure) when (failure.IsFileFailure())
         {
@@ -46,14 +54,14 @@ internal static class DataFolder
     }
 
     /// <summary>
-    /// Clears the names that every save writes of what would make it fail: a folder under one is set aside, an
-    /// unfinished write is taken away, and the save and its previous copy are shown to be replaceable. They are the
-    /// game's own names, so nothing is lost; what can't be cleared refuses the folder before the first level is played.
+    /// Clears the names that the game writes of what would make each write fail: a folder under one is set aside, a save
+    /// cut off before its rename is finished or taken away, and the save and its previous copy are shown to be replaceable.
+    /// They are the game's own names, so nothing is lost; what can't be cleared refuses the folder before the first level.
     /// </summary>
-    private static List<string> ClearSaveNames(string folder)
+    private static List<string> ClearWrittenNames(string folder)
     {
         List<string> notes = [];
-        foreach (var name in SaveNames)
+        foreach (var name in WrittenNames)
         {
             var path = Path.Join(folder, name);
             try
@@ -61,9 +69,9 @@ internal static class DataFolder
                 if (Directory.Exists(path))
                     notes.Add(SetAside(folder, name));
                 else if (name == TemporaryName)
-                    File.Delete(path);
-                else if (File.Exists(path))
-                    ShowReplaceable(path);
+                    FinishOrRemove(folder);
+                else if (SaveNames.Contains(name) && Path.Exists(path))
+                    ShowReplaceable(folder, name);
             }
             catch (Exception failure) when (failure.IsFileFailure())
             {
@@ -83,15 +91,88 @@ internal static class DataFolder
     }
 
     /// <summary>
-    /// A read-only mark on the game's own file is lifted; a file that still takes no change, not even of its time (one made
-    /// immutable), can't be replaced either, and each save would fail on it. The file is not opened, for it may be a pipe.
+    /// A whole save under the temporary name, newer than the save, is the last one, cut off between keeping the old save
+    /// as the previous copy and its rename; the rename is done now. Anything else there is a save cut off halfway through
+    /// being written, or no file of the game's at all, and only its name is taken away.
     /// </summary>
-    private static void ShowReplaceable(string path)
+    private static void FinishOrRemove(string folder)
     {
-        var attributes = File.GetAttributes(path);
-        if (attributes.HasFlag(FileAttributes.ReadOnly))
-            File.SetAttributes(path, attributes & ~FileAttributes.ReadOnly);
-        File.SetLastWriteTimeUtc(path, File.GetLastWriteTimeUtc(path));
+        var temporary = new FileInfo(Path.Join(folder, TemporaryName));
+        var save = new FileInfo(Path.Join(folder, Preferences.FileName));
+        // Only a plain file has a length, so neither a link nor a pipe is ever opened here.
+        var isNewest = temporary is { LinkTarget: null, Exists: true, Length: > 0 }
+            && (!save.Exists || temporary.LastWriteTimeUtc > save.LastWriteTimeUtc);
+        if (!isNewest || !IsWhole(File.ReadAllBytes(temporary.FullName)))
+            File.Delete(temporary.FullName);
+        else if (Path.Exists(save.FullName))
+            File.Replace(temporary.FullName, save.FullName, Path.Join(folder, Preferences.PreviousFileName));
+        else
+            File.Move(temporary.FullName, save.FullName);
+    }
+
+    /// <summary>Whether the text is one whole object, as every save that the game writes is; one cut short is not.</summary>
+    private static bool IsWhole(byte[] content)
+    {
+        var reader = new Utf8JsonReader(content, new JsonReaderOptions { MaxDepth = int.MaxValue });
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+                return false;
+            reader.Skip();
+            return !reader.Read();
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Each save puts a new file in the place of this one, which only the folder can allow or forbid: its rights, a
+    /// sticky bit, or the file made immutable. Moving the name aside and back asks just that, and changes nothing of the
+    /// file itself, which may be another user's, or lie outside the folder behind a link.
+    /// </summary>
+    private static void ShowReplaceable(string folder, string name)
+    {
+        var path = Path.Join(folder, name);
+        // Windows alone won't rename a file over one marked read-only; the mark on the game's own file is lifted there.
+        if (OperatingSystem.IsWindows() && new FileInfo(path) is { LinkTarget: null, IsReadOnly: true } marked)
+            marked.IsReadOnly = false;
+        var aside = Path.Join(folder, $"{name}.{Guid.NewGuid():N}");
+        File.Move(path, aside, overwrite: true);
+        File.Move(aside, path, overwrite: true);
+    }
+
+    /// <summary>
+    /// A save that is there but that the player may not read is no damaged save, and must not be set aside as one and
+    /// then overwritten: the folder is refused by its name instead. A pipe or a device reads as empty, and isn't opened.
+    /// </summary>
+    private static void ShowReadable(string path)
+    {
+        var named = new FileInfo(path);
+        if (!named.Exists)
+            return;
+        try
+        {
+            if (named.ResolveLinkTarget(returnFinalTarget: true) is FileInfo target)
+                named = target;
+        }
+        catch (IOException)
+        {
+            // A loop of links is no save, and the store sets it aside.
+            return;
+        }
+        if (named is not { Exists: true, Length: > 0 })
+            return;
+        try
+        {
+            using var stream = new FileStream(named.FullName, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            stream.ReadByte();
+        }
+        catch (Exception failure) when (failure.IsFileFailure())
+        {
+            throw new IOException($"{path} can't be read: {failure.Message}");
+        }
     }
 
     // The system's words for a file in the way, or for a folder that takes no new files ("could not find a part of the

@@ -27,7 +27,16 @@ internal static class Launcher
             return Refuse(problem, CannotStart);
 
         MainWindow.PrepareIcon();
-        using var director = new Director(SetupFor(options), OpenAddress);
+        Director director;
+        try
+        {
+            director = new Director(SetupFor(options), OpenAddress);
+        }
+        catch (UnreadableSaveException failure)
+        {
+            return Refuse($"Orbfall can't keep its save in {options.DataFolder}: {failure.Message}", CannotUseFolder);
+        }
+        using var _ = director;
         using var window = new MainWindow(director, WindowSize(options, director.Screen));
         ZLog.EnableConsole = options.Log;
         Boot.Start();

@@ -1,10 +1,13 @@
 using System.Diagnostics;
+using System.Net.Sockets;
+using System.Runtime.Versioning;
 
 namespace Orbfall.Desktop.Tests;
 
 public sealed class DataFolderTests : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("orbfall").FullName;
+    private readonly List<Socket> _sockets = [];
 
     public static TheoryData<string> Unusable => OperatingSystem.IsLinux()
         ? ["a file", "a file/below it", "a folder whose lock is a folder", "/proc/self", "/sys/kernel"]
@@ -59,6 +62,7 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("save.json.tmp", false)]
     [InlineData("save.previous.json", true)]
     [InlineData("save.json", true)]
+    [InlineData("running.probe.tmp", true)]
     public void A_leftover_under_a_name_that_saves_use_is_cleared_and_every_save_then_succeeds(string name, bool isFolder)
     {
         SaveTwice(1);
@@ -115,27 +119,160 @@ public sealed class DataFolderTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("a pipe")]
+    [InlineData("a socket")]
+    [InlineData("a link")]
+    [InlineData("a dangling link")]
+    [UnsupportedOSPlatform("windows")]
+    public async Task Anything_but_a_plain_file_as_the_lock_refuses_the_folder_by_its_name_at_once_and_is_never_followed(string thing)
+    {
+        using var outside = new OutsideFile();
+        var lockPath = Path.Join(_root, "running.lock");
+        Put(thing, lockPath, outside);
+
+        var claim = await Task.Run(() => DataFolder.Claim(_root)).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Null(claim.Lock);
+        Assert.StartsWith($"Orbfall can't keep its save in {_root}: {lockPath}", claim.Refusal);
+        outside.AssertUntouched();
+    }
+
+    public static TheoryData<string, string> WrittenNames()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (var name in new[] { "running.probe", "running.probe.tmp", "running.probe.previous", "save.json.tmp" })
+        {
+            foreach (var thing in new[] { "a link", "a hard link", "a dangling link", "a pipe", "a socket" })
+                cases.Add(name, thing);
+        }
+        cases.Add("running.lock", "a hard link");
+        cases.Add("save.json", "a hard link");
+        cases.Add("save.previous.json", "a link");
+        cases.Add("save.previous.json", "a hard link");
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(WrittenNames))]
+    [UnsupportedOSPlatform("windows")]
+    public async Task What_stands_under_a_name_that_the_game_writes_is_replaced_and_what_it_leads_to_is_left_as_it_was(
+        string name, string thing)
+    {
+        SaveTwice(1);
+        using var outside = new OutsideFile();
+        Put(thing, Path.Join(_root, name), outside);
+
+        var claim = await Task.Run(() => DataFolder.Claim(_root)).WaitAsync(TimeSpan.FromSeconds(10));
+        using (claim.Lock)
+        {
+            Assert.Null(claim.Refusal);
+            Put(thing, Path.Join(_root, name == "running.lock" ? "save.json.tmp" : name), outside);
+            await Task.Run(() => SaveTwice(2)).WaitAsync(TimeSpan.FromSeconds(10));
+        }
+
+        outside.AssertUntouched();
+        Assert.Equal(2, new Preferences(new DiskFiles(_root), _ => { }).GetInt("level"));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_save_that_links_to_a_read_only_one_elsewhere_is_read_and_the_one_elsewhere_is_left_as_it_was()
+    {
+        using var outside = new OutsideFile("""{"Integers": {"level": 7}, "Floats": {}, "Strings": {}}""");
+        File.CreateSymbolicLink(Path.Join(_root, "save.json"), outside.Path);
+        File.CreateSymbolicLink(Path.Join(_root, "save.previous.json"), outside.Path);
+
+        var claim = DataFolder.Claim(_root);
+        using (claim.Lock)
+        {
+            Assert.Null(claim.Refusal);
+            Assert.Equal(7, new Preferences(new DiskFiles(_root), _ => { }).GetInt("level"));
+            SaveTwice(8);
+        }
+
+        outside.AssertUntouched();
+        Assert.Equal(8, new Preferences(new DiskFiles(_root), _ => { }).GetInt("level"));
+    }
+
+    [Theory]
+    [InlineData(true, 1, 2)]
+    [InlineData(false, 1, 1)]
+    [InlineData(true, -1, 1)]
+    public void A_whole_save_left_under_the_temporary_name_is_kept_only_where_it_is_newer(bool isWhole, int age, int level)
+    {
+        SaveTwice(1);
+        var save = Path.Join(_root, Preferences.FileName);
+        var temporary = save + ".tmp";
+        var text = File.ReadAllText(save).Replace("\"level\": 1", "\"level\": 2", StringComparison.Ordinal);
+        File.WriteAllText(temporary, isWhole ? text : text[..^10]);
+        File.SetLastWriteTimeUtc(temporary, File.GetLastWriteTimeUtc(save).AddSeconds(age));
+
+        var claim = DataFolder.Claim(_root);
+        using (claim.Lock)
+            Assert.Null(claim.Refusal);
+
+        Assert.False(File.Exists(temporary));
+        Assert.Equal(level, new Preferences(new DiskFiles(_root), _ => { }).GetInt("level"));
+        if (level == 2)
+            Assert.Contains("\"level\": 1", File.ReadAllText(Path.Join(_root, Preferences.PreviousFileName)));
+    }
+
+    [AnotherUserTheory]
+    [InlineData("the player's saves of mode 000", 2, "{0}/save.json can't be read: Access to the path '{0}/save.json' is denied.")]
+    [InlineData("a save of root's of mode 0666", 1, "There is no display to open a window on.")]
+    [InlineData("a save of root's in a shared folder", 2, "{0}/save.json stands in the way of every save and can't be cleared: ")]
+    [UnsupportedOSPlatform("windows")]
+    public void The_saves_are_judged_as_the_player_meets_them_and_left_as_they_were(string setup, int exitCode, string line)
+    {
+        SaveTwice(1);
+        File.SetUnixFileMode(_root, (UnixFileMode)0b111_101_101);
+        var folder = Path.Join(_root, "player");
+        Directory.CreateDirectory(folder);
+        string[] saves = [Path.Join(folder, "save.json"), Path.Join(folder, "save.previous.json")];
+        File.Move(Path.Join(_root, "save.json"), saves[0]);
+        File.Move(Path.Join(_root, "save.previous.json"), saves[1]);
+        if (setup.Contains("shared", StringComparison.Ordinal))
+            File.SetUnixFileMode(folder, (UnixFileMode)0b1_111_111_111);
+        else
+            Run("chown", "65534:65534", folder);
+        if (setup.Contains("000", StringComparison.Ordinal))
+        {
+            Run("chown", ["65534:65534", .. saves]);
+            Array.ForEach(saves, save => File.SetUnixFileMode(save, 0));
+        }
+        else
+        {
+            File.SetUnixFileMode(saves[0], (UnixFileMode)0b110_110_110);
+        }
+        var contents = saves.Select(File.ReadAllText).ToList();
+
+        var (code, errors) = Start(folder, "setpriv", "--reuid=65534", "--regid=65534", "--clear-groups");
+
+        Assert.Equal(exitCode, code);
+        var expected = exitCode == 2 ? $"Orbfall can't keep its save in {folder}: " + string.Format(line, folder) : line;
+        Assert.StartsWith(expected, Assert.Single(errors.TrimEnd('\n').Split('\n')));
+        Assert.Equal(contents, saves.Select(File.ReadAllText));
+    }
+
     [Fact]
     public void The_program_refuses_a_file_as_its_folder_before_it_looks_for_a_display()
     {
         var file = Prepare("a file");
-        var start = new ProcessStartInfo("dotnet", [typeof(Launcher).Assembly.Location, "--data-dir", file])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.Environment.Remove("DISPLAY");
-        start.Environment.Remove("WAYLAND_DISPLAY");
 
-        using var game = Process.Start(start)!;
-        var errors = game.StandardError.ReadToEnd();
-        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)));
+        var (code, errors) = Start(file);
 
         Assert.Equal($"Orbfall can't keep its save in {file}: {file} is a file, not a folder.", errors.TrimEnd('\n'));
-        Assert.Equal(2, game.ExitCode);
+        Assert.Equal(2, code);
     }
 
-    public void Dispose() => Directory.Delete(_root, recursive: true);
+    public void Dispose()
+    {
+        Directory.Delete(_root, recursive: true);
+        // Only now, for a socket takes its name away as it closes, and that name may since have been given to a file.
+        foreach (var socket in _sockets)
+            socket.Dispose();
+    }
 
     private string Prepare(string name)
     {
@@ -156,6 +293,55 @@ public sealed class DataFolderTests : IDisposable
         return told;
     }
 
+    /// <summary>Places under a name a link, a hard link or a dangling link to the file outside, a pipe or a socket.</summary>
+    [UnsupportedOSPlatform("windows")]
+    private void Put(string thing, string path, OutsideFile outside)
+    {
+        File.Delete(path);
+        switch (thing)
+        {
+            case "a link":
+                File.CreateSymbolicLink(path, outside.Path);
+                break;
+            case "a hard link":
+                Run("ln", outside.Path, path);
+                break;
+            case "a dangling link":
+                File.CreateSymbolicLink(path, outside.Nowhere);
+                break;
+            case "a pipe":
+                Run("mkfifo", path);
+                break;
+            default:
+                var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                _sockets.Add(socket);
+                socket.Bind(new UnixDomainSocketEndPoint(path));
+                break;
+        }
+    }
+
+    /// <summary>Runs the program on a data folder, with no display, as the user that the command before it chooses.</summary>
+    private static (int ExitCode, string Errors) Start(string folder, params string[] asUser)
+    {
+        string[] game = ["dotnet", typeof(Launcher).Assembly.Location, "--data-dir", folder];
+        string[] command = [.. asUser, .. game];
+        var start = new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(60)));
+        return (process.ExitCode, errors.Result);
+    }
+
+    private static void Run(string program, params string[] arguments)
+    {
+        using var process = Process.Start(program, arguments);
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(10)));
+        Assert.Equal(0, process.ExitCode);
+    }
+
     /// <summary>Marks a file so that not even its owner may change, move or remove it.</summary>
     private static void SetImmutable(string path, bool isImmutable)
     {
@@ -169,6 +355,13 @@ public sealed class DataFolderTests : IDisposable
     {
         public ImmutableFilesTheoryAttribute() =>
             Skip = OperatingSystem.IsLinux() && Environment.UserName == "root" ? null : "It needs to mark files immutable.";
+    }
+
+    /// <summary>Needs to run the program as another user, which only the administrator of a Linux system may.</summary>
+    private sealed class AnotherUserTheoryAttribute : TheoryAttribute
+    {
+        public AnotherUserTheoryAttribute() => Skip = OperatingSystem.IsLinux() && Environment.UserName == "root"
+            ? null : "It needs to run the program as another user.";
     }
 
     /// <summary>A disk that fills up after a number of writes.</summary>
@@ -195,5 +388,39 @@ public sealed class DataFolderTests : IDisposable
         public void CreateFolder(string path) => _files.CreateFolder(path);
 
         public IReadOnlyList<string> List(string folder, string extension) => _files.List(folder, extension);
+    }
+
+    /// <summary>
+    /// A read-only file in a folder of its own beside the data folder, on the same disk so that it can be hard linked,
+    /// and the name of one that must never be made.
+    /// </summary>
+    [UnsupportedOSPlatform("windows")]
+    private sealed class OutsideFile : IDisposable
+    {
+        private const UnixFileMode ReadOnly = UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+
+        private readonly string _folder = Directory.CreateTempSubdirectory("orbfall-outside").FullName;
+        private readonly string _content;
+        private readonly DateTime _written;
+
+        public OutsideFile(string content = "someone else's")
+        {
+            _content = content;
+            File.WriteAllText(Path, content);
+            File.SetUnixFileMode(Path, ReadOnly);
+            _written = File.GetLastWriteTimeUtc(Path);
+        }
+
+        public string Path => System.IO.Path.Join(_folder, "theirs.txt");
+
+        public string Nowhere => System.IO.Path.Join(_folder, "nowhere");
+
+        public void AssertUntouched()
+        {
+            Assert.Equal((_content, ReadOnly, _written), (File.ReadAllText(Path), File.GetUnixFileMode(Path), File.GetLastWriteTimeUtc(Path)));
+            Assert.False(System.IO.Path.Exists(Nowhere));
+        }
+
+        public void Dispose() => Directory.Delete(_folder, recursive: true);
     }
 }

@@ -16,8 +16,7 @@ public sealed class DiskFiles(string root) : IFiles
     /// </summary>
     public byte[] Read(string path, int limit = int.MaxValue)
     {
-        var named = new FileInfo(Locate(path));
-        var file = named.ResolveLinkTarget(returnFinalTarget: true) as FileInfo ?? named;
+        var file = Resolve(path);
         var length = file.Length;
         if (length > limit)
             throw TooLong(path, limit);
@@ -29,17 +28,24 @@ public sealed class DiskFiles(string root) : IFiles
         return content;
     }
 
+    /// <summary>
+    /// Fills a file of its own, made for this write, and renames it into place. Whatever stood under the temporary name
+    /// loses only its name, and a link under the real one is replaced, never written through: so no file outside the
+    /// folder, linked in by someone else, is ever changed.
+    /// </summary>
     public void Write(string path, ReadOnlySpan<byte> content, string? backupPath = null)
     {
         var target = Locate(path);
         var temporary = target + TemporarySuffix;
-        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+        MakeFolders(Path.GetDirectoryName(target)!, isWrittenInto: true);
+        File.Delete(temporary);
+        using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
         {
             stream.Write(content);
             stream.Flush(flushToDisk: true);
         }
 
+        // A replacement links the old file under the backup's name and renames the new one over it; neither follows a link.
         if (backupPath is not null && File.Exists(target))
             File.Replace(temporary, target, Locate(backupPath));
         else
@@ -54,7 +60,8 @@ public sealed class DiskFiles(string root) : IFiles
             File.Delete(Locate(path));
     }
 
-    public void CreateFolder(string path) => Directory.CreateDirectory(Locate(path));
+    /// <summary>A folder that is a link already exists, and is read through, but nothing is made or written in it.</summary>
+    public void CreateFolder(string path) => MakeFolders(Locate(path), isWrittenInto: false);
 
     /// <summary>
     /// Goes down into subfolders but not through a link to a folder, which may lead out of this one or round in a loop.
@@ -74,8 +81,48 @@ public sealed class DiskFiles(string root) : IFiles
         return [.. files.Select(file => Path.GetRelativePath(root, file).Replace('\\', '/')).Order(StringComparer.Ordinal)];
     }
 
-    internal static IOException TooLong(string path, int limit) =>
+    /// <summary>The file that a name leads to; a loop of links leads to none.</summary>
+    private FileInfo Resolve(string path)
+    {
+        var named = new FileInfo(Locate(path));
+        try
+        {
+            return named.ResolveLinkTarget(returnFinalTarget: true) as FileInfo ?? named;
+        }
+        catch (IOException loop)
+        {
+            throw new FileNotFoundException($"{path} leads round a loop of links to no file. {loop.Message}", path, loop);
+        }
+    }
+
+    internal static FileTooLongException TooLong(string path, int limit) =>
         new($"The file {path} is larger than the {limit} bytes that it may take.");
 
     private string Locate(string path) => Path.GetFullPath(Path.Join(root, path));
+
+    /// <summary>
+    /// Makes the folders from the data folder down to this one. The data folder itself may be a link, but one below it may
+    /// lead anywhere on the disk, and what the game makes must stay inside.
+    /// </summary>
+    private void MakeFolders(string folder, bool isWrittenInto)
+    {
+        var top = Path.GetFullPath(root);
+        Directory.CreateDirectory(top);
+        var relative = Path.GetRelativePath(top, folder);
+        if (relative == ".")
+            return;
+        if (relative == ".." || relative.StartsWith(".." + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            throw new IOException($"{folder} lies outside the data folder {top}.");
+        var steps = relative.Split(Path.DirectorySeparatorChar);
+        var step = top;
+        for (var index = 0; index < steps.Length; index++)
+        {
+            step = Path.Join(step, steps[index]);
+            var found = new DirectoryInfo(step);
+            if (found.LinkTarget is null)
+                found.Create();
+            else if (isWrittenInto || index < steps.Length - 1 || !found.Exists)
+                throw new IOException($"{step} is a link, and the game makes and writes nothing through one.");
+        }
+    }
 }

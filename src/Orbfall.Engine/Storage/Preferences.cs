@@ -124,12 +124,26 @@ public sealed class Preferences
             return null;
         try
         {
-            return SaveReader.Read(_files.Read(path), _alert);
+            return SaveReader.Read(ReadSave(path), _alert);
         }
-        catch (Exception failure) when (failure is JsonException || failure.IsFileFailure())
+        catch (Exception failure) when (failure is JsonException || failure.IsFileFailure() && failure is not UnreadableSaveException)
         {
             TrySetAside(path);
             return null;
+        }
+    }
+
+    /// <summary>Only content that is no save is damage; a save that can't be read at all stops the game instead.</summary>
+    /// <exception cref="UnreadableSaveException">The file is there, but the system won't give its content.</exception>
+    private byte[] ReadSave(string path)
+    {
+        try
+        {
+            return _files.Read(path);
+        }
+        catch (Exception failure) when (failure.IsFileFailure() && failure is not (FileTooLongException or FileNotFoundException))
+        {
+            throw new UnreadableSaveException($"{path} can't be read: {failure.Message}", failure);
         }
     }
 

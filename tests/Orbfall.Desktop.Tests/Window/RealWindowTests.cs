@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using System.Runtime.Versioning;
 
 namespace Orbfall.Desktop.Tests;
 
@@ -107,6 +108,33 @@ public class RealWindowTests
             await Task.Delay(100);
         }
         Assert.True(Directory.Exists(Path.Join(desktop.Folder, "save.json.tmp.moved-1")));
+    }
+
+    [AnotherUserFact]
+    [UnsupportedOSPlatform("windows")]
+    public async Task A_save_of_roots_in_the_players_folder_is_played_and_saved_again_with_its_coins()
+    {
+        using var desktop = new VirtualDesktop();
+        File.SetUnixFileMode(desktop.Folder, (UnixFileMode)0b111_101_101);
+        var folder = Directory.CreateDirectory(Path.Join(desktop.Folder, "player")).FullName;
+        using (var chown = Process.Start("chown", ["65534:65534", folder]))
+            Assert.True(chown.WaitForExit(VirtualDesktop.Patience));
+        var save = Path.Join(folder, "save.json");
+        File.WriteAllText(save, """{"Integers": {"HasInit": 1, "NotFirstApp": 1, "PropCoin": 4321}, "Floats": {}, "Strings": {}}""");
+        File.SetUnixFileMode(save, (UnixFileMode)0b110_110_110);
+
+        var game = desktop.LaunchAsAnotherUser(Game, "--data-dir", folder, "--size", "360x640");
+        desktop.AwaitWindow();
+
+        var waited = Stopwatch.StartNew();
+        while (!File.Exists(Path.Join(folder, "save.previous.json")))
+        {
+            if (game.HasExited)
+                Assert.Fail(game.StandardError.ReadToEnd());
+            Assert.True(waited.Elapsed < VirtualDesktop.Patience, "The game never saved.");
+            await Task.Delay(100);
+        }
+        Assert.Contains("\"PropCoin\": 4321", File.ReadAllText(save));
     }
 
     [LinuxFact]

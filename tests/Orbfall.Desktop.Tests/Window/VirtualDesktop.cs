@@ -23,6 +23,10 @@ internal sealed class VirtualDesktop : IDisposable
 
     public Process Launch(Assembly program, params string[] arguments) => Start("dotnet", [program.Location, .. arguments]);
 
+    /// <summary>Starts a program as a user of its own, who owns nothing here.</summary>
+    public Process LaunchAsAnotherUser(Assembly program, params string[] arguments) =>
+        Start("setpriv", ["--reuid=65534", "--regid=65534", "--clear-groups", "dotnet", program.Location, .. arguments]);
+
     public Process LaunchWithoutDisplay(Assembly program, params string[] arguments) =>
         Start("env", ["-u", "DISPLAY", "dotnet", program.Location, .. arguments]);
 
@@ -106,4 +110,11 @@ internal sealed class VirtualDesktop : IDisposable
 internal sealed class LinuxFactAttribute : FactAttribute
 {
     public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "It needs Xvfb.";
+}
+
+/// <summary>A test that runs a program on its own X server as another user, which only the administrator may.</summary>
+internal sealed class AnotherUserFactAttribute : FactAttribute
+{
+    public AnotherUserFactAttribute() =>
+        Skip = OperatingSystem.IsLinux() && Environment.UserName == "root" ? null : "It needs Xvfb and to run as another user.";
 }

@@ -1,3 +1,5 @@
+using System.Runtime.Versioning;
+
 namespace Orbfall.Engine.Tests;
 
 public sealed class DiskFilesTests : IDisposable
@@ -53,7 +55,7 @@ public sealed class DiskFilesTests : IDisposable
             if (isRead)
                 Assert.Equal(length, files.Read("file", limit).Length);
             else
-                Assert.Throws<IOException>(() => files.Read("file", limit));
+                Assert.Throws<FileTooLongException>(() => files.Read("file", limit));
         }
     }
 
@@ -69,6 +71,83 @@ public sealed class DiskFilesTests : IDisposable
         Assert.All(reads, Assert.Empty);
     }
 
+    public static TheoryData<string, string> OddThings => new()
+    {
+        { "save.json", "a link" }, { "save.json", "a hard link" }, { "save.json", "a dangling link" }, { "save.json", "a pipe" },
+        { "save.json.tmp", "a link" }, { "save.json.tmp", "a hard link" }, { "save.json.tmp", "a dangling link" },
+        { "save.json.tmp", "a pipe" }, { "save.previous.json", "a link" }, { "save.previous.json", "a hard link" },
+        { "save.previous.json", "a dangling link" }, { "save.previous.json", "a pipe" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OddThings))]
+    [UnsupportedOSPlatform("windows")]
+    public async Task A_write_replaces_what_stands_under_its_names_and_changes_nothing_that_they_lead_to(string name, string thing)
+    {
+        File.WriteAllText(Place("save.json"), "old");
+        using var outside = new OutsideFile();
+        Put(thing, Place(name), outside);
+
+        await Task.Run(() => Disk.Write("save.json", "new"u8, "save.previous.json")).WaitAsync(TimeSpan.FromSeconds(10));
+        await Task.Run(() => Disk.Write("save.json", "newer"u8, "save.previous.json")).WaitAsync(TimeSpan.FromSeconds(10));
+
+        outside.AssertUntouched();
+        Assert.False(File.Exists(outside.Nowhere));
+        Assert.Equal(("newer", "new"), (Disk.ReadText("save.json"), Disk.ReadText("save.previous.json")));
+        Assert.False(Path.Exists(Place("save.json.tmp")));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void Nothing_is_made_or_written_through_a_link_to_a_folder_below_the_data_folder_which_itself_may_be_one()
+    {
+        using var outside = new OutsideFile();
+        var beyond = Path.GetDirectoryName(outside.Path)!;
+        Directory.CreateSymbolicLink(Place("Levels"), beyond);
+        Directory.CreateSymbolicLink(Place("gone"), outside.Nowhere);
+        var linkedRoot = Place("the data folder");
+        Directory.CreateSymbolicLink(linkedRoot, _folder.FullName);
+
+        Disk.CreateFolder("Levels");
+        Assert.Throws<IOException>(() => Disk.Write("Levels/1.json", "level"u8));
+        Assert.Throws<IOException>(() => Disk.CreateFolder("Levels/deeper"));
+        Assert.Throws<IOException>(() => Disk.CreateFolder("gone"));
+        new DiskFiles(linkedRoot).Write("Mine/1.json", "level"u8);
+
+        Assert.Equal([Path.GetFileName(outside.Path)], Directory.EnumerateFileSystemEntries(beyond).Select(Path.GetFileName));
+        Assert.False(Path.Exists(outside.Nowhere));
+        Assert.Equal("level", File.ReadAllText(Place("Mine/1.json")));
+    }
+
+    /// <summary>Places under a name of the folder a link, a hard link or a dangling link to the file outside, or a pipe.</summary>
+    [UnsupportedOSPlatform("windows")]
+    private static void Put(string thing, string path, OutsideFile outside)
+    {
+        File.Delete(path);
+        switch (thing)
+        {
+            case "a link":
+                File.CreateSymbolicLink(path, outside.Path);
+                break;
+            case "a hard link":
+                Run("ln", outside.Path, path);
+                break;
+            case "a dangling link":
+                File.CreateSymbolicLink(path, outside.Nowhere);
+                break;
+            default:
+                Run("mkfifo", path);
+                break;
+        }
+    }
+
+    private static void Run(string program, params string[] arguments)
+    {
+        using var process = System.Diagnostics.Process.Start(program, arguments);
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(10)));
+        Assert.Equal(0, process.ExitCode);
+    }
+
     private static MemoryFiles Copy(int length)
     {
         var files = new MemoryFiles();
@@ -77,4 +156,35 @@ public sealed class DiskFilesTests : IDisposable
     }
 
     private string Place(string path) => Path.Join(_folder.FullName, path);
+
+    /// <summary>
+    /// A read-only file in a folder of its own beside the data folder, on the same disk so that it can be hard linked,
+    /// and the name of one that must never be made.
+    /// </summary>
+    [UnsupportedOSPlatform("windows")]
+    private sealed class OutsideFile : IDisposable
+    {
+        private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("orbfall-outside-");
+        private readonly DateTime _written;
+
+        public OutsideFile()
+        {
+            File.WriteAllText(Path, "someone else's");
+            File.SetUnixFileMode(Path, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+            _written = File.GetLastWriteTimeUtc(Path);
+        }
+
+        public string Path => System.IO.Path.Join(_folder.FullName, "theirs.txt");
+
+        public string Nowhere => System.IO.Path.Join(_folder.FullName, "nowhere");
+
+        public void AssertUntouched()
+        {
+            Assert.Equal("someone else's", File.ReadAllText(Path));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead, File.GetUnixFileMode(Path));
+            Assert.Equal(_written, File.GetLastWriteTimeUtc(Path));
+        }
+
+        public void Dispose() => _folder.Delete(recursive: true);
+    }
 }

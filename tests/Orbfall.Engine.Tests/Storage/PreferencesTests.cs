@@ -179,6 +179,36 @@ public sealed class PreferencesTests : IDisposable
         Assert.Empty(_alerts);
     }
 
+    [Theory]
+    [InlineData("denied", true)]
+    [InlineData("failing", true)]
+    [InlineData("too long", false)]
+    public void A_save_that_the_system_will_not_give_stops_the_store_and_only_content_that_is_no_save_is_set_aside(
+        string failure, bool isRefused)
+    {
+        var files = new MemoryFiles();
+        SaveLevels(files, 1, 2);
+        Exception thrown = failure switch
+        {
+            "denied" => new UnauthorizedAccessException("Access to the path is denied."),
+            "failing" => new IOException("Input/output error"),
+            _ => DiskFiles.TooLong(Preferences.FileName, 10),
+        };
+        var unreadable = new UnreadableFiles(files, Preferences.FileName, thrown);
+
+        if (isRefused)
+        {
+            var refusal = Assert.Throws<UnreadableSaveException>(() => Open(unreadable));
+            Assert.Equal($"save.json can't be read: {thrown.Message}", refusal.Message);
+            Assert.Equal((true, false), (files.Exists("save.json"), files.Exists("save.json.damaged-1")));
+        }
+        else
+        {
+            Assert.Equal(1, Open(unreadable).GetInt("level"));
+            Assert.True(files.Exists("save.json.damaged-1"));
+        }
+    }
+
     [Fact]
     public void A_failing_disk_is_reported_once_and_tried_again()
     {
@@ -215,5 +245,24 @@ public sealed class PreferencesTests : IDisposable
             store.SetInt("level", level);
             store.Flush();
         }
+    }
+
+    /// <summary>A folder in which one file is there but can't be read.</summary>
+    private sealed class UnreadableFiles(MemoryFiles files, string unreadable, Exception failure) : IFiles
+    {
+        public bool Exists(string path) => files.Exists(path);
+
+        public byte[] Read(string path, int limit = int.MaxValue) => path == unreadable ? throw failure : files.Read(path, limit);
+
+        public void Write(string path, ReadOnlySpan<byte> content, string? backupPath = null) =>
+            files.Write(path, content, backupPath);
+
+        public void Move(string path, string newPath) => files.Move(path, newPath);
+
+        public void Delete(string path) => files.Delete(path);
+
+        public void CreateFolder(string path) => files.CreateFolder(path);
+
+        public IReadOnlyList<string> List(string folder, string extension) => files.List(folder, extension);
     }
 }
