@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net.Sockets;
 using System.Runtime.Versioning;
 
@@ -250,7 +251,7 @@ public sealed class DataFolderTests : IDisposable
         var (code, errors) = Start(folder, "setpriv", "--reuid=65534", "--regid=65534", "--clear-groups");
 
         Assert.Equal(exitCode, code);
-        var expected = exitCode == 2 ? $"Orbfall can't keep its save in {folder}: " + string.Format(line, folder) : line;
+        var expected = exitCode == 2 ? $"Orbfall can't keep its save in {folder}: " + string.Format(CultureInfo.InvariantCulture, line, folder) : line;
         Assert.StartsWith(expected, Assert.Single(errors.TrimEnd('\n').Split('\n')));
         Assert.Equal(contents, saves.Select(File.ReadAllText));
     }
