@@ -13,12 +13,16 @@ internal static class DataFolder
 
     private const string TemporaryName = Preferences.FileName + DiskFiles.TemporarySuffix;
 
+    /// <summary>Ends the name that a save is moved to for an instant, to show that its own can be replaced.</summary>
+    private const string MovingSuffix = ".moving";
+
     /// <summary>The save and the copy of the one before it, which each save replaces.</summary>
     private static readonly string[] SaveNames = [Preferences.FileName, Preferences.PreviousFileName];
 
     /// <summary>Every name that the game writes at the top of the folder, the lock aside, with the file each write fills first.</summary>
     private static readonly string[] WrittenNames =
-        [.. SaveNames, TemporaryName, ProbeName, ProbeName + DiskFiles.TemporarySuffix, PreviousProbeName];
+        [.. SaveNames, .. SaveNames.Select(name => name + MovingSuffix), TemporaryName, ProbeName,
+            ProbeName + DiskFiles.TemporarySuffix, PreviousProbeName];
 
     /// <summary>The lock on the folder, or the one line that tells the player why it can't be played from.</summary>
     /// <param name="files">Where the probe is written; the folder itself unless a test says otherwise.</param>
@@ -61,6 +65,8 @@ internal static class DataFolder
     private static List<string> ClearWrittenNames(string folder)
     {
         List<string> notes = [];
+        foreach (var name in SaveNames)
+            TakeBack(folder, name);
         foreach (var name in WrittenNames)
         {
             var path = Path.Join(folder, name);
@@ -138,9 +144,17 @@ internal static class DataFolder
         // Windows alone won't rename a file over one marked read-only; the mark on the game's own file is lifted there.
         if (OperatingSystem.IsWindows() && new FileInfo(path) is { LinkTarget: null, IsReadOnly: true } marked)
             marked.IsReadOnly = false;
-        var aside = Path.Join(folder, $"{name}.{Guid.NewGuid():N}");
+        var aside = Path.Join(folder, name + MovingSuffix);
         File.Move(path, aside, overwrite: true);
         File.Move(aside, path, overwrite: true);
+    }
+
+    /// <summary>A save that the game was ended with, in the instant it stood aside, is put back under its name.</summary>
+    private static void TakeBack(string folder, string name)
+    {
+        var (path, aside) = (Path.Join(folder, name), new FileInfo(Path.Join(folder, name + MovingSuffix)));
+        if (aside is { Exists: true, LinkTarget: null } && !Path.Exists(path) && new FileInfo(path).LinkTarget is null)
+            File.Move(aside.FullName, path);
     }
 
     /// <summary>

@@ -219,6 +219,21 @@ public sealed class DataFolderTests : IDisposable
             Assert.Contains("\"level\": 1", File.ReadAllText(Path.Join(_root, Preferences.PreviousFileName)));
     }
 
+    [Fact]
+    public void A_save_that_the_game_was_ended_with_while_it_stood_aside_for_a_moment_is_put_back()
+    {
+        SaveTwice(1);
+        var save = Path.Join(_root, Preferences.FileName);
+        File.Move(save, save + ".moving");
+
+        var claim = DataFolder.Claim(_root);
+        using (claim.Lock)
+            Assert.Null(claim.Refusal);
+
+        Assert.False(File.Exists(save + ".moving"));
+        Assert.Equal(1, new Preferences(new DiskFiles(_root), _ => { }).GetInt("level"));
+    }
+
     [AnotherUserTheory]
     [InlineData("the player's saves of mode 000", 2, "{0}/save.json can't be read: Access to the path '{0}/save.json' is denied.")]
     [InlineData("a save of root's of mode 0666", 1, "There is no display to open a window on.")]
