@@ -82,6 +82,7 @@ internal sealed class ServicesRun : IDisposable
         var run = new Run(new RunSetup
         {
             Files = _files,
+            SavedNames = Boot.SavedNames,
             Clock = _clock,
             IsMobile = _isMobile,
             Services = [Host, Analytics],

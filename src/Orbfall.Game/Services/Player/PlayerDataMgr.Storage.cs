@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using Key = Orbfall.Game.PlayerDataKeys;
 
@@ -10,6 +11,11 @@ internal sealed partial class PlayerDataMgr
     private const string DateFormat = "yyyy-MM-dd HH:mm:ss";
 
     private static Preferences Store => Run.Current.Preferences;
+
+    /// <summary>The store's name of every entry that the game may write, those of each season included.</summary>
+    public static IReadOnlySet<string> SavedNames { get; } = Enum.GetValues<Key>().Where(key => key != Key.None)
+        .SelectMany(key => Enum.GetValues<SeasonName>().Select(season => _nameOf(key, season)).Append(_nameOf(key)))
+        .ToFrozenSet(StringComparer.Ordinal);
 
     /// <summary>Writes the save now instead of at the end of the frame.</summary>
     public void SaveData() => Store.Flush();
