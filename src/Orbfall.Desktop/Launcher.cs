@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 using System.ComponentModel;
 using System.Diagnostics;
 using System.Globalization;
@@ -49,7 +48,7 @@ internal static class Launcher
     private static RunSetup SetupFor(Options options) => new()
     {
         Files = new DiskFiles(options.DataFolder),
-        SavedNames = Boot.SavedNames.Union(DesktopHost.SavedNames).ToFrozenSet(StringComparer.Ordinal),
+        SavedNames = Boot.SavedNames.Union(DesktopHost.SavedNames).ToHashSet(StringComparer.Ordinal),
         SystemLanguage = CultureInfo.CurrentUICulture.Name,
         Glyphs = Typefaces.Installed,
         Speaker = new Speaker(),

@@ -1,4 +1,4 @@
-using System.Collections.Frozen;
+using System.Collections.ObjectModel;
 using System.Globalization;
 using Key = Orbfall.Game.PlayerDataKeys;
 
@@ -12,10 +12,12 @@ internal sealed partial class PlayerDataMgr
 
     private static Preferences Store => Run.Current.Preferences;
 
-    /// <summary>The store's name of every entry that the game may write, those of each season included.</summary>
-    public static IReadOnlySet<string> SavedNames { get; } = Enum.GetValues<Key>().Where(key => key != Key.None)
-        .SelectMany(key => Enum.GetValues<SeasonName>().Select(season => _nameOf(key, season)).Append(_nameOf(key)))
-        .ToFrozenSet(StringComparer.Ordinal);
+    /// <summary>
+    /// The store's names of the game's entries, those of each season included. They are built from the tables of names
+    /// that the game makes anyway, as this is asked before the first frame.
+    /// </summary>
+    public static IReadOnlySet<string> SavedNames { get; } =
+        new ReadOnlySet<string>(Enum.GetNames<Key>().Concat(SeasonKeys.Names.Values).ToHashSet(StringComparer.Ordinal));
 
     /// <summary>Writes the save now instead of at the end of the frame.</summary>
     public void SaveData() => Store.Flush();
