@@ -16,6 +16,9 @@ internal static class SaveReader
 
     public const int MostUnusedEntries = Preferences.MostUnusedEntries;
 
+    /// <summary>How many characters of a file in another encoding are turned into UTF-8 at a time.</summary>
+    private const int TranscodedPiece = 1 << 16;
+
     /// <summary>How many entries left out are told of one by one; the rest are counted in one line.</summary>
     private const int EntriesToTell = 10;
 
@@ -203,10 +206,33 @@ internal static class SaveReader
         {
             if (!content.AsSpan().StartsWith(mark))
                 continue;
-            return encoding == Encoding.UTF8 ? content.AsSpan(mark.Length)
-                : Encoding.UTF8.GetBytes(encoding.GetString(content, mark.Length, content.Length - mark.Length));
+            var text = content.AsSpan(mark.Length);
+            if (encoding == Encoding.UTF8)
+                return text;
+            // Measured first and then made, a piece at a time, so that a vast file never stands in memory as a text too.
+            var utf8 = new byte[Transcode(text, encoding, null)];
+            Transcode(text, encoding, utf8);
+            return utf8;
         }
         return content;
+    }
+
+    /// <summary>Turns a text into UTF-8, or only counts its bytes where there is nothing to write them to.</summary>
+    private static int Transcode(ReadOnlySpan<byte> text, Encoding encoding, byte[]? utf8)
+    {
+        var (decoder, encoder) = (encoding.GetDecoder(), Encoding.UTF8.GetEncoder());
+        var chars = new char[TranscodedPiece];
+        var output = utf8 ?? new byte[Encoding.UTF8.GetMaxByteCount(TranscodedPiece)];
+        var length = 0;
+        for (var isDone = false; !isDone;)
+        {
+            decoder.Convert(text, chars, flush: true, out var read, out var decoded, out isDone);
+            text = text[read..];
+            var piece = utf8 is null ? output : output.AsSpan(length);
+            encoder.Convert(chars.AsSpan(0, decoded), piece, flush: isDone, out _, out var made, out _);
+            length += made;
+        }
+        return length;
     }
 
     /// <summary>

@@ -61,8 +61,9 @@ public sealed class PreferencesTests : IDisposable
     [MemberData(nameof(Marks))]
     public void A_save_that_an_editor_gave_a_byte_order_mark_reads_as_it_is_and_is_saved_without_one(string encoding)
     {
-        SaveLevels(Disk, 7);
-        var text = Disk.ReadText(Preferences.FileName);
+        // Long enough to be turned into UTF-8 in many pieces, with characters of every length in UTF-8.
+        var words = string.Concat(Enumerable.Repeat("Ж星😀x", 50_000));
+        var text = $$"""{"Integers": {"level": 7}, "Floats": {}, "Strings": {"words": "{{words}}"} }""";
         var marked = System.Text.Encoding.GetEncoding(encoding);
         Disk.Write(Preferences.FileName, [.. marked.GetPreamble(), .. marked.GetBytes(text)]);
 
@@ -72,7 +73,7 @@ public sealed class PreferencesTests : IDisposable
 
         Assert.Equal(7, store.GetInt("level"));
         Assert.Equal((byte)'{', Disk.Read(Preferences.FileName)[0]);
-        Assert.Equal((7, 5000), (Open(Disk).GetInt("level"), Open(Disk).GetInt("coins")));
+        Assert.Equal((7, 5000, words), (Open(Disk).GetInt("level"), Open(Disk).GetInt("coins"), Open(Disk).GetString("words")));
         Assert.False(Disk.Exists("save.json.damaged-1"));
         Assert.Empty(_alerts);
     }
