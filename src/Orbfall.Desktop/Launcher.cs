@@ -57,6 +57,7 @@ internal static class Launcher
     private static RunSetup SetupFor(Options options) => new()
     {
         Files = new DiskFiles(options.DataFolder),
+        SavedNames = Boot.SavedNames.Union(DesktopHost.SavedNames).ToHashSet(StringComparer.Ordinal),
         SystemLanguage = CultureInfo.CurrentUICulture.Name,
         Glyphs = Typefaces.Installed,
         Speaker = new Speaker(),

@@ -27,6 +27,9 @@ internal sealed class DesktopHost(Overlay overlay, Func<Uri, bool> openAddress) 
 
     private readonly Queue<HostAnswer> _answers = [];
 
+    /// <summary>The entries that the host keeps in the game's save.</summary>
+    public static IReadOnlyList<string> SavedNames => [AbGroupKey, DeviceIdKey];
+
     private static Preferences Preferences => Run.Current.Preferences;
 
     // The remaining calls report progress or prepare advert networks, and have nobody to tell here.

@@ -18,7 +18,7 @@ public sealed class Run : IDisposable
         MakeCurrent();
         StartedAt = setup.Clock.GetTimestamp();
         Assets = new Assets(setup.Library);
-        Preferences = new Preferences(setup.Files, setup.Alert);
+        Preferences = new Preferences(setup.Files, setup.Alert, setup.SavedNames);
         Stage = new Stage(setup.ScreenSize);
         Router = new PointerRouter(Stage, Input);
     }

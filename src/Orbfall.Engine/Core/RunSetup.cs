@@ -8,6 +8,9 @@ public sealed record RunSetup
     /// <summary>The player's data folder.</summary>
     public IFiles Files { get; init; } = new MemoryFiles();
 
+    /// <summary>The names of the saved entries that the game uses; a save keeps only so many others.</summary>
+    public IReadOnlySet<string> SavedNames { get; init; } = new HashSet<string>();
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>The source of every choice that need not be repeatable.</summary>

@@ -16,6 +16,13 @@ public sealed class Preferences
     /// </summary>
     public const int LongestText = 166_666_666;
 
+    /// <summary>
+    /// How many entries a save keeps besides those that the game uses. The game names some four hundred (each of its
+    /// keys, and each of them again per season), so a later version's entries fit many times over; what lies beyond
+    /// was made by hand or by a fault, and would fill the memory and slow every save down.
+    /// </summary>
+    public const int MostUnusedEntries = 10_000;
+
     private const int FramesBetweenRetries = 120;
 
     /// <summary>How many names a damaged file may be set aside under before the move counts as failed.</summary>
@@ -23,16 +30,19 @@ public sealed class Preferences
 
     private readonly IFiles _files;
     private readonly Action<string> _alert;
+    private readonly IReadOnlySet<string> _namesInUse;
     private readonly SavedValues _values;
     private readonly List<string> _damagedInPlace = [];
     private bool _hasChanges;
     private bool _isFailing;
     private int _framesUntilRetry;
 
-    public Preferences(IFiles files, Action<string> alert)
+    /// <param name="namesInUse">The entries that the game reads, which a save keeps however many others it holds.</param>
+    public Preferences(IFiles files, Action<string> alert, IReadOnlySet<string>? namesInUse = null)
     {
         _files = files;
         _alert = alert;
+        _namesInUse = namesInUse ?? new HashSet<string>();
         _values = Load(FileName) ?? Load(PreviousFileName) ?? new SavedValues([], [], []);
     }
 
@@ -124,7 +134,7 @@ public sealed class Preferences
             return null;
         try
         {
-            return SaveReader.Read(ReadSave(path), _alert);
+            return SaveReader.Read(ReadSave(path), _namesInUse, _alert);
         }
         catch (Exception failure) when (failure is JsonException || failure.IsFileFailure() && failure is not UnreadableSaveException)
         {

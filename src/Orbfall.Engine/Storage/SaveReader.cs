@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
@@ -6,14 +7,29 @@ namespace Orbfall.Engine;
 
 /// <summary>
 /// Reads a save entry by entry. The file must be whole (one object holding the three tables), or it is damaged; within
-/// it, an entry that can't be read, or that could never be written back, is left out on its own and the rest is kept.
+/// it, an entry that can't be read, that could never be written back, or that the game has no use for past a bound, is
+/// left out on its own and the rest is kept.
 /// </summary>
 internal static class SaveReader
 {
     public const int LongestText = Preferences.LongestText;
 
+    public const int MostUnusedEntries = Preferences.MostUnusedEntries;
+
+    /// <summary>How many characters of a file in another encoding are turned into UTF-8 at a time.</summary>
+    private const int TranscodedPiece = 1 << 16;
+
+    /// <summary>How many entries left out are told of one by one; the rest are counted in one line.</summary>
+    private const int EntriesToTell = 10;
+
     /// <summary>The tables of a save, named as in the file.</summary>
     private enum Table { None, Integers, Floats, Strings }
+
+    /// <summary>
+    /// A value that is only passed over may nest as deep as the file allows: the reader walks through it in a loop and
+    /// keeps one bit for each level, so no valid JSON costs more than its own entry.
+    /// </summary>
+    private static readonly JsonReaderOptions Options = new() { MaxDepth = int.MaxValue };
 
     /// <summary>Byte-order marks as editors write them; the UTF-32 one first, as it begins like UTF-16's.</summary>
     private static readonly (byte[] Mark, Encoding Encoding)[] Marks =
@@ -40,12 +56,15 @@ internal static class SaveReader
         [JsonTokenType.Null] = "null",
     };
 
-    /// <summary>The values of a save; <paramref name="leftOut"/> hears of each entry that was dropped.</summary>
+    /// <summary>
+    /// The values of a save; <paramref name="leftOut"/> hears of the entries that were dropped. Those named in
+    /// <paramref name="namesInUse"/> are kept wherever they stand, and of the others the first few thousand.
+    /// </summary>
     /// <exception cref="JsonException">The file is no whole save.</exception>
-    public static SavedValues Read(byte[] content, Action<string> leftOut)
+    public static SavedValues Read(byte[] content, IReadOnlySet<string> namesInUse, Action<string> leftOut)
     {
-        var reader = new Utf8JsonReader(AsUtf8(content));
-        var values = new SavedValues([], [], []);
+        var reader = new Utf8JsonReader(AsUtf8(content), Options);
+        var entries = new Entries(namesInUse, leftOut);
         HashSet<Table> seen = [];
         Expect(ref reader, JsonTokenType.StartObject);
         while (Next(ref reader) == JsonTokenType.PropertyName)
@@ -58,12 +77,15 @@ internal static class SaveReader
                 continue;
             }
             Expect(ref reader, JsonTokenType.StartObject);
-            ReadTable(ref reader, table, values, leftOut);
+            ReadTable(ref reader, table, entries);
             seen.Add(table);
         }
         if (reader.TokenType != JsonTokenType.EndObject || reader.Read())
             throw new JsonException("The save goes on after its end.");
-        return seen.Count == Tables.Length ? values : throw new JsonException("The save lacks one of its tables.");
+        if (seen.Count < Tables.Length)
+            throw new JsonException("The save lacks one of its tables.");
+        entries.TellTheRest();
+        return entries.Values;
     }
 
     /// <summary>
@@ -83,25 +105,28 @@ internal static class SaveReader
         return true;
     }
 
-    private static void ReadTable(ref Utf8JsonReader reader, Table table, SavedValues values, Action<string> leftOut)
+    private static void ReadTable(ref Utf8JsonReader reader, Table table, Entries entries)
     {
         while (Next(ref reader) == JsonTokenType.PropertyName)
         {
             var key = TryText(ref reader);
             Next(ref reader);
-            var kept = key is not null && table switch
-            {
-                Table.Integers => reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var whole)
-                    && Keep(values.Integers, key, whole),
-                Table.Floats => TryFloat(ref reader) is { } number && Keep(values.Floats, key, number),
-                _ => reader.TokenType == JsonTokenType.String && TryText(ref reader) is { } text
-                    && Keep(values.Strings, key, text),
-            };
-            if (!kept)
-                leftOut(LeftOut(key, table, ref reader));
+            if (key is not null && !entries.HasRoomFor(key))
+                entries.PassOver();
+            else if (key is null || !TryKeep(ref reader, table, key, entries))
+                entries.Tell(LeftOut(key, table, ref reader));
             reader.Skip();
         }
     }
+
+    private static bool TryKeep(ref Utf8JsonReader reader, Table table, string key, Entries entries) => table switch
+    {
+        Table.Integers => reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var whole)
+            && entries.Keep(entries.Values.Integers, key, whole),
+        Table.Floats => TryFloat(ref reader) is { } number && entries.Keep(entries.Values.Floats, key, number),
+        _ => reader.TokenType == JsonTokenType.String && TryText(ref reader) is { } text
+            && entries.Keep(entries.Values.Strings, key, text),
+    };
 
     private static Table TableOf(ref Utf8JsonReader reader)
     {
@@ -111,12 +136,6 @@ internal static class SaveReader
                 return table;
         }
         return Table.None;
-    }
-
-    private static bool Keep<T>(Dictionary<string, T> table, string key, T value)
-    {
-        table[key] = value;
-        return true;
     }
 
     /// <summary>The key or text under the reader, or null when it can't be read or written back.</summary>
@@ -138,11 +157,14 @@ internal static class SaveReader
         }
     }
 
-    /// <summary>A float, also as the names that the writer gives to the values that have no digits.</summary>
+    /// <summary>
+    /// A float, also as the names that the writer gives to the values that have no digits. A number written out in
+    /// digits is finite, so one too large for a float is no float, rather than an infinity that nobody wrote.
+    /// </summary>
     private static float? TryFloat(ref Utf8JsonReader reader)
     {
         if (reader.TokenType == JsonTokenType.Number)
-            return reader.TryGetSingle(out var number) ? number : null;
+            return reader.TryGetSingle(out var number) && float.IsFinite(number) ? number : null;
         if (reader.TokenType != JsonTokenType.String)
             return null;
         return reader.ValueTextEquals("NaN") ? float.NaN
@@ -154,7 +176,6 @@ internal static class SaveReader
     {
         if (key is null)
             return "Preferences.Load failed, an entry whose name can't be saved again is left out";
-        var name = key.Length > 40 ? key[..40] + "…" : key;
         var kind = table switch { Table.Integers => "whole number", Table.Floats => "number", _ => "text" };
         var token = reader.TokenType;
         var problem = (table, token) switch
@@ -164,8 +185,10 @@ internal static class SaveReader
             (Table.Strings, JsonTokenType.String) => "a text that can't be saved again",
             _ => $"{Tokens.GetValueOrDefault(token, "true or false")} where a {kind} belongs",
         };
-        return $"Preferences.Load failed, the entry {name} holds {problem}, so it is left out";
+        return $"Preferences.Load failed, the entry {Shown(key)} holds {problem}, so it is left out";
     }
+
+    private static string Shown(string key) => key.Length > 40 ? key[..40] + "…" : key;
 
     private static JsonTokenType Next(ref Utf8JsonReader reader) =>
         reader.Read() ? reader.TokenType : throw new JsonException("The save ends too early.");
@@ -183,9 +206,79 @@ internal static class SaveReader
         {
             if (!content.AsSpan().StartsWith(mark))
                 continue;
-            return encoding == Encoding.UTF8 ? content.AsSpan(mark.Length)
-                : Encoding.UTF8.GetBytes(encoding.GetString(content, mark.Length, content.Length - mark.Length));
+            var text = content.AsSpan(mark.Length);
+            if (encoding == Encoding.UTF8)
+                return text;
+            // Measured first and then made, a piece at a time, so that a vast file never stands in memory as a text too.
+            var utf8 = new byte[Transcode(text, encoding, null)];
+            Transcode(text, encoding, utf8);
+            return utf8;
         }
         return content;
+    }
+
+    /// <summary>Turns a text into UTF-8, or only counts its bytes where there is nothing to write them to.</summary>
+    private static int Transcode(ReadOnlySpan<byte> text, Encoding encoding, byte[]? utf8)
+    {
+        var (decoder, encoder) = (encoding.GetDecoder(), Encoding.UTF8.GetEncoder());
+        var chars = new char[TranscodedPiece];
+        var output = utf8 ?? new byte[Encoding.UTF8.GetMaxByteCount(TranscodedPiece)];
+        var length = 0;
+        for (var isDone = false; !isDone;)
+        {
+            decoder.Convert(text, chars, flush: true, out var read, out var decoded, out isDone);
+            text = text[read..];
+            var piece = utf8 is null ? output : output.AsSpan(length);
+            encoder.Convert(chars.AsSpan(0, decoded), piece, flush: isDone, out _, out var made, out _);
+            length += made;
+        }
+        return length;
+    }
+
+    /// <summary>
+    /// The entries kept so far, and what has been left out. A name holds one value of one kind, as in the store, so a
+    /// later entry of the same name takes the place of an earlier one, as a player who edits the file would expect.
+    /// </summary>
+    private sealed class Entries(IReadOnlySet<string> namesInUse, Action<string> leftOut)
+    {
+        private int _unused;
+        private int _passedOver;
+        private int _told;
+
+        public SavedValues Values { get; } = new([], [], []);
+
+        public bool HasRoomFor(string key) => _unused < MostUnusedEntries || namesInUse.Contains(key) || Holds(key);
+
+        public bool Keep<T>(Dictionary<string, T> table, string key, T value)
+        {
+            if (Values.Integers.Remove(key) | Values.Floats.Remove(key) | Values.Strings.Remove(key))
+                Tell($"Preferences.Load failed, the entry {Shown(key)} stands more than once, so only its last value is kept");
+            else if (!namesInUse.Contains(key))
+                _unused++;
+            table[key] = value;
+            return true;
+        }
+
+        /// <summary>Notes an entry past the bound, which is left out without a line of its own.</summary>
+        public void PassOver() => _passedOver++;
+
+        public void Tell(string line)
+        {
+            if (++_told <= EntriesToTell)
+                leftOut(line);
+        }
+
+        public void TellTheRest()
+        {
+            if (_told > EntriesToTell)
+                leftOut(Invariant($"Preferences.Load failed, {_told - EntriesToTell} more entries are left out alike"));
+            if (_passedOver > 0)
+                leftOut(Invariant($"Preferences.Load failed, {_passedOver} more entries that the game doesn't use are left out"));
+        }
+
+        private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+
+        private bool Holds(string key) =>
+            Values.Integers.ContainsKey(key) || Values.Floats.ContainsKey(key) || Values.Strings.ContainsKey(key);
     }
 }

@@ -3,6 +3,9 @@ namespace Orbfall.Game;
 /// <summary>The way into the game.</summary>
 public static class Boot
 {
+    /// <summary>The names of the entries that the game keeps in its save, for <see cref="RunSetup.SavedNames"/>.</summary>
+    public static IReadOnlySet<string> SavedNames => PlayerDataMgr.SavedNames;
+
     /// <summary>Sets the game going in the current run. From then on it only needs to be stepped and drawn.</summary>
     public static void Start()
     {

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Orbfall.Engine.Tests;
 
 public sealed class PreferencesTests : IDisposable
@@ -36,6 +38,10 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("{}")]
     [InlineData("""{"Integers": {"level": 2""")]
     [InlineData("""{"Integers": null, "Floats": {}, "Strings": {}}""")]
+    [InlineData("""[{"Integers": {}, "Floats": {}, "Strings": {}}]""")]
+    [InlineData("5")]
+    [InlineData("""{"Integers": {"level": 2,}, "Floats": {}, "Strings": {}}""")]
+    [InlineData("""{"Integers": {"level": 2}, "Floats": {}, "Strings": {} /* edited */}""")]
     public void A_damaged_file_is_set_aside_and_the_previous_one_used(string damage)
     {
         SaveLevels(Disk, 1, 2);
@@ -55,8 +61,9 @@ public sealed class PreferencesTests : IDisposable
     [MemberData(nameof(Marks))]
     public void A_save_that_an_editor_gave_a_byte_order_mark_reads_as_it_is_and_is_saved_without_one(string encoding)
     {
-        SaveLevels(Disk, 7);
-        var text = Disk.ReadText(Preferences.FileName);
+        // Long enough to be turned into UTF-8 in many pieces, with characters of every length in UTF-8.
+        var words = string.Concat(Enumerable.Repeat("Ж星😀x", 50_000));
+        var text = $$"""{"Integers": {"level": 7}, "Floats": {}, "Strings": {"words": "{{words}}"} }""";
         var marked = System.Text.Encoding.GetEncoding(encoding);
         Disk.Write(Preferences.FileName, [.. marked.GetPreamble(), .. marked.GetBytes(text)]);
 
@@ -66,7 +73,7 @@ public sealed class PreferencesTests : IDisposable
 
         Assert.Equal(7, store.GetInt("level"));
         Assert.Equal((byte)'{', Disk.Read(Preferences.FileName)[0]);
-        Assert.Equal((7, 5000), (Open(Disk).GetInt("level"), Open(Disk).GetInt("coins")));
+        Assert.Equal((7, 5000, words), (Open(Disk).GetInt("level"), Open(Disk).GetInt("coins"), Open(Disk).GetString("words")));
         Assert.False(Disk.Exists("save.json.damaged-1"));
         Assert.Empty(_alerts);
     }
@@ -84,6 +91,10 @@ public sealed class PreferencesTests : IDisposable
         { "too large a whole number", "\"Integers\": {\"odd\": 99999999999}" },
         { "a text as a whole number", "\"Integers\": {\"odd\": \"5\"}" },
         { "a list as a number", "\"Floats\": {\"odd\": [1, [2]]}" },
+        { "a list nested a million deep", "\"Strings\": {\"odd\": {deep list}}" },
+        { "a table nested a thousand deep", "\"Integers\": {\"odd\": {deep table}}" },
+        { "a number too large for a float", "\"Floats\": {\"odd\": -1e39}" },
+        { "a number of a million digits", "\"Integers\": {\"odd\": {long number}}" },
     };
 
     [Theory]
@@ -91,7 +102,10 @@ public sealed class PreferencesTests : IDisposable
     public void An_entry_that_could_not_be_saved_again_is_left_out_and_the_rest_kept(string what, string entry)
     {
         _ = what;
-        entry = entry.Replace("{too long}", new string('x', SaveReader.LongestText + 1), StringComparison.Ordinal);
+        entry = entry.Replace("{too long}", new string('x', SaveReader.LongestText + 1), StringComparison.Ordinal)
+            .Replace("{deep list}", Nested(1_000_000, "[", "]"), StringComparison.Ordinal)
+            .Replace("{deep table}", Nested(1000, "{\"a\": ", "}"), StringComparison.Ordinal)
+            .Replace("{long number}", "1" + new string('0', 1_000_000), StringComparison.Ordinal);
         var tables = new Dictionary<string, string>
         {
             ["Integers"] = "\"Integers\": {\"coins\": 5000}",
@@ -112,6 +126,89 @@ public sealed class PreferencesTests : IDisposable
             (again.GetInt("coins"), again.GetFloat("ratio"), again.GetString("name"), again.GetInt("level")));
         Assert.False(again.HasKey("odd") || again.HasKey("a\ud800"));
         Assert.StartsWith("Preferences.Load failed, ", Assert.Single(_alerts));
+    }
+
+    public static TheoryData<string, string> Unknown => new()
+    {
+        { "a table a hundred deep", Nested(100, "{\"a\": ", "}") },
+        { "a list a million deep", Nested(1_000_000, "[", "]") },
+        { "lists and tables in turn", Nested(100_000, "[{\"a\": ", "}]") },
+        { "a number of a million digits", "-0." + new string('7', 1_000_000) + "e-999999" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unknown))]
+    public void What_stands_beside_the_tables_is_passed_over_however_deep_it_nests(string what, string value)
+    {
+        _ = what;
+        Disk.WriteText(Preferences.FileName, $$"""
+            {"Later": {{value}}, "Integers": {"coins": 5000}, "Floats": {}, "Later too": {{value}}, "Strings": {} }
+            """);
+
+        var store = Open(Disk);
+        store.SetInt("level", 2);
+        store.Flush();
+
+        Assert.Equal((5000, 2), (Open(Disk).GetInt("coins"), Open(Disk).GetInt("level")));
+        Assert.False(Disk.Exists("save.json.damaged-1"));
+        Assert.Empty(_alerts);
+    }
+
+    [Fact]
+    public void A_name_that_stands_twice_keeps_its_last_value_and_holds_one_kind()
+    {
+        Disk.WriteText(Preferences.FileName, """
+            {
+              "Integers": {"coins": 1, "coins": 5000, "name": 7, "level": 3},
+              "Floats": {},
+              "Strings": {"name": "kept"},
+              "Integers": {"level": "a text of the wrong kind"}
+            }
+            """);
+
+        var store = Open(Disk);
+        Assert.Equal((5000, 3, "kept", -1), (store.GetInt("coins"), store.GetInt("level"), store.GetString("name"),
+            store.GetInt("name", -1)));
+        store.Delete("name");
+        store.Flush();
+
+        Assert.False(Open(Disk).HasKey("name"));
+        Assert.Equal(3, _alerts.Count);
+    }
+
+    [Fact]
+    public void Entries_that_the_game_has_no_use_for_are_kept_up_to_a_bound_and_the_rest_left_out_in_one_line()
+    {
+        const int Surplus = 500;
+        var unused = Enumerable.Range(0, SaveReader.MostUnusedEntries + Surplus).Select(n => $"\"x{n}\": {n}");
+        Disk.WriteText(Preferences.FileName, $$"""
+            {"Integers": {{{string.Join(", ", unused)}}, "coins": 5000}, "Floats": {}, "Strings": {"level": "3"} }
+            """);
+        var store = Open(Disk, namesInUse: new HashSet<string> { "coins", "level" });
+
+        store.SetInt("x0", -1);
+        store.Flush();
+
+        const int Last = SaveReader.MostUnusedEntries - 1;
+        var saved = JsonNode.Parse(Disk.Read(Preferences.FileName))!["Integers"]!.AsObject();
+        Assert.Equal((5000, "3"), (store.GetInt("coins"), store.GetString("level")));
+        Assert.Equal(SaveReader.MostUnusedEntries + 1, saved.Count);
+        Assert.Equal((-1, Last, false), (store.GetInt("x0"), store.GetInt($"x{Last}"), store.HasKey($"x{Last + 1}")));
+        Assert.Equal($"Preferences.Load failed, {Surplus} more entries that the game doesn't use are left out",
+            Assert.Single(_alerts));
+    }
+
+    [Fact]
+    public void Many_entries_left_out_are_told_of_in_a_few_lines()
+    {
+        var wrong = Enumerable.Range(0, 1000).Select(n => $"\"x{n}\": \"text\"");
+        Disk.WriteText(Preferences.FileName, $$"""
+            {"Integers": {{{string.Join(", ", wrong)}}, "coins": 5000}, "Floats": {}, "Strings": {} }
+            """);
+
+        Assert.Equal(5000, Open(Disk).GetInt("coins"));
+        Assert.Equal(11, _alerts.Count);
+        Assert.Equal("Preferences.Load failed, 990 more entries are left out alike", _alerts[^1]);
     }
 
     [Fact]
@@ -235,7 +332,10 @@ public sealed class PreferencesTests : IDisposable
         }
     }
 
-    private Preferences Open(IFiles files) => new(files, _alerts.Add);
+    private static string Nested(int depth, string opening, string closing) =>
+        string.Concat(Enumerable.Repeat(opening, depth)) + "0" + string.Concat(Enumerable.Repeat(closing, depth));
+
+    private Preferences Open(IFiles files, IReadOnlySet<string>? namesInUse = null) => new(files, _alerts.Add, namesInUse);
 
     private void SaveLevels(IFiles files, params int[] levels)
     {

@@ -1,4 +1,7 @@
 using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Orbfall.Tools;
 using static Orbfall.Game.Tests.ServicesRun;
 
 namespace Orbfall.Game.Tests;
@@ -111,6 +114,40 @@ public class SaveTests
         game.Player.Init();
 
         Assert.Equal((earned, left), (game.Player.GetBubble, game.Player.ComebackBubble));
+    }
+
+    [Fact]
+    public void A_save_swollen_by_entries_that_the_game_never_wrote_keeps_the_progress_and_saves_only_the_bound()
+    {
+        const int Surplus = 1000;
+        var alerts = new List<string>();
+        using var game = TestGame.Start(new GameOptions { Setup = setup => setup with { Alert = alerts.Add } });
+        game.Player.AddProp(ItemPropType.Coin, 4800, PropChangeReason.None);
+        game.Player.WinLevel(1, 3);
+        game.Step();
+        // The game's own entries come last in each table, after more others than a save keeps.
+        var save = JsonNode.Parse(game.Files.Read(Preferences.FileName))!.AsObject();
+        foreach (var (name, table) in save.ToList())
+        {
+            var swollen = new JsonObject();
+            for (var n = 0; n < Preferences.MostUnusedEntries + Surplus; n++)
+                swollen[$"{name}{n}"] = name == "Strings" ? (JsonNode)$"{n}" : n;
+            foreach (var (key, value) in table!.AsObject().ToList())
+                swollen[key] = value!.DeepClone();
+            save[name] = swollen;
+        }
+        game.Files.Write(Preferences.FileName, JsonSerializer.SerializeToUtf8Bytes(save));
+
+        game.Restart();
+        game.Step();
+
+        var written = JsonNode.Parse(game.Files.Read(Preferences.FileName))!.AsObject()
+            .Sum(table => table.Value!.AsObject().Count);
+        Assert.Equal((4900, 2), (game.Player.GetPropCount(ItemPropType.Coin), game.Player.GetCurLevel()));
+        Assert.InRange(written, 0, Boot.SavedNames.Count + Preferences.MostUnusedEntries);
+        Assert.Equal(
+            $"Preferences.Load failed, {3 * (Preferences.MostUnusedEntries + Surplus) - Preferences.MostUnusedEntries} more "
+            + "entries that the game doesn't use are left out", Assert.Single(alerts));
     }
 
     private static void Under(string culture, Action action)

@@ -91,6 +91,7 @@ internal sealed class ServicesRun : IDisposable
         var run = new Run(new RunSetup
         {
             Files = _files,
+            SavedNames = Boot.SavedNames,
             Clock = _shifted,
             IsMobile = _isMobile,
             Services = [Host, Analytics],

@@ -14,9 +14,9 @@ public sealed class JourneyTests
     public void A_new_player_climbs_every_shipped_level_by_the_windows_and_works_the_season_on_the_way()
     {
         SeasonEnd? end = null;
-        HashSet<string> dated = [];
+        HashSet<string> dated = [], unnamed = [];
         var (journey, failure) = Journey.Travel(DataMgr.LastMapLevel, seed: 1, mostTries: MostTries,
-            atEnd: game => (end, dated) = (SeasonEnd.Of(game), DatedEntries(game)));
+            atEnd: game => (end, dated, unnamed) = (SeasonEnd.Of(game), DatedEntries(game), UnnamedEntries(game)));
 
         Assert.True(failure is null, failure + "\n" + string.Join(' ', journey.Taps));
         var levels = journey.Legs.Select(leg => leg.Level).Where(level => level <= DataMgr.LastMapLevel).ToList();
@@ -26,6 +26,7 @@ public sealed class JourneyTests
         Assert.Contains($"{UIID.Victory}/next_level_btn", journey.Taps);
         AssertNothingGrows(journey.Readings);
         Assert.Subset(PlayerDataMgr.DateKeys.ToHashSet(), dated);
+        Assert.Empty(unnamed);
 
         var season = DataMgr.Instance.GetSeasonData().Acts.Single(act => act.ActivityName == Normal);
         if (levels.Count < season.UnlockLevel)
@@ -61,6 +62,16 @@ public sealed class JourneyTests
         static bool IsDate(string text) => DateTime.TryParseExact(
             text, "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.None, out _);
         return [.. strings.Where(entry => entry.Value!.GetValue<string>().Split(',').All(IsDate)).Select(entry => entry.Key)];
+    }
+
+    /// <summary>
+    /// The entries of the save that the game doesn't name as its own: a save that holds too many of those keeps only some.
+    /// </summary>
+    private static HashSet<string> UnnamedEntries(TestGame game)
+    {
+        game.Player.SaveData();
+        var tables = System.Text.Json.Nodes.JsonNode.Parse(game.Files.Read(Preferences.FileName))!.AsObject();
+        return [.. tables.SelectMany(table => table.Value!.AsObject().Select(entry => entry.Key)).Except(Boot.SavedNames)];
     }
 
     /// <summary>

@@ -101,6 +101,7 @@ internal sealed partial class TestGame : IDisposable
         Run = new Run(_options.Setup(new RunSetup
         {
             Files = Files,
+            SavedNames = Boot.SavedNames,
             Clock = Clock,
             Random = new Random(_options.Seed),
             ScreenSize = _options.ScreenSize,

@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using System.Globalization;
 using Key = Orbfall.Game.PlayerDataKeys;
 
@@ -8,6 +9,9 @@ namespace Orbfall.Game;
 internal sealed partial class PlayerDataMgr
 {
     private static Preferences Store => Run.Current.Preferences;
+
+    /// <summary>The store's names of the game's entries, those of each season included.</summary>
+    public static IReadOnlySet<string> SavedNames => EntryNames.All;
 
     /// <summary>Writes the save now instead of at the end of the frame.</summary>
     public void SaveData() => Store.Flush();
@@ -84,6 +88,8 @@ internal sealed partial class PlayerDataMgr
     private static string _nameOf(Key key, SeasonName? season = null) =>
         season is { } name ? SeasonKeys.Names[(key, name)] : Enum.GetName(key)!;
 
+    private static string _seasonal(string key, string season) => $"{key}_{season}";
+
     private static string[] _split(string text, char separator) => text.Length == 0 ? [] : text.Split(separator);
 
     private static int _parseInt(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : 0;
@@ -97,6 +103,27 @@ internal sealed partial class PlayerDataMgr
         public static readonly Dictionary<(Key, SeasonName), string> Names = (
             from key in Enum.GetValues<Key>()
             from season in Enum.GetValues<SeasonName>()
-            select (key, season)).ToDictionary(pair => pair, pair => $"{pair.key}_{pair.season}");
+            select (key, season)).ToDictionary(pair => pair, pair => _seasonal($"{pair.key}", $"{pair.season}"));
+    }
+
+    /// <summary>
+    /// Every name of an entry, global or per season. It is asked before the first frame, so it is made of the names
+    /// alone and leaves the rest of the store's state to be made when the game first needs it.
+    /// </summary>
+    private static class EntryNames
+    {
+        public static readonly ReadOnlySet<string> All = new(_all());
+
+        private static HashSet<string> _all()
+        {
+            var (keys, seasons) = (Enum.GetNames<Key>(), Enum.GetNames<SeasonName>());
+            var names = new HashSet<string>(keys, StringComparer.Ordinal);
+            foreach (var key in keys)
+            {
+                foreach (var season in seasons)
+                    names.Add(_seasonal(key, season));
+            }
+            return names;
+        }
     }
 }
