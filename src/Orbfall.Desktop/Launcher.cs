@@ -31,6 +31,18 @@ internal static class Launcher
         if (Display.Connect() is { } problem)
             return Refuse(problem, CannotStart);
 
+        try
+        {
+            return Open(options);
+        }
+        catch (DamagedFileException failure)
+        {
+            return Refuse(failure.Message, CannotUseInstall);
+        }
+    }
+
+    private static int Open(Options options)
+    {
         MainWindow.PrepareIcon();
         using var director = new Director(SetupFor(options), OpenAddress);
         using var window = new MainWindow(director, WindowSize(options, director.Screen));

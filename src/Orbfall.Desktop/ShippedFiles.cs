@@ -21,15 +21,15 @@ internal static class ShippedFiles
     {
         var manifest = Path.Join(root, ManifestName);
         if (Read(manifest) is not { } entries)
-            return Say(manifest, "is missing or damaged");
-        var problems = new string?[entries.Count];
-        Parallel.For(0, entries.Count, index => problems[index] = Problem(root, entries[index]));
-        return problems.Select((problem, index) => problem is null ? null : Say(Path.Join(root, entries[index].Name), problem))
-            .FirstOrDefault(line => line is not null);
+            return DamagedFileException.Say(manifest, "is missing or damaged");
+        // One after another: the files are small, and a worker for each costs more than it saves on a busy machine.
+        foreach (var entry in entries)
+        {
+            if (Problem(root, entry) is { } problem)
+                return DamagedFileException.Say(Path.Join(root, entry.Name), problem);
+        }
+        return null;
     }
-
-    public static string Say(string file, string problem) =>
-        $"Orbfall's own file {file} {problem}; install the game again (./play.sh builds it anew).";
 
     private static List<Entry>? Read(string manifest)
     {

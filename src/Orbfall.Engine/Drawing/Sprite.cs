@@ -31,6 +31,9 @@ public sealed class Sprite
 
     public Border Slice => _measures.Value.Slice;
 
+    /// <summary>The shipped file that a vector sprite is drawn from, if any, to name it when it proves damaged.</summary>
+    public string? File { get; private init; }
+
     /// <summary>Gives the source of a vector sprite; null for a bitmap.</summary>
     public Func<string>? ReadSvg { get; private init; }
 
@@ -40,7 +43,22 @@ public sealed class Sprite
     /// <summary>
     /// The root element gives <c>width</c>, <c>height</c> and, optionally, <c>data-slice="left top right bottom"</c>.
     /// </summary>
-    public static Sprite FromSvg(string name, Func<string> read) => new(name, () => MeasureSvg(read())) { ReadSvg = read };
+    /// <param name="file">The shipped file that <paramref name="read"/> reads, if it reads one.</param>
+    public static Sprite FromSvg(string name, Func<string> read, string? file = null) =>
+        new(name, () => Parse(file, () => MeasureSvg(read()))) { ReadSvg = read, File = file };
+
+    /// <summary>Runs what reads a drawing. A shipped drawing that makes no sense is damage to the copy of the game.</summary>
+    public static T Parse<T>(string? file, Func<T> parse)
+    {
+        try
+        {
+            return parse();
+        }
+        catch (Exception failure) when (file is not null && failure is XmlException or FormatException or IndexOutOfRangeException)
+        {
+            throw new DamagedFileException(file, "is damaged", failure);
+        }
+    }
 
     /// <summary>
     /// Takes the size from the header alone, so that a picture that claims to be vast costs nothing until it is refused.
