@@ -22,6 +22,11 @@ internal static class Launcher
     {
         if (ShippedFiles.Damage(ShippedFiles.Root) is { } damage)
             return Refuse(damage, CannotUseInstall);
+        var (noFonts, fontNotes) = FontCoverage.OfInstalled(everyLanguage: options.Log);
+        if (noFonts is not null)
+            return Refuse(noFonts, CannotUseInstall);
+        foreach (var note in fontNotes)
+            Console.WriteLine($"[{LogLevel.Warning}] {note}");
         var claim = DataFolder.Claim(options.DataFolder);
         using var folderLock = claim.Lock;
         if (claim.Refusal is { } refusal)
