@@ -22,11 +22,14 @@ internal static class ShippedFiles
         var manifest = Path.Join(root, ManifestName);
         if (Read(manifest) is not { } entries)
             return DamagedFileException.Say(manifest, "is missing or damaged");
-        // One after another: the files are small, and a worker for each costs more than it saves on a busy machine.
+
+        // One after another into one buffer: the files are small, and a worker for each costs more than it saves.
+        var buffer = new byte[1 << 16];
         foreach (var entry in entries)
         {
-            if (Problem(root, entry) is { } problem)
-                return DamagedFileException.Say(Path.Join(root, entry.Name), problem);
+            var path = Path.Join(root, entry.Name);
+            if (Problem(path, entry, ref buffer) is { } problem)
+                return DamagedFileException.Say(path, problem);
         }
         return null;
     }
@@ -47,21 +50,24 @@ internal static class ShippedFiles
         }
     }
 
-    private static string? Problem(string root, Entry entry)
+    private static string? Problem(string path, Entry entry, ref byte[] buffer)
     {
-        var path = Path.Join(root, entry.Name);
         try
         {
-            // Sizes first, so that a pipe or a device in a file's place is never opened and waited on.
-            if (Directory.Exists(path))
-                return "is a folder";
-            if (!File.Exists(path))
-                return "is missing";
-            var file = new FileInfo(File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path);
-            if (file.Length != entry.Size)
-                return file.Length < entry.Size ? "is cut short" : "is longer than it should be";
-            using var stream = new FileStream(file.FullName, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
-            return SHA256.HashData(stream).AsSpan().SequenceEqual(entry.Hash) ? null : "is damaged";
+            // The size first, so that a pipe or a device in a file's place is never opened and waited on.
+            var file = new FileInfo(path);
+            if (file.Attributes.HasFlag(FileAttributes.ReparsePoint))
+                file = file.ResolveLinkTarget(returnFinalTarget: true) as FileInfo ?? file;
+            if (!file.Exists || file.Length != entry.Size)
+                return Misfit(file, entry);
+            if (buffer.Length < entry.Size)
+                buffer = new byte[entry.Size];
+            using var handle = File.OpenHandle(path);
+            var content = buffer.AsSpan(0, (int)entry.Size);
+            var read = 0;
+            for (var got = 1; read < content.Length && got > 0; read += got)
+                got = RandomAccess.Read(handle, content[read..], read);
+            return read == content.Length && SHA256.HashData(content).AsSpan().SequenceEqual(entry.Hash) ? null : "is damaged";
         }
         catch (Exception failure) when (failure is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -73,13 +79,23 @@ internal static class ShippedFiles
         }
     }
 
+    /// <summary>What is in the place of a file of the wrong size.</summary>
+    private static string Misfit(FileInfo file, Entry entry)
+    {
+        if (Directory.Exists(file.FullName))
+            return "is a folder";
+        if (!file.Exists || file.Attributes.HasFlag(FileAttributes.ReparsePoint))
+            return "is missing";
+        return file.Length < entry.Size ? "is cut short" : "is longer than it should be";
+    }
+
     private sealed record Entry(byte[] Hash, long Size, string Name)
     {
         /// <summary>"hash, size, name" between tabs; a name that leaves the folder makes the list itself damaged.</summary>
         public static Entry? Parse(string line)
         {
             if (line.Split('\t') is not [var hash, var size, var name] || hash.Length != 64
-                || !long.TryParse(size, NumberStyles.None, CultureInfo.InvariantCulture, out var length)
+                || !long.TryParse(size, NumberStyles.None, CultureInfo.InvariantCulture, out var length) || length > Array.MaxLength
                 || name.Length == 0 || Path.IsPathRooted(name) || name.Split('/').Contains(".."))
                 return null;
             try

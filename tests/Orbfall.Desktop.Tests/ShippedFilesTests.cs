@@ -29,6 +29,9 @@ public sealed class ShippedFilesTests : IDisposable
     {
         File.WriteAllText(Path.Join(Assets, "levels", "900.json"), "mine");
         File.CreateSymbolicLink(Path.Join(Assets, "levels", "linked.json"), Path.Join(Assets, "levels", "1.json"));
+        var moved = Path.Join(_copy, "5.json");
+        File.Move(Path.Join(Assets, "levels", "5.json"), moved);
+        File.CreateSymbolicLink(Path.Join(Assets, "levels", "5.json"), moved);
 
         Assert.Null(ShippedFiles.Damage(Assets));
     }

@@ -20,11 +20,11 @@ internal static class FontCoverage
 
     /// <summary>Reads the table of texts, one language to a column after the keys, the first of them the game's own.</summary>
     /// <param name="fonts">The font of each column, in their order.</param>
-    /// <param name="covers">Whether some font has a character, in the font of a language.</param>
+    /// <param name="lacking">The characters that no font has, in the font of a language.</param>
     /// <param name="everyLanguage">Whether to look at the other languages too, which takes a while.</param>
     /// <returns>Why the game can't start, or null, and a line for each language that lacks letters.</returns>
     public static (string? Refusal, List<string> Notes) Check(string table, IReadOnlyList<string> fonts,
-        Func<int, string, bool> covers, bool everyLanguage)
+        Func<IEnumerable<int>, string, List<int>> lacking, bool everyLanguage)
     {
         var rows = table.Split('\n').Select(line => line.TrimEnd('\r').Split('\t')).ToList();
         var last = Math.Min(everyLanguage ? rows[0].Length - 1 : 1, fonts.Count);
@@ -32,14 +32,14 @@ internal static class FontCoverage
         for (var column = 1; column <= last; column++)
         {
             var font = fonts[column - 1];
-            var lacking = LettersOf(rows.Skip(1), column).Where(letter => !covers(letter, font)).ToList();
-            if (lacking.Count == 0)
+            var missing = lacking(LettersOf(rows.Skip(1), column), font);
+            if (missing.Count == 0)
                 continue;
             if (column == 1)
                 return (Refusal, []);
-            var examples = string.Join(' ', lacking.Take(Examples).Select(letter => new Rune(letter).ToString()));
+            var examples = string.Join(' ', missing.Take(Examples).Select(letter => new Rune(letter).ToString()));
             var language = Regex.Replace(rows[0][column], "(?<=[a-z])(?=[A-Z])", " ");
-            notes.Add($"The fonts lack {lacking.Count} of the letters of {language}, such as {examples}; "
+            notes.Add($"The fonts lack {missing.Count} of the letters of {language}, such as {examples}; "
                 + $"its texts are drawn as well as they allow; for all of them, {WhatToInstall}.");
         }
         return (null, notes);
@@ -47,7 +47,7 @@ internal static class FontCoverage
 
     /// <summary>The game's texts against the fonts of this system.</summary>
     public static (string? Refusal, List<string> Notes) OfInstalled(bool everyLanguage) =>
-        Check(AssetLibrary.Shipped.Text("Language") ?? "", LanguageMgr.LanguageFonts, Typefaces.Installed.Covers, everyLanguage);
+        Check(AssetLibrary.Shipped.Text("Language") ?? "", LanguageMgr.LanguageFonts, Typefaces.Installed.Lacking, everyLanguage);
 
     private static IEnumerable<int> LettersOf(IEnumerable<string[]> rows, int column) => rows
         .Select(row => row.ElementAtOrDefault(column) ?? "")

@@ -16,7 +16,7 @@ public sealed class FontCoverageTests
     public void A_language_that_lacks_letters_is_noted_and_only_with_all_of_them_looked_at(
         string covered, bool everyLanguage, string? note)
     {
-        var (refusal, notes) = FontCoverage.Check(Table, Fonts, (letter, _) => covered.Contains(char.ConvertFromUtf32(letter)),
+        var (refusal, notes) = FontCoverage.Check(Table, Fonts, Lacking(covered),
             everyLanguage);
 
         Assert.Null(refusal);
@@ -28,12 +28,15 @@ public sealed class FontCoverageTests
     [InlineData("PlayWinプレイかち开始赢")]
     public void Without_every_letter_of_the_first_language_the_game_is_refused(string covered)
     {
-        var (refusal, notes) = FontCoverage.Check(Table, Fonts, (letter, _) => covered.Contains(char.ConvertFromUtf32(letter)),
+        var (refusal, notes) = FontCoverage.Check(Table, Fonts, Lacking(covered),
             everyLanguage: true);
 
         Assert.Equal(FontCoverage.Refusal, refusal);
         Assert.Empty(notes);
     }
+
+    private static Func<IEnumerable<int>, string, List<int>> Lacking(string covered) =>
+        (letters, _) => [.. letters.Where(letter => !covered.Contains(char.ConvertFromUtf32(letter)))];
 
     [LinuxFact]
     public void The_program_names_the_fonts_to_install_when_the_system_has_none()
