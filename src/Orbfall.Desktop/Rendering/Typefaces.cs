@@ -52,8 +52,9 @@ internal sealed class Typefaces : IGlyphMetrics
     {
         lock (_lock)
         {
-            var preferred = Preferred(font).ToList();
-            return [.. codePoints.Where(codePoint => !preferred.Any(face => face.ContainsGlyph(codePoint)) && !HasAny(codePoint, font))];
+            // Looked up only as far as needed: finding a family that the system lacks takes a while.
+            return [.. codePoints.Where(codePoint =>
+                !Preferred(font).Any(face => face.ContainsGlyph(codePoint)) && !HasAny(codePoint, font))];
         }
     }
 
