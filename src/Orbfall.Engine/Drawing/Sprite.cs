@@ -54,7 +54,7 @@ public sealed class Sprite
         {
             return parse();
         }
-        catch (Exception failure) when (file is not null && failure is XmlException or FormatException or IndexOutOfRangeException)
+        catch (Exception failure) when (file is not null && failure is XmlException or FormatException)
         {
             throw new DamagedFileException(file, "is damaged", failure);
         }
@@ -81,9 +81,12 @@ public sealed class Sprite
     {
         using var root = XmlReader.Create(new StringReader(svg));
         root.MoveToContent();
-        var size = new Vector2(Numbers("width")[0], Numbers("height")[0]);
+        var size = new Vector2(Number("width"), Number("height"));
         var slice = Numbers("data-slice");
         return (size, slice is [var left, var top, var right, var bottom] ? new Border(left, top, right, bottom) : default);
+
+        float Number(string attribute) =>
+            Numbers(attribute) is [var number] ? number : throw new FormatException($"The drawing gives no single {attribute}.");
 
         float[] Numbers(string attribute) =>
             [.. root[attribute]?.Split(' ').Select(number => float.Parse(number, CultureInfo.InvariantCulture)) ?? []];
