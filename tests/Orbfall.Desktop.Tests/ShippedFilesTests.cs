@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.Versioning;
+using System.Security.Cryptography;
 
 namespace Orbfall.Desktop.Tests;
 
@@ -72,6 +73,24 @@ public sealed class ShippedFilesTests : IDisposable
         Assert.Equal(ShippedFiles.Damage(Assets), errors.TrimEnd('\n'));
     }
 
+    [LinuxFact]
+    public void A_drawing_damaged_past_the_check_ends_the_game_with_its_line_when_it_is_drawn()
+    {
+        var name = "art/bubbles/item_bubble.hues.svg";
+        Damage(Path.Join(Assets, name), "cut");
+        Relist(name);
+        Assert.Null(ShippedFiles.Damage(Assets));
+        using var desktop = new VirtualDesktop();
+
+        var game = desktop.Launch(Path.Join(_copy, "Orbfall.Desktop.dll"), "--data-dir", Path.Join(_copy, "data"));
+
+        Assert.True(game.WaitForExit(VirtualDesktop.Patience));
+        var errors = game.StandardError.ReadToEnd();
+        Assert.Equal(DamagedFileException.Say(Path.Join(Assets, name), "is damaged"), errors.TrimEnd('\n').Split('\n')[^1]);
+        Assert.DoesNotContain("exception", errors, StringComparison.OrdinalIgnoreCase);
+        Assert.Equal(2, game.ExitCode);
+    }
+
     public void Dispose() => Directory.Delete(Path.GetDirectoryName(_copy)!, recursive: true);
 
     /// <summary>
@@ -129,6 +148,15 @@ public sealed class ShippedFilesTests : IDisposable
                 File.CreateSymbolicLink(path, path + ".gone");
                 break;
         }
+    }
+
+    /// <summary>Lists a file as it now is, as if it were damaged after the check.</summary>
+    private void Relist(string name)
+    {
+        var manifest = Path.Join(Assets, ShippedFiles.ManifestName);
+        var content = File.ReadAllBytes(Path.Join(Assets, name));
+        var line = $"{Convert.ToHexStringLower(SHA256.HashData(content))}\t{content.Length}\t{name}";
+        File.WriteAllLines(manifest, File.ReadAllLines(manifest).Select(entry => entry.EndsWith($"\t{name}") ? line : entry));
     }
 
     /// <summary>Starts the copy's program with no display, and gives its exit code and error output.</summary>
