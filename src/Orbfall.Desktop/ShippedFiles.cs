@@ -38,6 +38,10 @@ internal static class ShippedFiles
     {
         try
         {
+            // Only a file with something in it is read, so that a pipe in the list's place is never waited on.
+            if (Target(manifest) is not { Exists: true, Length: > 0 })
+                return null;
+
             // The last line gives the count of the others, so that a list cut between two lines is found as well.
             var lines = File.ReadAllLines(manifest);
             var entries = lines.SkipLast(1).Select(Entry.Parse).ToList();
@@ -55,9 +59,7 @@ internal static class ShippedFiles
         try
         {
             // The size first, so that a pipe or a device in a file's place is never opened and waited on.
-            var file = new FileInfo(path);
-            if (file.Attributes.HasFlag(FileAttributes.ReparsePoint))
-                file = file.ResolveLinkTarget(returnFinalTarget: true) as FileInfo ?? file;
+            var file = Target(path);
             if (!file.Exists || file.Length != entry.Size)
                 return Misfit(file, entry);
             if (buffer.Length < entry.Size)
@@ -77,6 +79,15 @@ internal static class ShippedFiles
         {
             return $"can't be read ({failure.Message})";
         }
+    }
+
+    /// <summary>The file that a path leads to, through any links.</summary>
+    private static FileInfo Target(string path)
+    {
+        var file = new FileInfo(path);
+        return file.Attributes.HasFlag(FileAttributes.ReparsePoint)
+            ? file.ResolveLinkTarget(returnFinalTarget: true) as FileInfo ?? file
+            : file;
     }
 
     /// <summary>What is in the place of a file of the wrong size.</summary>

@@ -23,6 +23,7 @@ public sealed class ShippedFilesTests : IDisposable
         { "levels/3.json", "a dangling link", "is missing" },
         { ShippedFiles.ManifestName, "removed", "is missing or damaged" },
         { ShippedFiles.ManifestName, "cut between two lines", "is missing or damaged" },
+        { ShippedFiles.ManifestName, "a pipe", "is missing or damaged" },
     };
 
     [Fact]
@@ -34,7 +35,7 @@ public sealed class ShippedFilesTests : IDisposable
         File.Move(Path.Join(Assets, "levels", "5.json"), moved);
         File.CreateSymbolicLink(Path.Join(Assets, "levels", "5.json"), moved);
 
-        Assert.Null(ShippedFiles.Damage(Assets));
+        Assert.Null(Check());
     }
 
     [Theory]
@@ -44,7 +45,7 @@ public sealed class ShippedFilesTests : IDisposable
         Damage(Path.Join(Assets, name), damage);
 
         Assert.Equal($"Orbfall's own file {Path.Join(Assets, name)} {problem}; install the game again (./play.sh builds it anew).",
-            ShippedFiles.Damage(Assets));
+            Check());
     }
 
     [RootFact]
@@ -70,7 +71,7 @@ public sealed class ShippedFilesTests : IDisposable
         var (code, errors) = Launch(asNobody: false);
 
         Assert.Equal(2, code);
-        Assert.Equal(ShippedFiles.Damage(Assets), errors.TrimEnd('\n'));
+        Assert.Equal(Check(), errors.TrimEnd('\n'));
     }
 
     [LinuxFact]
@@ -79,7 +80,7 @@ public sealed class ShippedFilesTests : IDisposable
         var name = "art/bubbles/item_bubble.hues.svg";
         Damage(Path.Join(Assets, name), "cut");
         Relist(name);
-        Assert.Null(ShippedFiles.Damage(Assets));
+        Assert.Null(Check());
         using var desktop = new VirtualDesktop();
 
         var game = desktop.Launch(Path.Join(_copy, "Orbfall.Desktop.dll"), "--data-dir", Path.Join(_copy, "data"));
@@ -148,6 +149,14 @@ public sealed class ShippedFilesTests : IDisposable
                 File.CreateSymbolicLink(path, path + ".gone");
                 break;
         }
+    }
+
+    /// <summary>Checks the copy, in time: a pipe in a file's place must never be waited on.</summary>
+    private string? Check()
+    {
+        var check = Task.Run(() => ShippedFiles.Damage(Assets));
+        Assert.True(check.Wait(TimeSpan.FromSeconds(60)), "The check waited on a file.");
+        return check.Result;
     }
 
     /// <summary>Lists a file as it now is, as if it were damaged after the check.</summary>
