@@ -13,10 +13,20 @@ internal static class Launcher
     /// <summary>A folder that another copy holds or that can't take a save, told apart from a missing display.</summary>
     private const int CannotUseFolder = 2;
 
+    /// <summary>A copy of the game with a file missing or damaged, or a system without fonts: mended by installing.</summary>
+    private const int CannotUseInstall = 2;
+
     private static int Main(string[] arguments) => Options.Apply(arguments, Play, Console.Out, Console.Error);
 
     private static int Play(Options options)
     {
+        if (ShippedFiles.Damage(ShippedFiles.Root) is { } damage)
+            return Refuse(damage, CannotUseInstall);
+        var (noFonts, fontNotes) = FontCoverage.OfInstalled(everyLanguage: options.Log);
+        if (noFonts is not null)
+            return Refuse(noFonts, CannotUseInstall);
+        foreach (var note in fontNotes)
+            Console.WriteLine($"[{LogLevel.Warning}] {note}");
         var claim = DataFolder.Claim(options.DataFolder);
         using var folderLock = claim.Lock;
         if (claim.Refusal is { } refusal)
@@ -26,6 +36,18 @@ internal static class Launcher
         if (Display.Connect() is { } problem)
             return Refuse(problem, CannotStart);
 
+        try
+        {
+            return Open(options);
+        }
+        catch (DamagedFileException failure)
+        {
+            return Refuse(failure.Message, CannotUseInstall);
+        }
+    }
+
+    private static int Open(Options options)
+    {
         MainWindow.PrepareIcon();
         Director director;
         try

@@ -31,8 +31,10 @@ internal sealed class Artwork : IDisposable
         var bounds = SKRect.Create(sprite.Size.X, sprite.Size.Y);
         if (sprite.ReadSvg is { } read)
         {
-            using var svg = SKSvg.CreateFromSvg(read());
-            return new Artwork(bounds, canvas => canvas.DrawPicture(svg.Picture));
+            using var svg = Sprite.Parse(sprite.File, () => SKSvg.CreateFromSvg(read()));
+            if (svg.Picture is not { } picture)
+                throw sprite.File is { } file ? new DamagedFileException(file, "is damaged") : new InvalidDataException(sprite.Name);
+            return new Artwork(bounds, canvas => canvas.DrawPicture(picture));
         }
 
         // A player's own picture may be damaged beyond its header; it then stays blank.

@@ -47,6 +47,25 @@ internal sealed class Typefaces : IGlyphMetrics
             return face.ContainsGlyph(codePoint);
     }
 
+    /// <summary>The characters that no font of this system has, asked in the font of a language.</summary>
+    public List<int> Lacking(IEnumerable<int> codePoints, string font)
+    {
+        lock (_lock)
+        {
+            // Looked up only as far as needed: finding a family that the system lacks takes a while.
+            return [.. codePoints.Where(codePoint =>
+                !Preferred(font).Any(face => face.ContainsGlyph(codePoint)) && !HasAny(codePoint, font))];
+        }
+    }
+
+    private static bool HasAny(int codePoint, string font)
+    {
+        if (SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, [font], codePoint) is not { } typeface)
+            return false;
+        using var face = Sized(typeface);
+        return face.ContainsGlyph(codePoint);
+    }
+
     /// <summary>
     /// A character's shape at the size <see cref="Em"/>, y down from the pen, and how far to swell it on each side.
     /// </summary>
@@ -67,13 +86,18 @@ internal sealed class Typefaces : IGlyphMetrics
     {
         lock (_lock)
         {
-            var regional = Regions.First(region => font.StartsWith(region.Prefix, StringComparison.Ordinal)).Families;
-            var face = Alphabets.Select(Family).OfType<SKFont>().Take(1).Concat(regional.Select(Family).OfType<SKFont>())
-                .FirstOrDefault(candidate => candidate.ContainsGlyph(codePoint))
+            var face = Preferred(font).FirstOrDefault(candidate => candidate.ContainsGlyph(codePoint))
                 ?? Sized(SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, [font], codePoint) ?? SKTypeface.Default);
             var advance = face.GetGlyphWidths([face.GetGlyph(codePoint)])[0] / Em;
             return new Character(face, advance, face == Family(Lettering) ? LetteringSwell : 0);
         }
+    }
+
+    /// <summary>The first alphabet that the system has, then the families of the language's region.</summary>
+    private IEnumerable<SKFont> Preferred(string font)
+    {
+        var regional = Regions.First(region => font.StartsWith(region.Prefix, StringComparison.Ordinal)).Families;
+        return Alphabets.Select(Family).OfType<SKFont>().Take(1).Concat(regional.Select(Family).OfType<SKFont>());
     }
 
     private SKFont? Family(string name)

@@ -105,7 +105,10 @@ public sealed class Run : IDisposable
             _current = null;
     }
 
-    /// <summary>Calls into game code; a failure there is logged and spoils nothing else.</summary>
+    /// <summary>
+    /// Calls into game code; a failure there is logged and spoils nothing else. A damaged copy of the game spoils
+    /// everything, so that failure goes on to whoever steps the run.
+    /// </summary>
     internal static bool Guard<T>(T subject, Action<T> action)
     {
         try
@@ -113,7 +116,7 @@ public sealed class Run : IDisposable
             action(subject);
             return true;
         }
-        catch (Exception failure)
+        catch (Exception failure) when (failure is not DamagedFileException)
         {
             Current.Setup.Log(LogLevel.Error, failure.ToString());
             return false;

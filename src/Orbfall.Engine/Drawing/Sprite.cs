@@ -37,6 +37,9 @@ public sealed class Sprite
 
     public Border Slice => _measures.Value.Slice;
 
+    /// <summary>The shipped file that a vector sprite is drawn from, if any, to name it when it proves damaged.</summary>
+    public string? File { get; private init; }
+
     /// <summary>Gives the source of a vector sprite; null for a bitmap.</summary>
     public Func<string>? ReadSvg { get; private init; }
 
@@ -52,7 +55,22 @@ public sealed class Sprite
     /// <summary>
     /// The root element gives <c>width</c>, <c>height</c> and, optionally, <c>data-slice="left top right bottom"</c>.
     /// </summary>
-    public static Sprite FromSvg(string name, Func<string> read) => new(name, () => MeasureSvg(read())) { ReadSvg = read };
+    /// <param name="file">The shipped file that <paramref name="read"/> reads, if it reads one.</param>
+    public static Sprite FromSvg(string name, Func<string> read, string? file = null) =>
+        new(name, () => Parse(file, () => MeasureSvg(read()))) { ReadSvg = read, File = file };
+
+    /// <summary>Runs what reads a drawing. A shipped drawing that makes no sense is damage to the copy of the game.</summary>
+    public static T Parse<T>(string? file, Func<T> parse)
+    {
+        try
+        {
+            return parse();
+        }
+        catch (Exception failure) when (file is not null && failure is XmlException or FormatException)
+        {
+            throw new DamagedFileException(file, "is damaged", failure);
+        }
+    }
 
     /// <summary>
     /// Takes the size from the header alone, so that a picture that claims to be vast costs nothing until it is refused,
@@ -84,9 +102,12 @@ public sealed class Sprite
     {
         using var root = XmlReader.Create(new StringReader(svg));
         root.MoveToContent();
-        var size = new Vector2(Numbers("width")[0], Numbers("height")[0]);
+        var size = new Vector2(Number("width"), Number("height"));
         var slice = Numbers("data-slice");
         return (size, slice is [var left, var top, var right, var bottom] ? new Border(left, top, right, bottom) : default);
+
+        float Number(string attribute) =>
+            Numbers(attribute) is [var number] ? number : throw new FormatException($"The drawing gives no single {attribute}.");
 
         float[] Numbers(string attribute) =>
             [.. root[attribute]?.Split(' ').Select(number => float.Parse(number, CultureInfo.InvariantCulture)) ?? []];

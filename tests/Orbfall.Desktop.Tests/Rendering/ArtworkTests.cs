@@ -7,6 +7,17 @@ public sealed class ArtworkTests
 {
     private static readonly SKColor[] Quarters = [SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.Yellow];
 
+    [Fact]
+    public void A_shipped_drawing_cut_past_its_measures_is_named_as_damage_to_the_game()
+    {
+        const string Cut = """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><circle r="4" fi""";
+        var sprite = Sprite.FromSvg("gem", () => Cut, "art/gem.svg");
+
+        var failure = Assert.Throws<DamagedFileException>(() => Artwork.Of(sprite));
+
+        Assert.Equal(DamagedFileException.Say("art/gem.svg", "is damaged"), failure.Message);
+    }
+
     [Theory]
     [InlineData(1024, 1024, 640)]
     [InlineData(4096, 4096, 4094)]

@@ -21,7 +21,10 @@ internal sealed class VirtualDesktop : IDisposable
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("orbfall").FullName;
 
-    public Process Launch(Assembly program, params string[] arguments) => Start("dotnet", [program.Location, .. arguments]);
+    public Process Launch(Assembly program, params string[] arguments) => Launch(program.Location, arguments);
+
+    /// <summary>Starts a program's assembly by its path, such as one of a copy of the game.</summary>
+    public Process Launch(string program, params string[] arguments) => Start("dotnet", [program, .. arguments]);
 
     /// <summary>Starts a program as a user of its own, who owns nothing here.</summary>
     public Process LaunchAsAnotherUser(Assembly program, params string[] arguments) =>

@@ -74,6 +74,16 @@ public sealed class SequenceTests : EngineTest
     }
 
     [Fact]
+    public void A_damaged_copy_of_the_game_is_no_failure_to_log_but_ends_the_frame()
+    {
+        Run.Sequences.Start(After(Wait.Frame, () => throw new DamagedFileException("gem.svg", "is damaged")));
+
+        var failure = Assert.Throws<DamagedFileException>(() => Step());
+
+        Assert.Contains("gem.svg is damaged", failure.Message);
+    }
+
+    [Fact]
     public void Waiters_resume_oldest_first_however_many_have_left()
     {
         var routines = Enumerable.Range(0, 9).Select(i => Run.Sequences.Start(After(Wait.Frame, Note($"{i}")))).ToArray();

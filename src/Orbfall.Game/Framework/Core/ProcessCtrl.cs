@@ -55,7 +55,7 @@ internal sealed partial class ProcessCtrl : Component, IUpdatable
         {
             updateObj.Update();
         }
-        catch (Exception failure)
+        catch (Exception failure) when (failure is not DamagedFileException)
         {
             ZLog.e("ProcessCtrl.Update failed\n{0}\n{1}", failure.Message, failure.StackTrace);
         }

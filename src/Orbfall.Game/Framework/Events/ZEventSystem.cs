@@ -63,7 +63,7 @@ internal static class ZEventSystem
         {
             method(args);
         }
-        catch (Exception failure)
+        catch (Exception failure) when (failure is not DamagedFileException)
         {
             ZLog.e("ZEventSystem.Dispatch failed, eventType {0}\n{1}\n{2}", eventType, failure.Message, failure.StackTrace);
         }

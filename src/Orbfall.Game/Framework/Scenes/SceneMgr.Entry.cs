@@ -58,7 +58,7 @@ internal static partial class SceneMgr
         {
             _enterMatch(level, args);
         }
-        catch (Exception failure)
+        catch (Exception failure) when (failure is not DamagedFileException)
         {
             AbandonLevel(level, failure.ToString());
         }

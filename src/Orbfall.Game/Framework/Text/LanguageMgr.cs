@@ -7,7 +7,7 @@ namespace Orbfall.Game;
 internal sealed class LanguageMgr : Singleton<LanguageMgr>
 {
     /// <summary>In the order of <see cref="LanguageType"/>; each is also the tag of the language's number format.</summary>
-    private static readonly string[] LanguageFonts = ["en", "fr", "ru", "zh-Hans", "de", "it", "es", "zh-Hant", "ja", "ko"];
+    internal static readonly string[] LanguageFonts = ["en", "fr", "ru", "zh-Hans", "de", "it", "es", "zh-Hant", "ja", "ko"];
 
     private static readonly Dictionary<CollectType, (string Full, string Short)> GoalKeys = new()
     {

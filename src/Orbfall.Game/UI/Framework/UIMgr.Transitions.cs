@@ -117,7 +117,7 @@ internal sealed partial class UIMgr
             hook();
             return true;
         }
-        catch (Exception failure)
+        catch (Exception failure) when (failure is not DamagedFileException)
         {
             ZLog.e("UIMgr.{0} failed, uiid {1}\n{2}", operation, uiid, failure);
             return false;

@@ -1,0 +1,199 @@
+using System.Diagnostics;
+using System.Runtime.Versioning;
+using System.Security.Cryptography;
+
+namespace Orbfall.Desktop.Tests;
+
+[SupportedOSPlatform("linux")]
+public sealed class ShippedFilesTests : IDisposable
+{
+    private readonly string _copy = GameCopy();
+
+    private string Assets => Path.Join(_copy, "assets");
+
+    public static TheoryData<string, string, string> Damages => new()
+    {
+        { "art/bubbles/item_bubble.hues.svg", "cut", "is cut short" },
+        { "art/palettes/hues.palette", "removed", "is missing" },
+        { "levels/1.json", "removed", "is missing" },
+        { "text/Language/main.tsv", "garbled", "is damaged" },
+        { "audio/sound_win.wav", "grown", "is longer than it should be" },
+        { "art/palettes/hues.palette", "a folder", "is a folder" },
+        { "levels/2.json", "a pipe", "is cut short" },
+        { "levels/3.json", "a dangling link", "is missing" },
+        { ShippedFiles.ManifestName, "removed", "is missing or damaged" },
+        { ShippedFiles.ManifestName, "cut between two lines", "is missing or damaged" },
+        { ShippedFiles.ManifestName, "a pipe", "is missing or damaged" },
+    };
+
+    [Fact]
+    public void A_copy_as_built_is_whole_and_a_file_of_the_players_own_is_no_damage()
+    {
+        File.WriteAllText(Path.Join(Assets, "levels", "900.json"), "mine");
+        File.CreateSymbolicLink(Path.Join(Assets, "levels", "linked.json"), Path.Join(Assets, "levels", "1.json"));
+        var moved = Path.Join(_copy, "5.json");
+        File.Move(Path.Join(Assets, "levels", "5.json"), moved);
+        File.CreateSymbolicLink(Path.Join(Assets, "levels", "5.json"), moved);
+
+        Assert.Null(Check());
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_file_is_named_with_what_is_wrong_and_what_to_do(string name, string damage, string problem)
+    {
+        Damage(Path.Join(Assets, name), damage);
+
+        Assert.Equal($"Orbfall's own file {Path.Join(Assets, name)} {problem}; install the game again (./play.sh builds it anew).",
+            Check());
+    }
+
+    [RootFact]
+    public void A_file_that_cannot_be_read_is_named()
+    {
+        var name = Path.Join(Assets, "levels", "1.json");
+        File.SetUnixFileMode(name, UnixFileMode.None);
+
+        var (code, errors) = Launch(asNobody: true);
+
+        Assert.Equal(2, code);
+        Assert.Matches($"^Orbfall's own file {name} can't be read \\(.*\\); install the game again", errors);
+    }
+
+    [Theory]
+    [InlineData("art/bubbles/item_bubble.hues.svg", "cut")]
+    [InlineData("art/palettes/hues.palette", "removed")]
+    [InlineData("levels/1.json", "removed")]
+    public void The_program_refuses_a_damaged_copy_in_one_line_before_it_looks_for_a_display(string name, string damage)
+    {
+        Damage(Path.Join(Assets, name), damage);
+
+        var (code, errors) = Launch(asNobody: false);
+
+        Assert.Equal(2, code);
+        Assert.Equal(Check(), errors.TrimEnd('\n'));
+    }
+
+    [LinuxFact]
+    public void A_drawing_damaged_past_the_check_ends_the_game_with_its_line_when_it_is_drawn()
+    {
+        var name = "art/bubbles/item_bubble.hues.svg";
+        Damage(Path.Join(Assets, name), "cut");
+        Relist(name);
+        Assert.Null(Check());
+        using var desktop = new VirtualDesktop();
+
+        var game = desktop.Launch(Path.Join(_copy, "Orbfall.Desktop.dll"), "--data-dir", Path.Join(_copy, "data"));
+
+        Assert.True(game.WaitForExit(VirtualDesktop.Patience));
+        var errors = game.StandardError.ReadToEnd();
+        Assert.Equal(DamagedFileException.Say(Path.Join(Assets, name), "is damaged"), errors.TrimEnd('\n').Split('\n')[^1]);
+        Assert.DoesNotContain("exception", errors, StringComparison.OrdinalIgnoreCase);
+        Assert.Equal(2, game.ExitCode);
+    }
+
+    public void Dispose() => Directory.Delete(Path.GetDirectoryName(_copy)!, recursive: true);
+
+    /// <summary>
+    /// A copy of this folder of programs; its assets are copied in full, since they are damaged, and the rest is linked.
+    /// </summary>
+    private static string GameCopy()
+    {
+        var copy = Path.Join(Directory.CreateTempSubdirectory("orbfall-copy").FullName, "game");
+        var built = AppContext.BaseDirectory;
+        Run("cp", "-al", built, copy);
+        Directory.Delete(Path.Join(copy, "assets"), recursive: true);
+        Run("cp", "-r", Path.Join(built, "assets"), Path.Join(copy, "assets"));
+        Run("chmod", "-R", "o+rX", Path.GetDirectoryName(copy)!);
+        return copy;
+    }
+
+    private static void Run(string program, params string[] arguments)
+    {
+        using var process = Process.Start(program, arguments);
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Equal(0, process.ExitCode);
+    }
+
+    private static void Damage(string path, string damage)
+    {
+        switch (damage)
+        {
+            case "cut":
+                File.WriteAllBytes(path, File.ReadAllBytes(path)[..(int)(new FileInfo(path).Length / 2)]);
+                break;
+            case "removed":
+                File.Delete(path);
+                break;
+            case "garbled":
+                var bytes = File.ReadAllBytes(path);
+                bytes[bytes.Length / 2] ^= 0x5A;
+                File.WriteAllBytes(path, bytes);
+                break;
+            case "cut between two lines":
+                File.WriteAllLines(path, File.ReadAllLines(path)[..^2]);
+                break;
+            case "grown":
+                File.AppendAllText(path, "more");
+                break;
+            case "a folder":
+                File.Delete(path);
+                Directory.CreateDirectory(path);
+                break;
+            case "a pipe":
+                File.Delete(path);
+                Run("mkfifo", path);
+                break;
+            case "a dangling link":
+                File.Delete(path);
+                File.CreateSymbolicLink(path, path + ".gone");
+                break;
+        }
+    }
+
+    /// <summary>Checks the copy, in time: a pipe in a file's place must never be waited on.</summary>
+    private string? Check()
+    {
+        var check = Task.Run(() => ShippedFiles.Damage(Assets));
+        Assert.True(check.Wait(TimeSpan.FromSeconds(60)), "The check waited on a file.");
+        return check.Result;
+    }
+
+    /// <summary>Lists a file as it now is, as if it were damaged after the check.</summary>
+    private void Relist(string name)
+    {
+        var manifest = Path.Join(Assets, ShippedFiles.ManifestName);
+        var content = File.ReadAllBytes(Path.Join(Assets, name));
+        var line = $"{Convert.ToHexStringLower(SHA256.HashData(content))}\t{content.Length}\t{name}";
+        File.WriteAllLines(manifest, File.ReadAllLines(manifest).Select(entry => entry.EndsWith($"\t{name}", StringComparison.Ordinal) ? line : entry));
+    }
+
+    /// <summary>Starts the copy's program with no display, and gives its exit code and error output.</summary>
+    private (int Code, string Errors) Launch(bool asNobody)
+    {
+        var folder = Path.Join(_copy, "data");
+        Directory.CreateDirectory(folder);
+        Run("chmod", "777", folder);
+        var program = Path.Join(_copy, "Orbfall.Desktop");
+        string[] nobody = ["setpriv", "--reuid=65534", "--regid=65534", "--clear-groups"];
+        string[] command = [.. asNobody ? nobody : [], program, "--data-dir", folder];
+        var start = new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+
+        using var game = Process.Start(start)!;
+        var errors = game.StandardError.ReadToEndAsync();
+        _ = game.StandardOutput.ReadToEndAsync();
+        if (!game.WaitForExit(TimeSpan.FromSeconds(60)))
+            game.Kill();
+        Assert.True(game.HasExited);
+        return (game.ExitCode, errors.Result);
+    }
+
+    /// <summary>Needs to start the program as another user, which only the administrator may.</summary>
+    private sealed class RootFactAttribute : FactAttribute
+    {
+        public RootFactAttribute() =>
+            Skip = OperatingSystem.IsLinux() && Environment.UserName == "root" ? null : "It needs to start a program as another user.";
+    }
+}
