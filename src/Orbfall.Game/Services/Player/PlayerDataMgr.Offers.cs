@@ -84,6 +84,8 @@ internal sealed partial class PlayerDataMgr
 
     public void SetPopGiftTime() => writeDateTime(Key.PopGiftTime, Time.Now);
 
+    public DateTime GetResetActivityTime() => readDateTime(Key.LastActivityResetTime);
+
     /// <summary>The daily counts start again once a day, on the first day after the one on which they last did.</summary>
     public bool IsActivityResetDue() => _isNewDay(Key.LastActivityResetTime);
 
