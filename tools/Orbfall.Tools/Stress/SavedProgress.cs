@@ -14,6 +14,9 @@ internal sealed record SavedProgress(int? Coins, IReadOnlyList<int> Stars, int? 
 {
     private static readonly SavedProgress None = new(null, [], null);
 
+    /// <summary>Any depth that a save may hold is valid JSON, and so no reason to fall back on the previous copy.</summary>
+    private static readonly JsonDocumentOptions Deepest = new() { MaxDepth = 1 << 20 };
+
     /// <summary>The longer UTF-32 mark first, as it begins like UTF-16's.</summary>
     private static readonly Encoding[] Marked =
     [
@@ -24,6 +27,9 @@ internal sealed record SavedProgress(int? Coins, IReadOnlyList<int> Stars, int? 
     /// <summary>What the save in a folder holds, or, where it is no whole save, what its previous copy holds.</summary>
     public static SavedProgress Of(IFiles files) =>
         Read(files, Preferences.FileName) ?? Read(files, Preferences.PreviousFileName) ?? None;
+
+    /// <summary>Whether the file is a whole save, one object of the three tables, that a reader takes.</summary>
+    public static bool IsWhole(IFiles files, string path) => Read(files, path) is not null;
 
     /// <summary>What the game holds now.</summary>
     public static SavedProgress Of(PlayerDataMgr player) => new(
@@ -50,7 +56,7 @@ internal sealed record SavedProgress(int? Coins, IReadOnlyList<int> Stars, int? 
         {
             if (!files.Exists(path))
                 return null;
-            using var save = JsonDocument.Parse(Decode(files.Read(path)));
+            using var save = JsonDocument.Parse(Decode(files.Read(path)), Deepest);
             var tables = save.RootElement;
             if (tables.ValueKind != JsonValueKind.Object
                 || !new[] { "Integers", "Floats", "Strings" }.All(name => Table(tables, name) is not null))
