@@ -3,16 +3,21 @@ using System.Collections.Concurrent;
 namespace Orbfall.Tools;
 
 /// <summary>
-/// Judges what a run of <c>mutate</c> costs: a peak of more than 1 GB, or a start more than twice as long as a clean start
-/// of the same input (see <see cref="MutatedRun.Start"/>), is a fault. A clean start is measured in the same conditions as
-/// the run: among fifteen others, once its code is compiled. What a shared run measures only screens; one that fails the screen is run
-/// again with the process alone, against clean starts made alone, and only that can make a fault.
+/// Judges what a run of <c>mutate</c> costs: a peak of more than 1 GB, or a start that keeps the player waiting longer than
+/// a clean start of the same input by more than a stall that anyone notices (see <see cref="MutatedRun.Start"/>), is a
+/// fault. A clean start is measured in the same conditions as the run: among fifteen others, once its code is compiled.
+/// What a shared run measures only screens; one that fails the screen is run again with the process alone, against clean
+/// starts made alone, and only that can make a fault.
 /// </summary>
 internal sealed class CostRules
 {
     public const long MemoryLimit = 1L << 30;
 
-    private const double SlownessLimit = 2;
+    /// <summary>The longest that a start may stall beyond a clean one, measured alone.</summary>
+    public static readonly TimeSpan LongestStall = TimeSpan.FromSeconds(0.25);
+
+    /// <summary>What the screen allows beyond a clean start, for the others beside a run slow it down.</summary>
+    private static readonly TimeSpan SharedStall = TimeSpan.FromSeconds(0.4);
     private const int SharedSamples = 5;
     private const int AloneSamples = 3;
 
@@ -52,7 +57,7 @@ internal sealed class CostRules
     /// <summary>What the run's costs make of it: a fault, or null.</summary>
     public string? Judge(MutatedRun run)
     {
-        if (run.Memory <= MemoryLimit && run.Start <= SlownessLimit * _shared[run.Input])
+        if (run.Memory <= MemoryLimit && run.Start <= _shared[run.Input] + SharedStall)
             return null;
         Remeasured++;
         var alone = MutatedRun.Alone(run.Seed);
@@ -63,7 +68,7 @@ internal sealed class CostRules
         List<string> faults = [];
         if (alone.Memory > MemoryLimit)
             faults.Add($"the process grew by {alone.Memory >> 20} MB at its peak");
-        if (alone.Start > SlownessLimit * clean)
+        if (alone.Start > clean + LongestStall)
             faults.Add($"the start took {alone.Start.TotalSeconds:F2} s, {alone.StartCpu.TotalSeconds:F2} s of it processor time, " +
                 $"{alone.Start / clean:F1} times a clean one ({clean.TotalSeconds:F2} s)");
         return faults.Count == 0 ? null : $"{run.Input} ({run.Story}): {string.Join("; ", faults)}.";

@@ -41,10 +41,16 @@ internal static class GameProcess
             : new ProcessStartInfo("setpriv", [$"--reuid={user.Id}", $"--regid={user.Id}", "--clear-groups", Program]);
         foreach (var argument in new[] { "--data-dir", folder, "--size", "270x480" })
             start.ArgumentList.Add(argument);
-        (start.UseShellExecute, start.RedirectStandardOutput, start.RedirectStandardError) = (false, true, true);
         VirtualDisplay.Lend(start, user?.Home);
         if (user is not null)
             start.Environment["HOME"] = user.Home;
+        return Watch(start, hasSaved, SilenceLimit, SaveLimit);
+    }
+
+    /// <summary>Runs a program until it ends or has saved; one that says nothing within the silence, or never saves, is a fault.</summary>
+    public static Outcome Watch(ProcessStartInfo start, Func<bool> hasSaved, TimeSpan silence, TimeSpan patience)
+    {
+        (start.UseShellExecute, start.RedirectStandardOutput, start.RedirectStandardError) = (false, true, true);
 
         // Only what the program tells the player counts as a line: its log would speak even while the folder hangs it.
         List<string> lines = [];
@@ -62,7 +68,7 @@ internal static class GameProcess
         process.BeginOutputReadLine();
         try
         {
-            return Watch(process, began, lines, hasSaved);
+            return Wait(process, began, lines, hasSaved, silence, patience);
         }
         finally
         {
@@ -72,7 +78,7 @@ internal static class GameProcess
         }
     }
 
-    private static Outcome Watch(Process process, long began, List<string> lines, Func<bool> hasSaved)
+    private static Outcome Wait(Process process, long began, List<string> lines, Func<bool> hasSaved, TimeSpan silence, TimeSpan patience)
     {
         while (true)
         {
@@ -84,10 +90,10 @@ internal static class GameProcess
             if (hasSaved())
                 return new Outcome(null, Said(lines), null);
             var waited = Stopwatch.GetElapsedTime(began);
-            if (waited > SilenceLimit && Said(lines).Count == 0 && !hasSaved())
-                return new Outcome(null, [], $"the start was still waiting after {SilenceLimit.TotalSeconds} s and had said nothing");
-            if (waited > SaveLimit)
-                return new Outcome(null, Said(lines), $"the start had not saved after {SaveLimit.TotalSeconds} s");
+            if (waited > silence && Said(lines).Count == 0 && !hasSaved())
+                return new Outcome(null, [], $"the start was still waiting after {silence.TotalSeconds} s and had said nothing");
+            if (waited > patience)
+                return new Outcome(null, Said(lines), $"the start had not saved after {patience.TotalSeconds} s");
         }
     }
 

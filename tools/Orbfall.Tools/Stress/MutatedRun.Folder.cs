@@ -122,7 +122,7 @@ internal sealed partial class MutatedRun
     /// A whole save, one that the reader takes, that the game set aside as damaged; null where there is none. The name
     /// that the run's own damage stands under is none of the game's doing.
     /// </summary>
-    private static string? SetAsideSave(IFiles files, string? placed = null) =>
+    internal static string? SetAsideSave(IFiles files, string? placed = null) =>
         new[] { Preferences.FileName, Preferences.PreviousFileName }
             .SelectMany(name => Enumerable.Range(1, 3).Select(n => $"{name}.damaged-{n}"))
             .FirstOrDefault(aside => aside != placed && SavedProgress.IsWhole(files, aside));

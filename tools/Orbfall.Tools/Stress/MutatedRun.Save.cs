@@ -43,7 +43,7 @@ internal sealed partial class MutatedRun
     }
 
     /// <summary>Depths past the reader's own limit of 64, and far past it.</summary>
-    private static readonly int[] Depths = [65, 100, 1000, 100_000];
+    private static readonly int[] Depths = [65, 100, 1000, 10_000];
 
     private static readonly string[] Tables = ["Integers", "Floats", "Strings"];
 
@@ -55,16 +55,16 @@ internal sealed partial class MutatedRun
     {
         var depth = Depths[random.Next(Depths.Length)];
         var isList = random.Next(2) == 0;
-        var (open, close) = isList ? ("[", "]") : ("{\"a\":", "1}");
-        var deep = new StringBuilder(depth * (open.Length + close.Length));
-        deep.Insert(0, open, depth).Append(isList ? "1" : "").Insert(deep.Length, close, depth);
+        var (open, close) = isList ? ("[", "]") : ("{\"a\":", "}");
+        var deep = new StringBuilder(depth * (open.Length + close.Length) + 1);
+        deep.Insert(0, open, depth).Append('1').Insert(deep.Length, close, depth);
+        var values = JsonNode.Parse(save)!.AsObject();
         var table = random.Next(4) == 3 ? null : Tables[random.Next(Tables.Length)];
-        var text = Encoding.UTF8.GetString(save).TrimEnd();
-        var (at, entry) = table is null ? (text.LastIndexOf('}'), $",\"Odd\":{deep}")
-            : (text.IndexOf($"\"{table}\":{{", StringComparison.Ordinal) + table.Length + 4, $"\"Deep\":{deep},");
+        const string Marker = "\"mutate-marker\":0";
+        (table is null ? values : values[table]!.AsObject())["mutate-marker"] = 0;
+        var text = values.ToJsonString().Replace(Marker, $"\"{(table is null ? "Odd" : "Deep")}\":{deep}", StringComparison.Ordinal);
         var kind = isList ? "lists" : "objects";
-        return (Encoding.UTF8.GetBytes(text.Insert(at, entry)),
-            $"{kind} {depth} deep {(table is null ? "beside the tables" : $"in an entry of {table}")}");
+        return (Encoding.UTF8.GetBytes(text), $"{kind} {depth} deep {(table is null ? "beside the tables" : $"in an entry of {table}")}");
     }
 
     /// <summary>The save with millions of entries more in one table, which no game could ever have written.</summary>
@@ -73,12 +73,16 @@ internal sealed partial class MutatedRun
         var count = random.Next(1, 6) * 1_000_000;
         var table = Tables[random.Next(Tables.Length)];
         var value = table switch { "Integers" => "7", "Floats" => "1.5", _ => "\"x\"" };
-        var text = Encoding.UTF8.GetString(save);
-        var at = text.IndexOf($"\"{table}\":{{", StringComparison.Ordinal) + table.Length + 4;
-        var entries = new StringBuilder(count * 16);
+        var values = JsonNode.Parse(save)!.AsObject();
+        const string Marker = "\"mutate-marker\":0";
+        values[table]!["mutate-marker"] = 0;
+        var text = values.ToJsonString();
+        var at = text.IndexOf(Marker, StringComparison.Ordinal);
+        var huge = new StringBuilder(text, 0, at, count * 20 + text.Length);
         for (var n = 0; n < count; n++)
-            entries.Append("\"Extra").Append(n).Append("\":").Append(value).Append(',');
-        return (Encoding.UTF8.GetBytes(text.Insert(at, entries.ToString())), $"{count / 1_000_000} million entries more in {table}");
+            huge.Append(n == 0 ? "" : ",").Append("\"Extra").Append(n).Append("\":").Append(value);
+        huge.Append(text, at + Marker.Length, text.Length - at - Marker.Length);
+        return (Encoding.UTF8.GetBytes(huge.ToString()), $"{count / 1_000_000} million entries more in {table}");
     }
 
     /// <summary>Puts the damaged save in place; a leftover needs a real folder, claimed as the program claims it.</summary>

@@ -122,6 +122,7 @@ internal sealed partial class MutatedRun
         if (!run.Finishes(play, started))
             run.Fault = $"{run.Input} ({run.Story}): the run had not ended after {RunTimeout.TotalSeconds} s.";
         run._share?.Dispose();
+        run._resident?.Dispose();
         run.Took = System.Diagnostics.Stopwatch.GetElapsedTime(started);
         return run;
     }

@@ -41,8 +41,10 @@ internal sealed record SavedProgress(int? Coins, IReadOnlyList<int> Stars, int? 
     public string? LostIn(SavedProgress other)
     {
         List<string> lost = [];
-        if (Coins is { } coins && other.Coins < coins)
-            lost.Add($"{coins} coins became {other.Coins}");
+        if (Coins is { } coins && !(other.Coins >= coins))
+            lost.Add($"{coins} coins became {other.Coins?.ToString(CultureInfo.InvariantCulture) ?? "none"}");
+        if (Starts is { } starts && !(other.Starts >= starts))
+            lost.Add($"{starts} starts became {other.Starts?.ToString(CultureInfo.InvariantCulture) ?? "none"}");
         if (other.Stars.Count < Stars.Count)
             lost.Add($"level {Stars.Count + 1} reached became level {other.Stars.Count + 1}");
         var fewer = Enumerable.Range(0, Math.Min(Stars.Count, other.Stars.Count)).Where(at => other.Stars[at] < Stars[at]);
