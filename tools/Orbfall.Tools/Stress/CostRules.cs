@@ -16,8 +16,6 @@ internal sealed class CostRules
     /// <summary>The longest that a start may stall beyond a clean one, measured alone.</summary>
     public static readonly TimeSpan LongestStall = TimeSpan.FromSeconds(0.25);
 
-    /// <summary>What the screen allows beyond a clean start, for the others beside a run slow it down.</summary>
-    private static readonly TimeSpan SharedStall = TimeSpan.FromSeconds(0.4);
     private const int SharedSamples = 5;
     private const int AloneSamples = 3;
 
@@ -57,7 +55,7 @@ internal sealed class CostRules
     /// <summary>What the run's costs make of it: a fault, or null.</summary>
     public string? Judge(MutatedRun run)
     {
-        if (run.Memory <= MemoryLimit && run.Start <= _shared[run.Input] + SharedStall)
+        if (run.Memory <= MemoryLimit && run.Start <= _shared[run.Input] + LongestStall)
             return null;
         Remeasured++;
         var alone = MutatedRun.Alone(run.Seed);
@@ -70,7 +68,7 @@ internal sealed class CostRules
             faults.Add($"the process grew by {alone.Memory >> 20} MB at its peak");
         if (alone.Start > clean + LongestStall)
             faults.Add($"the start took {alone.Start.TotalSeconds:F2} s, {alone.StartCpu.TotalSeconds:F2} s of it processor time, " +
-                $"{alone.Start / clean:F1} times a clean one ({clean.TotalSeconds:F2} s)");
+                $"{(alone.Start - clean).TotalSeconds:F2} s longer than a clean one ({clean.TotalSeconds:F2} s)");
         return faults.Count == 0 ? null : $"{run.Input} ({run.Story}): {string.Join("; ", faults)}.";
     }
 

@@ -33,7 +33,8 @@ internal sealed partial class MutatedRun
     public TimeSpan StartCpu { get; private set; }
 
     /// <summary>
-    /// Held alone, the growth of the process's peak resident memory over the run. Shared, a bound on the run's peak: all
+    /// Held alone, the growth of the process's peak resident memory over the run, or over the least that it held while the
+    /// run went on where it let go of memory from before meanwhile. Shared, a bound on the run's peak: all
     /// that its thread allocated and the peak of what it did alone, or the most that the process grew by while it ran.
     /// </summary>
     public long Memory { get; private set; }
@@ -47,8 +48,9 @@ internal sealed partial class MutatedRun
             GC.WaitForPendingFinalizers();
             var run = new MutatedRun(seed) { IsClean = isClean };
             var whole = default(Footprint);
+            using var watch = new ResidentWatch();
             Go(run, () => whole = Footprint.OfProcess(run.Play));
-            run.Memory = whole.PeakGrowth;
+            run.Memory = Math.Max(whole.PeakGrowth, watch.Swing);
             return run;
         });
 

@@ -15,17 +15,24 @@ internal sealed class ResidentWatch : IDisposable
 
     private readonly long _began;
     private long _most;
+    private long _least;
 
     public ResidentWatch()
     {
         _ = Sampler.Value;
-        _began = _most = Resident();
+        _began = _most = _least = Resident();
         lock (Watching)
             Watching.Add(this);
     }
 
     /// <summary>How much more the process held at its most than when the watch began.</summary>
     public long Growth => Math.Max(0, Interlocked.Read(ref _most) - _began);
+
+    /// <summary>
+    /// How much more the process held at its most than at its least while the watch ran. With nothing else in the process,
+    /// that is what the watched work took, even where the process let go of memory from before while it ran.
+    /// </summary>
+    public long Swing => Math.Max(0, Interlocked.Read(ref _most) - Interlocked.Read(ref _least));
 
     public void Dispose()
     {
@@ -55,6 +62,8 @@ internal sealed class ResidentWatch : IDisposable
                     {
                         if (resident > watch._most)
                             Interlocked.Exchange(ref watch._most, resident);
+                        if (resident < watch._least)
+                            Interlocked.Exchange(ref watch._least, resident);
                     }
                 }
             }
