@@ -12,6 +12,8 @@ internal sealed partial class MutatedRun
     private long _startBegan;
     private TimeSpan _cpuBegan;
     private TimeSpan _waitedBefore;
+    private TimeSpan _queuedBefore;
+    private TimeSpan _pausedBefore;
     private long _allocatedBefore;
     private long _nativePeak;
     private ResidentWatch? _resident;
@@ -25,7 +27,8 @@ internal sealed partial class MutatedRun
     /// <summary>
     /// From making the game to its first playable scene, drawn as the desktop would draw it, as a player waits for it: the
     /// game time that it plays, which a window shows at sixty frames a second, and on top the wall time that its work
-    /// took, sleeps and waits on other threads included; not the time that the run stood aside for one held alone.
+    /// took, sleeps and waits on other threads included; not the time that the run stood aside for one held alone, nor
+    /// what the machine's other work took from it while it stood ready, nor, shared, the collector's pauses.
     /// </summary>
     public TimeSpan Start { get; private set; }
 
@@ -71,12 +74,19 @@ internal sealed partial class MutatedRun
     private void BeginStart()
     {
         (_startBegan, _cpuBegan, _waitedBefore) = (System.Diagnostics.Stopwatch.GetTimestamp(), Cpu(), Waited);
+        (_queuedBefore, _pausedBefore) = (Footprint.ThreadQueued(), GC.GetTotalPauseDuration());
         _allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         if (!IsAlone)
             _resident = new ResidentWatch();
     }
 
     private TimeSpan Waited => _share?.Waited ?? TimeSpan.Zero;
+
+    /// <summary>
+    /// Shared, the pauses of the collector over the start, which the others' garbage mostly causes; alone, none are taken
+    /// off, for then they are the start's own.
+    /// </summary>
+    private TimeSpan OthersCollections() => IsAlone ? TimeSpan.Zero : GC.GetTotalPauseDuration() - _pausedBefore;
 
     /// <summary>Plays to the first scene and has the desktop read what it shows.</summary>
     private void FinishStart(TestGame game)
@@ -90,7 +100,8 @@ internal sealed partial class MutatedRun
         game.FinishLoading();
         var reading = ReadAsTheDesktop();
         (StartCpu, _nativePeak) = (Cpu() - _cpuBegan + reading.Cpu, reading.PeakGrowth);
-        var wall = System.Diagnostics.Stopwatch.GetElapsedTime(_startBegan) - (Waited - _waitedBefore);
+        var wall = System.Diagnostics.Stopwatch.GetElapsedTime(_startBegan) - (Waited - _waitedBefore)
+            - (Footprint.ThreadQueued() - _queuedBefore) - OthersCollections();
         Start = wall + TimeSpan.FromSeconds(frames * Time.FixedStep);
     }
 
