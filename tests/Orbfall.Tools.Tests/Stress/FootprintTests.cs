@@ -75,6 +75,32 @@ public sealed class FootprintTests
         Assert.False(sawOthers);
     }
 
+    /// <summary>Memory that another thread takes and gives back counts for the runs that share the process meanwhile.</summary>
+    [Fact]
+    public void The_watch_of_resident_memory_sees_native_memory_that_another_thread_held_for_a_moment()
+    {
+        const int Size = 256 << 20;
+        using var watch = new ResidentWatch();
+        var other = new Thread(() =>
+        {
+            var block = Marshal.AllocHGlobal(Size);
+            try
+            {
+                for (var at = 0; at < Size; at += 4096)
+                    Marshal.WriteByte(block, at, 1);
+                Thread.Sleep(200);
+            }
+            finally
+            {
+                Marshal.FreeHGlobal(block);
+            }
+        });
+        other.Start();
+        Assert.True(other.Join(TimeSpan.FromSeconds(30)));
+
+        Assert.InRange(watch.Growth, Size / 2, 4L * Size);
+    }
+
     private static void SpinUntil(CancellationToken token)
     {
         while (!token.IsCancellationRequested)

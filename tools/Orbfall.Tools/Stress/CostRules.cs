@@ -3,16 +3,19 @@ using System.Collections.Concurrent;
 namespace Orbfall.Tools;
 
 /// <summary>
-/// Judges what a run of <c>mutate</c> costs: a peak of more than 1 GB, or a start more than twice as long as a clean start
-/// of the same input (see <see cref="MutatedRun.Start"/>), is a fault. A clean start is measured in the same conditions as
-/// the run: among fifteen others, once its code is compiled. What a shared run measures only screens; one that fails the screen is run
-/// again with the process alone, against clean starts made alone, and only that can make a fault.
+/// Judges what a run of <c>mutate</c> costs: a peak of more than 1 GB, or a start that keeps the player waiting longer than
+/// a clean start of the same input by more than a stall that anyone notices (see <see cref="MutatedRun.Start"/>), is a
+/// fault. A clean start is measured in the same conditions as the run: among fifteen others, once its code is compiled.
+/// What a shared run measures only screens; one that fails the screen is run again with the process alone, against clean
+/// starts made alone, and only that can make a fault.
 /// </summary>
 internal sealed class CostRules
 {
     public const long MemoryLimit = 1L << 30;
 
-    private const double SlownessLimit = 2;
+    /// <summary>The longest that a start may stall beyond a clean one, measured alone.</summary>
+    public static readonly TimeSpan LongestStall = TimeSpan.FromSeconds(0.25);
+
     private const int SharedSamples = 5;
     private const int AloneSamples = 3;
 
@@ -22,9 +25,11 @@ internal sealed class CostRules
     private static readonly MutatedInput[] Kinds = Enum.GetValues<MutatedInput>();
 
     private readonly Dictionary<MutatedInput, TimeSpan> _shared;
+    private readonly Dictionary<MutatedInput, TimeSpan> _sharedCpu;
     private readonly ConcurrentDictionary<MutatedInput, TimeSpan> _alone = new();
 
-    private CostRules(Dictionary<MutatedInput, TimeSpan> shared) => _shared = shared;
+    private CostRules(Dictionary<MutatedInput, TimeSpan> shared, Dictionary<MutatedInput, TimeSpan> sharedCpu) =>
+        (_shared, _sharedCpu) = (shared, sharedCpu);
 
     /// <summary>How many runs were measured again alone.</summary>
     public int Remeasured { get; private set; }
@@ -40,10 +45,8 @@ internal sealed class CostRules
         var runs = Kinds.SelectMany(kind => Enumerable.Range(1, SharedSamples).Select(sample => SeedOf(kind, sample)))
             .AsParallel().Select(MutatedRun.Clean).ToList();
         var clean = runs.Where(run => run.Fault is null).ToList();
-        var starts = clean.GroupBy(run => run.Input).ToDictionary(group => group.Key, group => Median(group.Select(run => run.Start)));
         // A kind whose clean run fails is judged by the clean starts of the others.
-        var all = Median(starts.Values);
-        return new CostRules(Kinds.ToDictionary(kind => kind, kind => starts.GetValueOrDefault(kind, all)))
+        return new CostRules(PerKind(clean, run => run.Start), PerKind(clean, run => run.StartCpu))
         {
             CleanStartCpu = Median(clean.Select(run => run.StartCpu)),
         };
@@ -52,7 +55,10 @@ internal sealed class CostRules
     /// <summary>What the run's costs make of it: a fault, or null.</summary>
     public string? Judge(MutatedRun run)
     {
-        if (run.Memory <= MemoryLimit && run.Start <= SlownessLimit * _shared[run.Input])
+        // The collector's pauses are left out of a shared start, and with them some of a stall that it paused: the start's
+        // own processor time, which no other run changes, screens for that.
+        if (run.Memory <= MemoryLimit && run.Start <= _shared[run.Input] + LongestStall
+            && run.StartCpu <= _sharedCpu[run.Input] + LongestStall)
             return null;
         Remeasured++;
         var alone = MutatedRun.Alone(run.Seed);
@@ -63,10 +69,17 @@ internal sealed class CostRules
         List<string> faults = [];
         if (alone.Memory > MemoryLimit)
             faults.Add($"the process grew by {alone.Memory >> 20} MB at its peak");
-        if (alone.Start > SlownessLimit * clean)
+        if (alone.Start > clean + LongestStall)
             faults.Add($"the start took {alone.Start.TotalSeconds:F2} s, {alone.StartCpu.TotalSeconds:F2} s of it processor time, " +
-                $"{alone.Start / clean:F1} times a clean one ({clean.TotalSeconds:F2} s)");
+                $"{(alone.Start - clean).TotalSeconds:F2} s longer than a clean one ({clean.TotalSeconds:F2} s)");
         return faults.Count == 0 ? null : $"{run.Input} ({run.Story}): {string.Join("; ", faults)}.";
+    }
+
+    private static Dictionary<MutatedInput, TimeSpan> PerKind(List<MutatedRun> clean, Func<MutatedRun, TimeSpan> measure)
+    {
+        var medians = clean.GroupBy(run => run.Input).ToDictionary(group => group.Key, group => Median(group.Select(measure)));
+        var all = Median(medians.Values);
+        return Kinds.ToDictionary(kind => kind, kind => medians.GetValueOrDefault(kind, all));
     }
 
     private static int SeedOf(MutatedInput kind, int sample) => CleanSeeds + sample * Kinds.Length + (int)kind;

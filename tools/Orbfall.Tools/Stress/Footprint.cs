@@ -12,6 +12,16 @@ internal readonly partial record struct Footprint(TimeSpan Cpu, long PeakGrowth)
     /// <summary>The processor time of the calling thread alone, whatever the others do.</summary>
     public static TimeSpan ThreadCpu() => Clock(ThreadClock);
 
+    /// <summary>
+    /// How long the calling thread has stood ready to run while others ran in its place, as the kernel's scheduler counts
+    /// it: time that a busy machine takes from it, not time that it spent on anything of its own.
+    /// </summary>
+    public static TimeSpan ThreadQueued()
+    {
+        var figures = File.ReadAllText("/proc/thread-self/schedstat").Split(' ');
+        return TimeSpan.FromTicks(long.Parse(figures[1], CultureInfo.InvariantCulture) / 100);
+    }
+
     /// <summary>The processor time of every thread of the process.</summary>
     public static TimeSpan ProcessCpu() => Clock(ProcessClock);
 

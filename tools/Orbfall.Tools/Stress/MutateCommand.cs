@@ -4,8 +4,9 @@ using System.CommandLine;
 namespace Orbfall.Tools;
 
 /// <summary>
-/// The <c>mutate</c> verb: starts the game on many damaged inputs, and reports the seeds that throw, hang, take more than
-/// 1 GB at their peak, or start more than twice as slowly as a clean run (see <see cref="CostRules"/>).
+/// The <c>mutate</c> verb: starts the game on many damaged inputs, and reports the seeds that throw, hang, lose or set aside
+/// what a save held, touch a file outside the data folder, take more than 1 GB at their peak, or keep the player waiting
+/// longer than a clean run by a stall that anyone notices (see <see cref="CostRules"/>).
 /// </summary>
 internal static class MutateCommand
 {
@@ -18,7 +19,7 @@ internal static class MutateCommand
             Description = "Damage only this input: the seeds are then those, from the first on, that damage it.",
         };
         var command = new Command("mutate",
-            "Start the game on damaged level files, tables, settings, records, saves, sounds and pictures, and on link loops.")
+            "Start the game on damaged level files, tables, settings, records, saves, sounds and pictures, on link loops, and on links and odd files in a real data folder.")
         {
             seeds, firstSeed, input,
         };

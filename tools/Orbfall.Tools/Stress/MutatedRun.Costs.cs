@@ -1,17 +1,22 @@
 namespace Orbfall.Tools;
 
-// What a run costs: how long its start takes, and the memory that it takes at its peak. Fifteen runs share the process,
-// so a run measures what it can tell apart from the others: its own thread's time and allocations, and, with the process
-// alone, the work that native code and other threads do for it. A run that looks too costly by that measure is run again
-// with the process alone from start to end, which measures it exactly.
+// What a run costs: how long a player waits for its start, and the memory that the process takes at its peak. Fifteen
+// runs share the process, so a run's measures only screen it: the start's wall time, which the others may slow, and the
+// most that the whole process held while it ran, which the others may swell. A run that looks too costly by them is run
+// again with the process alone from start to end, which measures it exactly.
 internal sealed partial class MutatedRun
 {
     /// <summary>Its share of the process; none when it holds the process alone.</summary>
     private ProcessGate.Share? _share;
 
-    private TimeSpan _startBegan;
+    private long _startBegan;
+    private TimeSpan _cpuBegan;
+    private TimeSpan _waitedBefore;
+    private TimeSpan _queuedBefore;
+    private TimeSpan _pausedBefore;
     private long _allocatedBefore;
     private long _nativePeak;
+    private ResidentWatch? _resident;
 
     /// <summary>Whether the input is left as it is, to measure what a run costs without damage.</summary>
     public bool IsClean { get; private init; }
@@ -20,10 +25,10 @@ internal sealed partial class MutatedRun
     public bool IsAlone => _share is null;
 
     /// <summary>
-    /// From making the game to its first scene, drawn as the desktop would draw it, as a player waits for it: the game
-    /// time that it plays, which a window shows at sixty frames a second, and the processor time of its work on top.
-    /// Most of a start is the loading screen's own time, so that a few milliseconds of work more or less, or a collection
-    /// of the garbage of the other runs, change it by next to nothing; work that stalls the window for seconds doubles it.
+    /// From making the game to its first playable scene, drawn as the desktop would draw it, as a player waits for it: the
+    /// game time that it plays, which a window shows at sixty frames a second, and on top the wall time that its work
+    /// took, sleeps and waits on other threads included; not the time that the run stood aside for one held alone, nor
+    /// what the machine's other work took from it while it stood ready, nor, shared, the collector's pauses.
     /// </summary>
     public TimeSpan Start { get; private set; }
 
@@ -31,8 +36,9 @@ internal sealed partial class MutatedRun
     public TimeSpan StartCpu { get; private set; }
 
     /// <summary>
-    /// Held alone, the growth of the process's peak resident memory over the run. Shared, a bound on the run's peak: all
-    /// that its thread allocated, and the peak of what it did alone.
+    /// Held alone, the growth of the process's peak resident memory over the run, or over the least that it held while the
+    /// run went on where it let go of memory from before meanwhile. Shared, a bound on the run's peak: all
+    /// that its thread allocated and the peak of what it did alone, or the most that the process grew by while it ran.
     /// </summary>
     public long Memory { get; private set; }
 
@@ -45,8 +51,9 @@ internal sealed partial class MutatedRun
             GC.WaitForPendingFinalizers();
             var run = new MutatedRun(seed) { IsClean = isClean };
             var whole = default(Footprint);
+            using var watch = new ResidentWatch();
             Go(run, () => whole = Footprint.OfProcess(run.Play));
-            run.Memory = whole.PeakGrowth;
+            run.Memory = Math.Max(whole.PeakGrowth, watch.Swing);
             return run;
         });
 
@@ -66,9 +73,20 @@ internal sealed partial class MutatedRun
 
     private void BeginStart()
     {
-        _startBegan = Cpu();
+        (_startBegan, _cpuBegan, _waitedBefore) = (System.Diagnostics.Stopwatch.GetTimestamp(), Cpu(), Waited);
+        (_queuedBefore, _pausedBefore) = (Footprint.ThreadQueued(), GC.GetTotalPauseDuration());
         _allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        if (!IsAlone)
+            _resident = new ResidentWatch();
     }
+
+    private TimeSpan Waited => _share?.Waited ?? TimeSpan.Zero;
+
+    /// <summary>
+    /// Shared, the pauses of the collector over the start, which the others' garbage mostly causes; alone, none are taken
+    /// off, for then they are the start's own.
+    /// </summary>
+    private TimeSpan OthersCollections() => IsAlone ? TimeSpan.Zero : GC.GetTotalPauseDuration() - _pausedBefore;
 
     /// <summary>Plays to the first scene and has the desktop read what it shows.</summary>
     private void FinishStart(TestGame game)
@@ -81,14 +99,18 @@ internal sealed partial class MutatedRun
         };
         game.FinishLoading();
         var reading = ReadAsTheDesktop();
-        (StartCpu, _nativePeak) = (Cpu() - _startBegan + reading.Cpu, reading.PeakGrowth);
-        Start = StartCpu + TimeSpan.FromSeconds(frames * Time.FixedStep);
+        (StartCpu, _nativePeak) = (Cpu() - _cpuBegan + reading.Cpu, reading.PeakGrowth);
+        var wall = System.Diagnostics.Stopwatch.GetElapsedTime(_startBegan) - (Waited - _waitedBefore)
+            - (Footprint.ThreadQueued() - _queuedBefore) - OthersCollections();
+        Start = wall + TimeSpan.FromSeconds(frames * Time.FixedStep);
     }
 
     private void EndRun()
     {
-        if (!IsAlone)
-            Memory = GC.GetAllocatedBytesForCurrentThread() - _allocatedBefore + _nativePeak;
+        if (IsAlone)
+            return;
+        Memory = Math.Max(GC.GetAllocatedBytesForCurrentThread() - _allocatedBefore + _nativePeak, _resident?.Growth ?? 0);
+        _resident?.Dispose();
     }
 
     private TimeSpan Cpu() => IsAlone ? Footprint.ProcessCpu() : Footprint.ThreadCpu();

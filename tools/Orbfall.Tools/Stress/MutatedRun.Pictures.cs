@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Text;
 using Orbfall.Desktop;
 using Orbfall.Game;
 
@@ -11,7 +12,13 @@ internal sealed partial class MutatedRun
 
     private static readonly int[] OversizedSides = [Atlas.LongestSide, Atlas.LongestSide + 1, 8000, 16000, VastSide];
 
-    private bool IsPicture => Input is MutatedInput.PictureOverride or MutatedInput.OversizedPicture;
+    private bool IsPicture => Input is MutatedInput.PictureOverride or MutatedInput.OversizedPicture or MutatedInput.PictureChunk;
+
+    /// <summary>Sizes of a chunk besides the image, up to 60 MB, which leaves the file within what the game reads.</summary>
+    private static readonly int[] ChunkMegabytes = [1, 8, 20, 50, 60];
+
+    /// <summary>Chunks that hold no image: texts, plain and international, and one of a program's own.</summary>
+    private static readonly string[] ChunkTypes = ["tEXt", "iTXt", "prVt"];
 
     /// <summary>A real picture of a sprite that the walk shows, and where it goes: mostly a sprite, sometimes a background.</summary>
     private byte[] OversizedOriginal(Random random)
@@ -37,6 +44,33 @@ internal sealed partial class MutatedRun
         int Side() => random.Next(2) == 0
             ? OversizedSides[random.Next(OversizedSides.Length)]
             : random.Next(Atlas.LongestSide, VastSide + 1);
+    }
+
+    /// <summary>
+    /// The same picture with one large chunk besides the image, right after its header or right before its end, its
+    /// checksum made right.
+    /// </summary>
+    private static (byte[], string) Chunked(Random random, byte[] png)
+    {
+        var size = ChunkMegabytes[random.Next(ChunkMegabytes.Length)] << 20;
+        var type = ChunkTypes[random.Next(ChunkTypes.Length)];
+        var chunk = new byte[12 + size];
+        BinaryPrimitives.WriteInt32BigEndian(chunk, size);
+        Encoding.ASCII.GetBytes(type, chunk.AsSpan(4));
+        var data = chunk.AsSpan(8, size);
+        if (type == "prVt")
+            random.NextBytes(data);
+        else
+        {
+            data.Fill((byte)'x');
+            Encoding.ASCII.GetBytes(type == "iTXt" ? "Comment\0\0\0\0\0" : "Comment\0", data);
+        }
+        BinaryPrimitives.WriteUInt32BigEndian(chunk.AsSpan(8 + size), PngHeader.Checksum(chunk.AsSpan(4, 4 + size)));
+        // The header's chunk ends 33 bytes in; the end's chunk takes the last 12.
+        var isEarly = random.Next(2) == 0;
+        var at = isEarly ? 33 : png.Length - 12;
+        return ([.. png.AsSpan(0, at), .. chunk, .. png.AsSpan(at)],
+            $"a {type} chunk of {size >> 20} MB {(isEarly ? "after the header" : "before the end")}");
     }
 
     /// <summary>

@@ -42,6 +42,49 @@ internal sealed partial class MutatedRun
         game.Step();
     }
 
+    /// <summary>Depths past the reader's own limit of 64, and far past it.</summary>
+    private static readonly int[] Depths = [65, 100, 1000, 10_000];
+
+    private static readonly string[] Tables = ["Integers", "Floats", "Strings"];
+
+    /// <summary>
+    /// One entry of a table, or a key beside the tables, holding valid JSON nested deeper than any reader goes: lists in
+    /// lists, or objects in objects.
+    /// </summary>
+    private static (byte[], string) Nested(Random random, byte[] save)
+    {
+        var depth = Depths[random.Next(Depths.Length)];
+        var isList = random.Next(2) == 0;
+        var (open, close) = isList ? ("[", "]") : ("{\"a\":", "}");
+        var deep = new StringBuilder(depth * (open.Length + close.Length) + 1);
+        deep.Insert(0, open, depth).Append('1').Insert(deep.Length, close, depth);
+        var values = JsonNode.Parse(save)!.AsObject();
+        var table = random.Next(4) == 3 ? null : Tables[random.Next(Tables.Length)];
+        const string Marker = "\"mutate-marker\":0";
+        (table is null ? values : values[table]!.AsObject())["mutate-marker"] = 0;
+        var text = values.ToJsonString().Replace(Marker, $"\"{(table is null ? "Odd" : "Deep")}\":{deep}", StringComparison.Ordinal);
+        var kind = isList ? "lists" : "objects";
+        return (Encoding.UTF8.GetBytes(text), $"{kind} {depth} deep {(table is null ? "beside the tables" : $"in an entry of {table}")}");
+    }
+
+    /// <summary>The save with millions of entries more in one table, which no game could ever have written.</summary>
+    private static (byte[], string) Huge(Random random, byte[] save)
+    {
+        var count = random.Next(1, 6) * 1_000_000;
+        var table = Tables[random.Next(Tables.Length)];
+        var value = table switch { "Integers" => "7", "Floats" => "1.5", _ => "\"x\"" };
+        var values = JsonNode.Parse(save)!.AsObject();
+        const string Marker = "\"mutate-marker\":0";
+        values[table]!["mutate-marker"] = 0;
+        var text = values.ToJsonString();
+        var at = text.IndexOf(Marker, StringComparison.Ordinal);
+        var huge = new StringBuilder(text, 0, at, count * 20 + text.Length);
+        for (var n = 0; n < count; n++)
+            huge.Append(n == 0 ? "" : ",").Append("\"Extra").Append(n).Append("\":").Append(value);
+        huge.Append(text, at + Marker.Length, text.Length - at - Marker.Length);
+        return (Encoding.UTF8.GetBytes(huge.ToString()), $"{count / 1_000_000} million entries more in {table}");
+    }
+
     /// <summary>Puts the damaged save in place; a leftover needs a real folder, claimed as the program claims it.</summary>
     private LeftoverFolder? PlaceSave(Random random, MemoryFiles files)
     {
@@ -111,12 +154,13 @@ internal sealed partial class MutatedRun
         return bytes;
     }
 
-    private static RunSetup SaveSetup(RunSetup setup, LeftoverFolder? folder) =>
-        folder is null ? setup : setup with { Files = new DiskFiles(folder.Root) };
+    private static RunSetup SaveSetup(RunSetup setup, string? folder) =>
+        folder is null ? setup : setup with { Files = new DiskFiles(folder) };
 
     /// <summary>The files that the game will start on, as they are before it starts.</summary>
-    private static IFiles DataFiles(MemoryFiles files, LinkedFolder? linked, LeftoverFolder? leftover) =>
-        leftover is not null ? new DiskFiles(leftover.Root) : linked is not null ? new DiskFiles(linked.Root) : files;
+    private static IFiles DataFiles(MemoryFiles files, LinkedFolder? linked, LeftoverFolder? leftover, DiskFolder? disk) =>
+        leftover is not null ? new DiskFiles(leftover.Root) : linked is not null ? new DiskFiles(linked.Root)
+        : disk is not null ? new DiskFiles(disk.Data) : files;
 
     /// <summary>
     /// A folder that the program refuses must name what is in the way, so that the player learns of it before the first

@@ -44,6 +44,25 @@ internal enum MutatedInput
 
     /// <summary>A picture of a sprite that the walk shows, under a header that claims a side far longer than the game draws.</summary>
     OversizedPicture,
+
+    // The data folder on a real disk, as a player's tools, another user or a copy made with another's rights leave it.
+    /// <summary>A symbolic or a hard link out of the folder under a name that the game writes, before the start or later.</summary>
+    FolderLink,
+
+    /// <summary>A pipe, a socket, a folder or a dangling link under a name that the game writes, met by the real program.</summary>
+    FolderOddEntry,
+
+    /// <summary>The real program run as the folder's owner on saves that it may not read, or on a save of another's.</summary>
+    ForeignSave,
+
+    /// <summary>Valid JSON nested deeper than any reader goes, in an entry of the save or beside its tables.</summary>
+    SaveNested,
+
+    /// <summary>A save of millions of entries.</summary>
+    SaveHuge,
+
+    /// <summary>A picture that the walk shows with a chunk of up to 60 MB besides the image.</summary>
+    PictureChunk,
 }
 
 /// <summary>
@@ -103,6 +122,7 @@ internal sealed partial class MutatedRun
         if (!run.Finishes(play, started))
             run.Fault = $"{run.Input} ({run.Story}): the run had not ended after {RunTimeout.TotalSeconds} s.";
         run._share?.Dispose();
+        run._resident?.Dispose();
         run.Took = System.Diagnostics.Stopwatch.GetElapsedTime(started);
         return run;
     }
@@ -110,14 +130,22 @@ internal sealed partial class MutatedRun
     private void Play()
     {
         var random = new Random(Seed);
-        var original = Input == MutatedInput.OversizedPicture ? OversizedOriginal(random)
+        if (IsProcessRun)
+        {
+            PlayProcess(random);
+            return;
+        }
+        var original = Input is MutatedInput.OversizedPicture or MutatedInput.PictureChunk ? OversizedOriginal(random)
             : IsOverride ? OverrideOriginal(random) : Real.Value.Of(Input);
         var (bytes, story) = IsOverride ? DamageOverride(random, original)
-            : IsSaveDamage ? (original, "a played save")
+            : IsSaveDamage || IsLinkDamage ? (original, "a played save")
             : StoredValueDamage.Covers(Input) ? StoredValueDamage.Damage(random, Input, original)
             : Input == MutatedInput.SaveIndices ? StoredIndexDamage.Damage(random, original)
             : Input == MutatedInput.LargestBoard ? LargestBoard(random, original)
             : Input == MutatedInput.OversizedPicture ? Oversize(random, original)
+            : Input == MutatedInput.PictureChunk ? Chunked(random, original)
+            : Input == MutatedInput.SaveNested ? Nested(random, original)
+            : Input == MutatedInput.SaveHuge ? Huge(random, original)
             : FileMutator.Mutate(random, original);
         if (Input == MutatedInput.Level && random.Next(4) == 0)
         {
@@ -146,7 +174,8 @@ internal sealed partial class MutatedRun
             case MutatedInput.Config:
                 files.Write("GlobalConfig.ini", bytes);
                 break;
-            case MutatedInput.Save or MutatedInput.SaveDates or MutatedInput.NegativeCounts or MutatedInput.SaveIndices:
+            case MutatedInput.Save or MutatedInput.SaveDates or MutatedInput.NegativeCounts or MutatedInput.SaveIndices
+                or MutatedInput.SaveNested or MutatedInput.SaveHuge:
                 files.Write(Preferences.FileName, bytes);
                 break;
             case MutatedInput.PriceList:
@@ -154,12 +183,13 @@ internal sealed partial class MutatedRun
                 break;
         }
         using var linked = IsOverride ? PlaceOverride(random, files, bytes) : null;
-        if (Input == MutatedInput.OversizedPicture)
+        if (Input is MutatedInput.OversizedPicture or MutatedInput.PictureChunk)
             files.Write(_overridePath, bytes);
         using var leftover = PlaceSave(random, files);
-        if (IsRefused(leftover))
+        using var disk = PlaceLink(random, files);
+        if (IsRefused(leftover) || IsRefused(disk))
             return;
-        var held = SavedProgress.Of(DataFiles(files, linked, leftover));
+        var held = SavedProgress.Of(DataFiles(files, linked, leftover, disk));
 
         BeginStart();
         using var game = new TestGame(new GameOptions
@@ -168,8 +198,9 @@ internal sealed partial class MutatedRun
             Files = files,
             Host = host,
             BeforeBoot = Input == MutatedInput.Language ? () => Run.Current.Assets.ReplaceText("Language", text) : null,
-            Setup = setup => SaveSetup(OverrideSetup(setup, linked), leftover),
+            Setup = setup => SaveSetup(OverrideSetup(setup, linked), leftover?.Root ?? disk?.Data),
         });
+        LinkBetweenSaves(game, disk, held);
         FinishStart(game);
         // Damage may cost texts and log errors: those are the game telling what is wrong, not faults.
         game.TolerateError("");
@@ -189,6 +220,9 @@ internal sealed partial class MutatedRun
         if (signFault() is { } unseen)
             throw new InvalidOperationException(unseen);
         CheckProgress(game, held);
+        CheckFolder(disk);
+        if (SetAsideSave(files) is { } aside)
+            throw new InvalidOperationException($"{aside} was set aside, though it is a save that can be read.");
         EndRun();
     }
 
@@ -328,6 +362,8 @@ internal sealed partial class MutatedRun
             files[MutatedInput.SaveMark] = files[MutatedInput.SaveUnwritable] = files[MutatedInput.SaveLeftover] =
                 files[MutatedInput.Save];
             files[MutatedInput.LargestBoard] = files[MutatedInput.Level];
+            files[MutatedInput.FolderLink] = files[MutatedInput.FolderOddEntry] = files[MutatedInput.ForeignSave] =
+                files[MutatedInput.SaveNested] = files[MutatedInput.SaveHuge] = files[MutatedInput.Save];
 
             // Its damage lies in the disk, not in a file: the mutated copy goes nowhere.
             files[MutatedInput.FailingDisk] = files[MutatedInput.Save];

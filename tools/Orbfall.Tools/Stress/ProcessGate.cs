@@ -23,7 +23,7 @@ internal static class ProcessGate
 
         public Share() => Take();
 
-        /// <summary>How long the run has waited for others to be done alone.</summary>
+        /// <summary>How long the run has waited for others to be done alone, or for all to stand aside for its own work alone.</summary>
         public TimeSpan Waited => TimeSpan.FromTicks(Interlocked.Read(ref _waited));
 
         /// <summary>Steps aside for a run that waits to be alone, and comes back once it is done.</summary>
@@ -39,9 +39,14 @@ internal static class ProcessGate
         public T Alone<T>(Func<T> work)
         {
             Dispose();
+            var began = Stopwatch.GetTimestamp();
             try
             {
-                return ProcessGate.Alone(work);
+                return ProcessGate.Alone(() =>
+                {
+                    Interlocked.Add(ref _waited, Stopwatch.GetElapsedTime(began).Ticks);
+                    return work();
+                });
             }
             finally
             {

@@ -14,6 +14,9 @@ internal sealed record SavedProgress(int? Coins, IReadOnlyList<int> Stars, int? 
 {
     private static readonly SavedProgress None = new(null, [], null);
 
+    /// <summary>Any depth that a save may hold is valid JSON, and so no reason to fall back on the previous copy.</summary>
+    private static readonly JsonDocumentOptions Deepest = new() { MaxDepth = 1 << 20 };
+
     /// <summary>The longer UTF-32 mark first, as it begins like UTF-16's.</summary>
     private static readonly Encoding[] Marked =
     [
@@ -25,6 +28,9 @@ internal sealed record SavedProgress(int? Coins, IReadOnlyList<int> Stars, int? 
     public static SavedProgress Of(IFiles files) =>
         Read(files, Preferences.FileName) ?? Read(files, Preferences.PreviousFileName) ?? None;
 
+    /// <summary>Whether the file is a whole save, one object of the three tables, that a reader takes.</summary>
+    public static bool IsWhole(IFiles files, string path) => Read(files, path) is not null;
+
     /// <summary>What the game holds now.</summary>
     public static SavedProgress Of(PlayerDataMgr player) => new(
         player.GetPropCount(ItemPropType.Coin),
@@ -35,8 +41,10 @@ internal sealed record SavedProgress(int? Coins, IReadOnlyList<int> Stars, int? 
     public string? LostIn(SavedProgress other)
     {
         List<string> lost = [];
-        if (Coins is { } coins && other.Coins < coins)
-            lost.Add($"{coins} coins became {other.Coins}");
+        if (Coins is { } coins && !(other.Coins >= coins))
+            lost.Add($"{coins} coins became {other.Coins?.ToString(CultureInfo.InvariantCulture) ?? "none"}");
+        if (Starts is { } starts && !(other.Starts >= starts))
+            lost.Add($"{starts} starts became {other.Starts?.ToString(CultureInfo.InvariantCulture) ?? "none"}");
         if (other.Stars.Count < Stars.Count)
             lost.Add($"level {Stars.Count + 1} reached became level {other.Stars.Count + 1}");
         var fewer = Enumerable.Range(0, Math.Min(Stars.Count, other.Stars.Count)).Where(at => other.Stars[at] < Stars[at]);
@@ -50,7 +58,7 @@ internal sealed record SavedProgress(int? Coins, IReadOnlyList<int> Stars, int? 
         {
             if (!files.Exists(path))
                 return null;
-            using var save = JsonDocument.Parse(Decode(files.Read(path)));
+            using var save = JsonDocument.Parse(Decode(files.Read(path)), Deepest);
             var tables = save.RootElement;
             if (tables.ValueKind != JsonValueKind.Object
                 || !new[] { "Integers", "Floats", "Strings" }.All(name => Table(tables, name) is not null))

@@ -1,0 +1,105 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Orbfall.Tools;
+
+/// <summary>
+/// The built game, started as a player starts it on a prepared data folder and watched from outside: what it says, how it
+/// ends, and whether its start reaches the disk. A start that says nothing for 10 s waits on something it should not.
+/// </summary>
+internal static class GameProcess
+{
+    public static readonly TimeSpan SilenceLimit = TimeSpan.FromSeconds(10);
+
+    /// <summary>Far longer than a start takes to save, even with fifteen others beside it.</summary>
+    public static readonly TimeSpan SaveLimit = TimeSpan.FromSeconds(60);
+
+    /// <summary>How the program ended, or null where it was ended once it had saved; its lines; and what went wrong.</summary>
+    public sealed record Outcome(int? ExitCode, IReadOnlyList<string> Lines, string? Fault)
+    {
+        public override string ToString() =>
+            $"exit code {ExitCode?.ToString(CultureInfo.InvariantCulture) ?? "none"}, said: {string.Join(" | ", Lines.Take(3))}";
+    }
+
+    /// <summary>A user of this machine that the program runs as, with a home of its own.</summary>
+    public sealed record User(int Id, string Home);
+
+    /// <summary>The program, as the tools' build compiles it ahead of time, as players get it.</summary>
+    public static string Program
+    {
+        get
+        {
+            var path = Path.Join(AppContext.BaseDirectory, "ahead", "Orbfall.Desktop");
+            return File.Exists(path) ? path : throw new InvalidOperationException($"{path} is missing; build the tools in Release.");
+        }
+    }
+
+    /// <summary>Starts the game on the folder and waits until it ends, or its start has saved, within the limits.</summary>
+    public static Outcome Start(string folder, Func<bool> hasSaved, User? user = null)
+    {
+        var start = user is null ? new ProcessStartInfo(Program)
+            : new ProcessStartInfo("setpriv", [$"--reuid={user.Id}", $"--regid={user.Id}", "--clear-groups", Program]);
+        foreach (var argument in new[] { "--data-dir", folder, "--size", "270x480" })
+            start.ArgumentList.Add(argument);
+        VirtualDisplay.Lend(start, user?.Home);
+        if (user is not null)
+            start.Environment["HOME"] = user.Home;
+        return Watch(start, hasSaved, SilenceLimit, SaveLimit);
+    }
+
+    /// <summary>Runs a program until it ends or has saved; one that says nothing within the silence, or never saves, is a fault.</summary>
+    public static Outcome Watch(ProcessStartInfo start, Func<bool> hasSaved, TimeSpan silence, TimeSpan patience)
+    {
+        (start.UseShellExecute, start.RedirectStandardOutput, start.RedirectStandardError) = (false, true, true);
+
+        // Only what the program tells the player counts as a line: its log would speak even while the folder hangs it.
+        List<string> lines = [];
+        using var process = new Process { StartInfo = start };
+        process.ErrorDataReceived += (_, line) =>
+        {
+            if (!string.IsNullOrWhiteSpace(line.Data) && !line.Data.StartsWith("ALSA lib ", StringComparison.Ordinal))
+                lock (lines)
+                    lines.Add(line.Data);
+        };
+        process.OutputDataReceived += (_, _) => { };
+        var began = Stopwatch.GetTimestamp();
+        process.Start();
+        process.BeginErrorReadLine();
+        process.BeginOutputReadLine();
+        try
+        {
+            return Wait(process, began, lines, hasSaved, silence, patience);
+        }
+        finally
+        {
+            if (!process.HasExited)
+                process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+        }
+    }
+
+    private static Outcome Wait(Process process, long began, List<string> lines, Func<bool> hasSaved, TimeSpan silence, TimeSpan patience)
+    {
+        while (true)
+        {
+            if (process.WaitForExit(50))
+            {
+                process.WaitForExit();
+                return new Outcome(process.ExitCode, Said(lines), null);
+            }
+            if (hasSaved())
+                return new Outcome(null, Said(lines), null);
+            var waited = Stopwatch.GetElapsedTime(began);
+            if (waited > silence && Said(lines).Count == 0 && !hasSaved())
+                return new Outcome(null, [], $"the start was still waiting after {silence.TotalSeconds} s and had said nothing");
+            if (waited > patience)
+                return new Outcome(null, Said(lines), $"the start had not saved after {patience.TotalSeconds} s");
+        }
+    }
+
+    private static List<string> Said(List<string> lines)
+    {
+        lock (lines)
+            return [.. lines];
+    }
+}

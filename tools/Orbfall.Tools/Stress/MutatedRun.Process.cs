@@ -1,0 +1,134 @@
+using System.Net.Sockets;
+using System.Runtime.InteropServices;
+using Orbfall.Game;
+
+namespace Orbfall.Tools;
+
+// What only the real program meets: an entry that would hang whatever opens it, and saves that another user's rights
+// keep from the player. The program is started on a real folder and judged from outside.
+internal sealed partial class MutatedRun
+{
+    private static readonly string[] OddEntries = ["a pipe", "a socket", "a folder", "a dangling link"];
+
+    /// <summary>The user that the program runs as when this one is the administrator: nobody, who owns nothing else.</summary>
+    private const int Nobody = 65534;
+
+    private bool IsProcessRun => Input is MutatedInput.FolderOddEntry or MutatedInput.ForeignSave;
+
+    private static bool IsAdministrator => OperatingSystem.IsLinux() && Environment.UserName == "root";
+
+    /// <summary>Prepares the folder, starts the program on it, and judges what it did.</summary>
+    private void PlayProcess(Random random)
+    {
+        using var folder = new DiskFolder(Real.Value.Save, Real.Value.Of(MutatedInput.Save));
+        var (user, mayRefuse) = IsClean ? (null, false)
+            : Input == MutatedInput.FolderOddEntry ? (null, PlaceOddEntry(random, folder))
+            : PlaceForeignSave(random, folder);
+        Story = IsClean ? "clean" : Story;
+        var held = SavedProgress.Of(new DiskFiles(folder.Data));
+        var save = Path.Join(folder.Data, Preferences.FileName);
+        var written = File.GetLastWriteTimeUtc(save);
+        var outcome = GameProcess.Start(folder.Data, () => File.GetLastWriteTimeUtc(save) != written, user);
+
+        if (outcome.Fault is { } fault)
+            throw new InvalidOperationException($"{fault}.");
+        if (outcome.ExitCode is { } code)
+        {
+            if (code != 2 || !mayRefuse)
+                throw new InvalidOperationException($"The program did not start: {outcome}.");
+            if (!outcome.Lines.Any(line => folder.Entry is { } entry && line.Contains(Path.GetFileName(entry), StringComparison.Ordinal)))
+                throw new InvalidOperationException($"The refusal does not name {folder.Entry}: {outcome}.");
+        }
+        CheckFolder(folder);
+        if (held.LostIn(SavedProgress.Of(new DiskFiles(folder.Data))) is { } lost)
+            throw new InvalidOperationException($"The start lost progress that the save held: {lost}; {outcome}.");
+        if (folder.Kept is { } kept && kept() is { } changed)
+            throw new InvalidOperationException(changed);
+    }
+
+    /// <summary>Something that is no file under one of the names that the game writes. The program may refuse it, by name.</summary>
+    private bool PlaceOddEntry(Random random, DiskFolder folder)
+    {
+        var names = Written.Value;
+        var name = names[random.Next(names.Count)];
+        var odd = OddEntries[random.Next(OddEntries.Length)];
+        var path = Path.Join(folder.Data, name);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.Delete(path);
+        switch (odd)
+        {
+            case "a pipe":
+                if (mkfifo(path, Convert.ToUInt32("644", 8)) != 0)
+                    throw new InvalidOperationException($"No pipe could be made, error {Marshal.GetLastPInvokeError()}");
+                break;
+            case "a socket":
+                using (var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified))
+                    socket.Bind(new UnixDomainSocketEndPoint(path));
+                break;
+            case "a folder":
+                Directory.CreateDirectory(path);
+                File.WriteAllText(Path.Join(path, "mine.txt"), "a player's own");
+                break;
+            default:
+                File.CreateSymbolicLink(path, folder.Outside.MissingPath);
+                break;
+        }
+        folder.Entry = name;
+        Story = $"{name} as {odd}";
+        return true;
+    }
+
+    /// <summary>
+    /// Run as the folder's owner, who is not the administrator: a save and its previous copy that the owner may not read,
+    /// which the program must refuse by name and leave where they are; or a save of the administrator's that anyone may
+    /// write, which must be played on. Where this program is no administrator, it is the owner, and only the first can be
+    /// made.
+    /// </summary>
+    private (GameProcess.User?, bool) PlaceForeignSave(Random random, DiskFolder folder)
+    {
+        if (OperatingSystem.IsWindows())
+            throw new PlatformNotSupportedException("Owners and modes are those of a Unix system.");
+        var isUnreadable = !IsAdministrator || random.Next(2) == 0;
+        var saves = new[] { Preferences.FileName, Preferences.PreviousFileName }.Select(name => Path.Join(folder.Data, name)).ToList();
+        GameProcess.User? user = null;
+        if (IsAdministrator)
+        {
+            var home = Path.Join(folder.Root, "home");
+            Directory.CreateDirectory(home);
+            File.SetUnixFileMode(folder.Root, (UnixFileMode)Convert.ToInt32("755", 8));
+            foreach (var path in Directory.EnumerateFileSystemEntries(folder.Root, "*", SearchOption.AllDirectories).Append(folder.Root))
+                Own(path, path.StartsWith(folder.Outside.Folder, StringComparison.Ordinal) ? 0 : Nobody);
+            user = new GameProcess.User(Nobody, home);
+        }
+        if (isUnreadable)
+        {
+            foreach (var path in saves)
+                File.SetUnixFileMode(path, UnixFileMode.None);
+            var before = saves.Select(File.ReadAllBytes).ToList();
+            folder.Kept = () => saves.Zip(before).Any(kept => !File.Exists(kept.First) || !File.ReadAllBytes(kept.First).SequenceEqual(kept.Second)
+                || ModeOf(kept.First) != UnixFileMode.None)
+                ? "A save that the player may not read was moved, changed or given another mode." : null;
+            (folder.Entry, Story) = (Preferences.FileName, "the save and its previous copy unreadable to the player");
+            return (user, true);
+        }
+        Own(saves[0], 0);
+        File.SetUnixFileMode(saves[0], (UnixFileMode)Convert.ToInt32("666", 8));
+        Story = "the save the administrator's, writable by all";
+        return (user, false);
+    }
+
+    private static UnixFileMode ModeOf(string path) =>
+        OperatingSystem.IsWindows() ? throw new PlatformNotSupportedException() : File.GetUnixFileMode(path);
+
+    private static void Own(string path, int owner)
+    {
+        if (lchown(path, owner, owner) != 0)
+            throw new InvalidOperationException($"{path} could not be given another owner, error {Marshal.GetLastPInvokeError()}");
+    }
+
+    [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int mkfifo(string path, uint mode);
+
+    [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int lchown(string path, int owner, int group);
+}

@@ -1,0 +1,50 @@
+using System.Diagnostics;
+
+namespace Orbfall.Tools;
+
+/// <summary>
+/// A display for the real program's windows: the one that this program runs on, or else one without a screen, started
+/// once and ended with this program.
+/// </summary>
+internal static class VirtualDisplay
+{
+    private static readonly Lazy<(string Name, string? Authority)> Display = new(Find, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>Has the program open its window on the display; a program run as another user gets a copy of the key.</summary>
+    public static void Lend(ProcessStartInfo start, string? home)
+    {
+        var (name, authority) = Display.Value;
+        start.Environment["DISPLAY"] = name;
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        if (authority is null)
+            return;
+        if (home is null)
+        {
+            start.Environment["XAUTHORITY"] = authority;
+            return;
+        }
+        var copy = Path.Join(home, ".Xauthority");
+        if (!File.Exists(copy))
+            File.Copy(authority, copy);
+        start.Environment["XAUTHORITY"] = copy;
+    }
+
+    private static (string, string?) Find()
+    {
+        if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display)
+            return (display, Environment.GetEnvironmentVariable("XAUTHORITY") is { Length: > 0 } key ? key : null);
+        var number = Enumerable.Range(90, 100).First(n => !File.Exists($"/tmp/.X{n}-lock"));
+        var server = Process.Start(new ProcessStartInfo("Xvfb", [$":{number}", "-nolisten", "tcp", "-screen", "0", "1280x1024x24"])
+        {
+            UseShellExecute = false,
+            RedirectStandardError = true,
+        }) ?? throw new InvalidOperationException("Xvfb didn't start.");
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => server.Kill();
+        var socket = $"/tmp/.X11-unix/X{number}";
+        for (var waited = 0; !File.Exists(socket) && !server.HasExited && waited < 200; waited++)
+            Thread.Sleep(50);
+        return File.Exists(socket) ? ($":{number}", null) : throw new InvalidOperationException("Xvfb didn't start a display.");
+    }
+}
