@@ -24,13 +24,18 @@ internal static class GameProcess
     /// <summary>A user of this machine that the program runs as, with a home of its own.</summary>
     public sealed record User(int Id, string Home);
 
-    /// <summary>The program, as the tools' build compiles it ahead of time, as players get it.</summary>
+    /// <summary>
+    /// The program, as the tools' build compiles it ahead of time, as players get it; where the tools are a test's copy,
+    /// which holds none, the program built beside them.
+    /// </summary>
     public static string Program
     {
         get
         {
-            var path = Path.Join(AppContext.BaseDirectory, "ahead", "Orbfall.Desktop");
-            return File.Exists(path) ? path : throw new InvalidOperationException($"{path} is missing; build the tools in Release.");
+            var found = new[] { Path.Join("ahead", "Orbfall.Desktop"), "Orbfall.Desktop" }
+                .Select(path => Path.Join(AppContext.BaseDirectory, path)).FirstOrDefault(File.Exists);
+            return found ?? throw new InvalidOperationException(
+                $"No Orbfall.Desktop is built in {AppContext.BaseDirectory}; build the tools in Release.");
         }
     }
 
