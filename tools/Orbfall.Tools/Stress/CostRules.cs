@@ -4,8 +4,8 @@ namespace Orbfall.Tools;
 
 /// <summary>
 /// Judges what a run of <c>mutate</c> costs: a peak of more than 1 GB, or a start that keeps the player waiting longer than
-/// a clean start of the same input by more than a stall that anyone notices (see <see cref="MutatedRun.Start"/>), is a
-/// fault. A clean start is measured in the same conditions as the run: among fifteen others, once its code is compiled.
+/// a clean start of the same input by more than a stall that anyone notices and the reading of what the damage added (see
+/// <see cref="MutatedRun.Start"/> and <see cref="Allowance"/>), is a fault. A clean start is measured in the same conditions as the run: among fifteen others, once its code is compiled.
 /// What a shared run measures only screens; one that fails the screen is run again with the process alone, against clean
 /// starts made alone, and only that can make a fault.
 /// </summary>
@@ -15,6 +15,12 @@ internal sealed class CostRules
 
     /// <summary>The longest that a start may stall beyond a clean one, measured alone.</summary>
     public static readonly TimeSpan LongestStall = TimeSpan.FromSeconds(0.25);
+
+    /// <summary>
+    /// The bytes a second at which a start may read what the damage added to its input: a save of millions of entries
+    /// takes a player's disk and the reader their time, which is no stall of the game's.
+    /// </summary>
+    public const double ReadingRate = 50 << 20;
 
     private const int SharedSamples = 5;
     private const int AloneSamples = 3;
@@ -57,8 +63,8 @@ internal sealed class CostRules
     {
         // The collector's pauses are left out of a shared start, and with them some of a stall that it paused: the start's
         // own processor time, which no other run changes, screens for that.
-        if (run.Memory <= MemoryLimit && run.Start <= _shared[run.Input] + LongestStall
-            && run.StartCpu <= _sharedCpu[run.Input] + LongestStall)
+        if (run.Memory <= MemoryLimit && run.Start <= _shared[run.Input] + Allowance(run)
+            && run.StartCpu <= _sharedCpu[run.Input] + Allowance(run))
             return null;
         Remeasured++;
         var alone = MutatedRun.Alone(run.Seed);
@@ -69,11 +75,14 @@ internal sealed class CostRules
         List<string> faults = [];
         if (alone.Memory > MemoryLimit)
             faults.Add($"the process grew by {alone.Memory >> 20} MB at its peak");
-        if (alone.Start > clean + LongestStall)
+        if (alone.Start > clean + Allowance(alone))
             faults.Add($"the start took {alone.Start.TotalSeconds:F2} s, {alone.StartCpu.TotalSeconds:F2} s of it processor time, " +
                 $"{(alone.Start - clean).TotalSeconds:F2} s longer than a clean one ({clean.TotalSeconds:F2} s)");
         return faults.Count == 0 ? null : $"{run.Input} ({run.Story}): {string.Join("; ", faults)}.";
     }
+
+    /// <summary>How much longer than a clean one the run's start may take: a stall's worth, and the reading of what was added.</summary>
+    public static TimeSpan Allowance(MutatedRun run) => LongestStall + TimeSpan.FromSeconds(run.AddedBytes / ReadingRate);
 
     private static Dictionary<MutatedInput, TimeSpan> PerKind(List<MutatedRun> clean, Func<MutatedRun, TimeSpan> measure)
     {

@@ -35,6 +35,9 @@ internal sealed partial class MutatedRun
     /// <summary>The processor time of the start's work alone.</summary>
     public TimeSpan StartCpu { get; private set; }
 
+    /// <summary>How many bytes the damage added to what the start has to get through, on top of a clean one's.</summary>
+    public long AddedBytes { get; private set; }
+
     /// <summary>
     /// Held alone, the growth of the process's peak resident memory over the run, or over the least that it held while the
     /// run went on where it let go of memory from before meanwhile. Shared, a bound on the run's peak: all

@@ -155,6 +155,7 @@ internal sealed partial class MutatedRun
         if (IsClean)
             (bytes, story) = (original, "clean");
         Story = story;
+        AddedBytes = Math.Max(0, Work(bytes) - Work(original));
         var text = Encoding.UTF8.GetString(bytes);
 
         var files = Real.Value.Save.Snapshot();
@@ -224,6 +225,24 @@ internal sealed partial class MutatedRun
         if (SetAsideSave(files) is { } aside)
             throw new InvalidOperationException($"{aside} was set aside, though it is a save that can be read.");
         EndRun();
+    }
+
+    /// <summary>
+    /// The bytes that a start must get through to take an input: the file, and for a picture that the game takes, the
+    /// pixels that it decodes.
+    /// </summary>
+    private static long Work(byte[] input)
+    {
+        try
+        {
+            var (width, height) = PngHeader.Read(input);
+            var pixels = (long)width * height;
+            return input.Length + (pixels <= Sprite.MostBitmapPixels ? 4 * pixels : 0);
+        }
+        catch (InvalidDataException)
+        {
+            return input.Length;
+        }
     }
 
     /// <summary>
