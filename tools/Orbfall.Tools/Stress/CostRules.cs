@@ -70,8 +70,7 @@ internal sealed class CostRules
         var alone = MutatedRun.Alone(run.Seed);
         if (alone.Fault is not null)
             return alone.Fault;
-        var clean = _alone.GetOrAdd(run.Input, kind =>
-            Median(Enumerable.Range(1, AloneSamples).Select(sample => MutatedRun.Alone(SeedOf(kind, sample), isClean: true).Start)));
+        var clean = _alone.GetOrAdd(run.Input, CleanAlone);
         List<string> faults = [];
         if (alone.Memory > MemoryLimit)
             faults.Add($"the process grew by {alone.Memory >> 20} MB at its peak");
@@ -79,6 +78,17 @@ internal sealed class CostRules
             faults.Add($"the start took {alone.Start.TotalSeconds:F2} s, {alone.StartCpu.TotalSeconds:F2} s of it processor time, " +
                 $"{(alone.Start - clean).TotalSeconds:F2} s longer than a clean one ({clean.TotalSeconds:F2} s)");
         return faults.Count == 0 ? null : $"{run.Input} ({run.Story}): {string.Join("; ", faults)}.";
+    }
+
+    /// <summary>
+    /// The clean start of a kind measured alone; a clean run that failed tells nothing of its start, and where every one
+    /// of them did, the clean starts measured shared stand in.
+    /// </summary>
+    private TimeSpan CleanAlone(MutatedInput kind)
+    {
+        var starts = Enumerable.Range(1, AloneSamples).Select(sample => MutatedRun.Alone(SeedOf(kind, sample), isClean: true))
+            .Where(clean => clean.Fault is null).Select(clean => clean.Start).ToList();
+        return starts.Count == 0 ? _shared[kind] : Median(starts);
     }
 
     /// <summary>How much longer than a clean one the run's start may take: a stall's worth, and the reading of what was added.</summary>
