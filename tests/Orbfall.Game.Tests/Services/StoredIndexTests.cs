@@ -21,20 +21,44 @@ public class StoredIndexTests
     [MemberData(nameof(EveryIndexOutOfRange))]
     public void No_stored_index_out_of_range_blanks_breaks_or_stops_anything(string key, int value)
     {
+        using var game = UnderWay();
+        Run.Current.Preferences.SetInt(key, value);
         // The gift has popped up just now, so that the start's popup doesn't write its own index over the damaged one.
-        using var game = TestGame.OnMap(60, new GameOptions
-        {
-            Prepare = player =>
-            {
-                Run.Current.Preferences.SetInt(key, value);
-                player.SetPopGiftTime();
-            },
-        });
+        game.Player.SetPopGiftTime();
         game.Restart();
+        ClaimWelcome(game);
         game.SkipChain();
 
         StoredIndexDamage.Visit(game);
         game.Advance(1);
+    }
+
+    /// <summary>
+    /// A player on the map at level 60 in the middle of the collect activity and the season, with a level's haul of each
+    /// still to be added, and comeback bubbles owed from a welcome that was never claimed.
+    /// </summary>
+    private static TestGame UnderWay()
+    {
+        var game = TestGame.OnMap(60);
+        var player = game.Player;
+        var collect = DataMgr.Instance.GetCollectActivityData().GetCycle(player.ActivityCollectCycle)!;
+        (player.ActivityCollectTask, player.ActivityCollectTypeTmp, player.ActivityCollectCountTmp) = (2, collect.CollectItem, 5);
+        player.SetSeasonTaskIndex(SeasonName.Normal, 3);
+        player.SetSeasonItemTmp(SeasonName.Normal, player.GetSeasonItem(SeasonName.Normal));
+        player.SetSeasonCountTmp(SeasonName.Normal, 2);
+        player.ComebackBubbleOwed = 3;
+        return game;
+    }
+
+    /// <summary>Takes the welcome's bubbles, when the start has any to give, and waits for them to land.</summary>
+    private static void ClaimWelcome(TestGame game)
+    {
+        game.RunUntil(() => game.IsOpen(UIID.ComeBack) || !game.Main.IsCheckingChain, description: "the welcome or the chain's end");
+        if (!game.IsOpen(UIID.ComeBack))
+            return;
+        game.Tap(UIID.ComeBack, "main_rect/claim_btn");
+        game.WaitForOpen(UIID.GetCombackBubble);
+        game.WaitForClose(UIID.GetCombackBubble);
     }
 
     [Theory]
