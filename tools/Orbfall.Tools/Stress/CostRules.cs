@@ -81,13 +81,13 @@ internal sealed class CostRules
     }
 
     /// <summary>
-    /// The clean start of a kind measured alone; a clean run that failed tells nothing of its start, and where every one
-    /// of them did, the clean starts measured shared stand in.
+    /// The clean start of a kind measured alone; a clean run that failed, or never reached its start, tells nothing of
+    /// it, and where every one of them did so, the clean starts measured shared stand in.
     /// </summary>
     private TimeSpan CleanAlone(MutatedInput kind)
     {
         var starts = Enumerable.Range(1, AloneSamples).Select(sample => MutatedRun.Alone(SeedOf(kind, sample), isClean: true))
-            .Where(clean => clean.Fault is null).Select(clean => clean.Start).ToList();
+            .Where(clean => clean.Fault is null && clean.Start > TimeSpan.Zero).Select(clean => clean.Start).ToList();
         return starts.Count == 0 ? _shared[kind] : Median(starts);
     }
 

@@ -46,7 +46,7 @@ internal static class GameProcess
             : new ProcessStartInfo("setpriv", [$"--reuid={user.Id}", $"--regid={user.Id}", "--clear-groups", Program]);
         foreach (var argument in new[] { "--data-dir", folder, "--size", "270x480" })
             start.ArgumentList.Add(argument);
-        VirtualDisplay.Lend(start, user?.Home);
+        VirtualDisplay.Lend(start, user);
         if (user is not null)
             start.Environment["HOME"] = user.Home;
         return Watch(start, hasSaved, SilenceLimit, SaveLimit);
@@ -60,45 +60,62 @@ internal static class GameProcess
         // Only what the program tells the player counts as a line: its log would speak even while the folder hangs it.
         List<string> lines = [];
         using var process = new Process { StartInfo = start };
-        process.ErrorDataReceived += (_, line) =>
-        {
-            if (!string.IsNullOrWhiteSpace(line.Data) && !line.Data.StartsWith("ALSA lib ", StringComparison.Ordinal))
-                lock (lines)
-                    lines.Add(line.Data);
-        };
-        process.OutputDataReceived += (_, _) => { };
         var began = Stopwatch.GetTimestamp();
         process.Start();
-        process.BeginErrorReadLine();
-        process.BeginOutputReadLine();
+        // Read on threads of their own, which a busy pool of the runs beside can't hold up, as it would its callbacks.
+        var readers = new[]
+        {
+            Drain(process.StandardError, line =>
+            {
+                if (!string.IsNullOrWhiteSpace(line) && !line.StartsWith("ALSA lib ", StringComparison.Ordinal))
+                    lock (lines)
+                        lines.Add(line);
+            }),
+            Drain(process.StandardOutput, _ => { }),
+        };
+        (int? ExitCode, string? Fault) ending;
         try
         {
-            return Wait(process, began, lines, hasSaved, silence, patience);
+            ending = Wait(process, began, lines, hasSaved, silence, patience);
         }
         finally
         {
             if (!process.HasExited)
                 process.Kill(entireProcessTree: true);
             process.WaitForExit();
+            // A child left holding the pipes could keep them open for good; what it says by then is lost, not waited on.
+            Array.ForEach(readers, reader => reader.Join(TimeSpan.FromSeconds(10)));
         }
+        return new Outcome(ending.ExitCode, Said(lines), ending.Fault);
     }
 
-    private static Outcome Wait(Process process, long began, List<string> lines, Func<bool> hasSaved, TimeSpan silence, TimeSpan patience)
+    private static Thread Drain(StreamReader stream, Action<string> heard)
+    {
+        var reader = new Thread(() =>
+        {
+            for (var line = stream.ReadLine(); line is not null; line = stream.ReadLine())
+                heard(line);
+        })
+        { IsBackground = true };
+        reader.Start();
+        return reader;
+    }
+
+    /// <summary>How the program ended, or null where it was left running; and what went wrong.</summary>
+    private static (int? ExitCode, string? Fault) Wait(
+        Process process, long began, List<string> lines, Func<bool> hasSaved, TimeSpan silence, TimeSpan patience)
     {
         while (true)
         {
             if (process.WaitForExit(50))
-            {
-                process.WaitForExit();
-                return new Outcome(process.ExitCode, Said(lines), null);
-            }
+                return (process.ExitCode, null);
             if (hasSaved())
-                return new Outcome(null, Said(lines), null);
+                return (null, null);
             var waited = Stopwatch.GetElapsedTime(began);
             if (waited > silence && Said(lines).Count == 0 && !hasSaved())
-                return new Outcome(null, [], $"the start was still waiting after {silence.TotalSeconds} s and had said nothing");
+                return (null, $"the start was still waiting after {silence.TotalSeconds} s and had said nothing");
             if (waited > patience)
-                return new Outcome(null, Said(lines), $"the start had not saved after {patience.TotalSeconds} s");
+                return (null, $"the start had not saved after {patience.TotalSeconds} s");
         }
     }
 

@@ -11,8 +11,9 @@ internal static class VirtualDisplay
     private static readonly Lazy<(string Name, string? Authority)> Display = new(Find, LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>Has the program open its window on the display; a program run as another user gets a copy of the key.</summary>
-    public static void Lend(ProcessStartInfo start, string? home)
+    public static void Lend(ProcessStartInfo start, GameProcess.User? user)
     {
+        var home = user?.Home;
         var (name, authority) = Display.Value;
         start.Environment["DISPLAY"] = name;
         start.Environment.Remove("WAYLAND_DISPLAY");
@@ -25,8 +26,17 @@ internal static class VirtualDisplay
         }
         var copy = Path.Join(home, ".Xauthority");
         if (!File.Exists(copy))
-            File.Copy(authority, copy);
+            GiveKey(authority, copy, user!.Id);
         start.Environment["XAUTHORITY"] = copy;
+    }
+
+    /// <summary>A copy of the key that only that user may read, as the display's own key is only this one's.</summary>
+    private static void GiveKey(string authority, string copy, int user)
+    {
+        File.Copy(authority, copy);
+        using var chown = Process.Start("chown", [$"{user}:{user}", copy]);
+        if (!chown.WaitForExit(TimeSpan.FromSeconds(30)) || chown.ExitCode != 0)
+            throw new InvalidOperationException($"The key of the display could not be handed to user {user}.");
     }
 
     private static (string, string?) Find()
