@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Net.Sockets;
 using System.Runtime.Versioning;
 
 namespace Orbfall.Desktop.Tests;
@@ -8,7 +7,6 @@ namespace Orbfall.Desktop.Tests;
 public sealed class DataFolderTests : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("orbfall").FullName;
-    private readonly List<Socket> _sockets = [];
 
     public static TheoryData<string> Unusable => OperatingSystem.IsLinux()
         ? ["a file", "a file/below it", "a folder whose lock is a folder", "/proc/self", "/sys/kernel"]
@@ -130,7 +128,7 @@ public sealed class DataFolderTests : IDisposable
     {
         using var outside = new OutsideFile();
         var lockPath = Path.Join(_root, "running.lock");
-        Put(thing, lockPath, outside);
+        outside.Put(thing, lockPath);
 
         var claim = await Task.Run(() => DataFolder.Claim(_root)).WaitAsync(TimeSpan.FromSeconds(10));
 
@@ -162,13 +160,13 @@ public sealed class DataFolderTests : IDisposable
     {
         SaveTwice(1);
         using var outside = new OutsideFile();
-        Put(thing, Path.Join(_root, name), outside);
+        outside.Put(thing, Path.Join(_root, name));
 
         var claim = await Task.Run(() => DataFolder.Claim(_root)).WaitAsync(TimeSpan.FromSeconds(10));
         using (claim.Lock)
         {
             Assert.Null(claim.Refusal);
-            Put(thing, Path.Join(_root, name == "running.lock" ? "save.json.tmp" : name), outside);
+            outside.Put(thing, Path.Join(_root, name == "running.lock" ? "save.json.tmp" : name));
             await Task.Run(() => SaveTwice(2)).WaitAsync(TimeSpan.FromSeconds(10));
         }
 
@@ -282,13 +280,7 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(2, code);
     }
 
-    public void Dispose()
-    {
-        Directory.Delete(_root, recursive: true);
-        // Only now, for a socket takes its name away as it closes, and that name may since have been given to a file.
-        foreach (var socket in _sockets)
-            socket.Dispose();
-    }
+    public void Dispose() => Directory.Delete(_root, recursive: true);
 
     private string Prepare(string name)
     {
@@ -307,33 +299,6 @@ public sealed class DataFolderTests : IDisposable
         store.SetInt("turns", level);
         store.Flush();
         return told;
-    }
-
-    /// <summary>Places under a name a link, a hard link or a dangling link to the file outside, a pipe or a socket.</summary>
-    [UnsupportedOSPlatform("windows")]
-    private void Put(string thing, string path, OutsideFile outside)
-    {
-        File.Delete(path);
-        switch (thing)
-        {
-            case "a link":
-                File.CreateSymbolicLink(path, outside.Path);
-                break;
-            case "a hard link":
-                Run("ln", outside.Path, path);
-                break;
-            case "a dangling link":
-                File.CreateSymbolicLink(path, outside.Nowhere);
-                break;
-            case "a pipe":
-                Run("mkfifo", path);
-                break;
-            default:
-                var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-                _sockets.Add(socket);
-                socket.Bind(new UnixDomainSocketEndPoint(path));
-                break;
-        }
     }
 
     /// <summary>Runs the program on a data folder, with no display, as the user that the command before it chooses.</summary>
@@ -404,39 +369,5 @@ public sealed class DataFolderTests : IDisposable
         public void CreateFolder(string path) => _files.CreateFolder(path);
 
         public IReadOnlyList<string> List(string folder, string extension) => _files.List(folder, extension);
-    }
-
-    /// <summary>
-    /// A read-only file in a folder of its own beside the data folder, on the same disk so that it can be hard linked,
-    /// and the name of one that must never be made.
-    /// </summary>
-    [UnsupportedOSPlatform("windows")]
-    private sealed class OutsideFile : IDisposable
-    {
-        private const UnixFileMode ReadOnly = UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
-
-        private readonly string _folder = Directory.CreateTempSubdirectory("orbfall-outside").FullName;
-        private readonly string _content;
-        private readonly DateTime _written;
-
-        public OutsideFile(string content = "someone else's")
-        {
-            _content = content;
-            File.WriteAllText(Path, content);
-            File.SetUnixFileMode(Path, ReadOnly);
-            _written = File.GetLastWriteTimeUtc(Path);
-        }
-
-        public string Path => System.IO.Path.Join(_folder, "theirs.txt");
-
-        public string Nowhere => System.IO.Path.Join(_folder, "nowhere");
-
-        public void AssertUntouched()
-        {
-            Assert.Equal((_content, ReadOnly, _written), (File.ReadAllText(Path), File.GetUnixFileMode(Path), File.GetLastWriteTimeUtc(Path)));
-            Assert.False(System.IO.Path.Exists(Nowhere));
-        }
-
-        public void Dispose() => Directory.Delete(_folder, recursive: true);
     }
 }

@@ -51,9 +51,9 @@ public sealed class ArtworkTests
         using var packed = new MemoryStream();
         using (var zlib = new ZLibStream(packed, CompressionLevel.Optimal))
             zlib.Write(rows);
-        byte[] png = [0x89, .. "PNG\r\n\u001a\n"u8, .. Chunk("IHDR", header),
-            .. Chunk("PLTE", [255, 0, 0, 0, 0, 255]), .. Chunk("tRNS", [255, 0]), .. Chunk("prVt", new byte[1 << 20]),
-            .. Chunk("IDAT", packed.ToArray()), .. Chunk("IEND", [])];
+        byte[] png = [0x89, .. "PNG\r\n\u001a\n"u8, .. PngChunk.Of("IHDR", header),
+            .. PngChunk.Of("PLTE", [255, 0, 0, 0, 0, 255]), .. PngChunk.Of("tRNS", [255, 0]), .. PngChunk.Of("prVt", new byte[1 << 20]),
+            .. PngChunk.Of("IDAT", packed.ToArray()), .. PngChunk.Of("IEND", [])];
 
         var pixels = Rasterised(Sprite.FromPng("coin", png));
 
@@ -89,17 +89,6 @@ public sealed class ArtworkTests
         }
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         var file = png.ToArray();
-        return note == 0 ? file : [.. file[..33], .. Chunk("tEXt", [.. "Comment\0"u8, .. new byte[note]]), .. file[33..]];
-    }
-
-    private static byte[] Chunk(string type, byte[] data)
-    {
-        var chunk = new byte[12 + data.Length];
-        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(chunk, data.Length);
-        System.Text.Encoding.ASCII.GetBytes(type).CopyTo(chunk, 4);
-        data.CopyTo(chunk, 8);
-        var sum = PngHeader.Checksum(chunk.AsSpan(4, 4 + data.Length));
-        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(chunk.AsSpan(8 + data.Length), sum);
-        return chunk;
+        return note == 0 ? file : [.. file[..33], .. PngChunk.Of("tEXt", [.. "Comment\0"u8, .. new byte[note]]), .. file[33..]];
     }
 }

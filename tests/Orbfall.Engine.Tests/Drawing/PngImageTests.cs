@@ -13,17 +13,17 @@ public sealed class PngImageTests
 
     private static readonly Dictionary<string, Func<byte[]>> Asides = new()
     {
-        ["a note of 8 MB"] = () => File(Chunk("tEXt", [.. "Comment\0"u8, .. new byte[8 << 20]]), Chunk("IDAT", Data)),
+        ["a note of 8 MB"] = () => File(PngChunk.Of("tEXt", [.. "Comment\0"u8, .. new byte[8 << 20]]), PngChunk.Of("IDAT", Data)),
         ["an international note"] = () =>
-            File(Chunk("iTXt", [.. "Comment\0\0\0\0\0"u8, .. new byte[1 << 20]]), Chunk("IDAT", Data)),
-        ["a program's own chunk"] = () => File(Chunk("prVt", new byte[8 << 20]), Chunk("IDAT", Data)),
-        ["many tiny chunks"] = () => File([.. Enumerable.Repeat(Chunk("tiNy", []), 100_000), Chunk("IDAT", Data)]),
+            File(PngChunk.Of("iTXt", [.. "Comment\0\0\0\0\0"u8, .. new byte[1 << 20]]), PngChunk.Of("IDAT", Data)),
+        ["a program's own chunk"] = () => File(PngChunk.Of("prVt", new byte[8 << 20]), PngChunk.Of("IDAT", Data)),
+        ["many tiny chunks"] = () => File([.. Enumerable.Repeat(PngChunk.Of("tiNy", []), 100_000), PngChunk.Of("IDAT", Data)]),
         ["colour chunks and a time"] = () =>
-            File(Chunk("gAMA", [0, 0, 0xB1, 0x8F]), Chunk("IDAT", Data), Chunk("tIME", new byte[7])),
+            File(PngChunk.Of("gAMA", [0, 0, 0xB1, 0x8F]), PngChunk.Of("IDAT", Data), PngChunk.Of("tIME", new byte[7])),
         ["bytes after the end"] = () => [.. OnePixel, .. new byte[1 << 20]],
         ["the data in many pieces"] = () =>
-            File([.. Data.Select(value => Chunk("IDAT", [value])), .. Enumerable.Repeat(Chunk("IDAT", []), 100_000)]),
-        ["data beyond what the rows hold"] = () => File(Chunk("IDAT", [.. Data, .. new byte[16 << 20]])),
+            File([.. Data.Select(value => PngChunk.Of("IDAT", [value])), .. Enumerable.Repeat(PngChunk.Of("IDAT", []), 100_000)]),
+        ["data beyond what the rows hold"] = () => File(PngChunk.Of("IDAT", [.. Data, .. new byte[16 << 20]])),
     };
 
     [Theory]
@@ -61,21 +61,10 @@ public sealed class PngImageTests
         if (cut >= 0)
             png = png[..cut];
 
-        var expected = kept == 0 ? File() : File(Chunk("IDAT", Data[..kept]));
+        var expected = kept == 0 ? File() : File(PngChunk.Of("IDAT", Data[..kept]));
 
         Assert.True(expected.AsSpan().SequenceEqual(PngImage.Of(png)), damage);
     }
 
-    private static byte[] File(params byte[][] chunks) => [.. Header, .. chunks.SelectMany(chunk => chunk), .. Chunk("IEND", [])];
-
-    private static byte[] Chunk(string type, byte[] data)
-    {
-        var chunk = new byte[12 + data.Length];
-        BinaryPrimitives.WriteInt32BigEndian(chunk, data.Length);
-        Encoding.ASCII.GetBytes(type).CopyTo(chunk, 4);
-        data.CopyTo(chunk, 8);
-        var sum = PngHeader.Checksum(chunk.AsSpan(4, 4 + data.Length));
-        BinaryPrimitives.WriteUInt32BigEndian(chunk.AsSpan(8 + data.Length), sum);
-        return chunk;
-    }
+    private static byte[] File(params byte[][] chunks) => [.. Header, .. chunks.SelectMany(chunk => chunk), .. PngChunk.Of("IEND", [])];
 }

@@ -86,7 +86,7 @@ public sealed class DiskFilesTests : IDisposable
     {
         File.WriteAllText(Place("save.json"), "old");
         using var outside = new OutsideFile();
-        Put(thing, Place(name), outside);
+        outside.Put(thing, Place(name));
 
         await Task.Run(() => Disk.Write("save.json", "new"u8, "save.previous.json")).WaitAsync(TimeSpan.FromSeconds(10));
         await Task.Run(() => Disk.Write("save.json", "newer"u8, "save.previous.json")).WaitAsync(TimeSpan.FromSeconds(10));
@@ -119,35 +119,6 @@ public sealed class DiskFilesTests : IDisposable
         Assert.Equal("level", File.ReadAllText(Place("Mine/1.json")));
     }
 
-    /// <summary>Places under a name of the folder a link, a hard link or a dangling link to the file outside, or a pipe.</summary>
-    [UnsupportedOSPlatform("windows")]
-    private static void Put(string thing, string path, OutsideFile outside)
-    {
-        File.Delete(path);
-        switch (thing)
-        {
-            case "a link":
-                File.CreateSymbolicLink(path, outside.Path);
-                break;
-            case "a hard link":
-                Run("ln", outside.Path, path);
-                break;
-            case "a dangling link":
-                File.CreateSymbolicLink(path, outside.Nowhere);
-                break;
-            default:
-                Run("mkfifo", path);
-                break;
-        }
-    }
-
-    private static void Run(string program, params string[] arguments)
-    {
-        using var process = System.Diagnostics.Process.Start(program, arguments);
-        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(10)));
-        Assert.Equal(0, process.ExitCode);
-    }
-
     private static MemoryFiles Copy(int length)
     {
         var files = new MemoryFiles();
@@ -156,35 +127,4 @@ public sealed class DiskFilesTests : IDisposable
     }
 
     private string Place(string path) => Path.Join(_folder.FullName, path);
-
-    /// <summary>
-    /// A read-only file in a folder of its own beside the data folder, on the same disk so that it can be hard linked,
-    /// and the name of one that must never be made.
-    /// </summary>
-    [UnsupportedOSPlatform("windows")]
-    private sealed class OutsideFile : IDisposable
-    {
-        private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("orbfall-outside-");
-        private readonly DateTime _written;
-
-        public OutsideFile()
-        {
-            File.WriteAllText(Path, "someone else's");
-            File.SetUnixFileMode(Path, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
-            _written = File.GetLastWriteTimeUtc(Path);
-        }
-
-        public string Path => System.IO.Path.Join(_folder.FullName, "theirs.txt");
-
-        public string Nowhere => System.IO.Path.Join(_folder.FullName, "nowhere");
-
-        public void AssertUntouched()
-        {
-            Assert.Equal("someone else's", File.ReadAllText(Path));
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead, File.GetUnixFileMode(Path));
-            Assert.Equal(_written, File.GetLastWriteTimeUtc(Path));
-        }
-
-        public void Dispose() => _folder.Delete(recursive: true);
-    }
 }

@@ -251,7 +251,7 @@ public sealed class ResourceTests
     {
         var clean = Picture(128, 128);
         byte[] note = [.. "Comment\0"u8, .. new byte[50 << 20]];
-        _files.Write("ExternalSprite/map_island_1.png", [.. clean[..33], .. Chunk("tEXt", note), .. clean[33..]]);
+        _files.Write("ExternalSprite/map_island_1.png", [.. clean[..33], .. PngChunk.Of("tEXt", note), .. clean[33..]]);
         _files.Write("ExternalSprite/item_prop_coin.png", clean);
 
         using var game = Launch();
@@ -337,17 +337,6 @@ public sealed class ResourceTests
         bitmap.Erase(SKColors.Orange);
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return png.ToArray();
-    }
-
-    private static byte[] Chunk(string type, byte[] data)
-    {
-        var chunk = new byte[12 + data.Length];
-        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(chunk, data.Length);
-        System.Text.Encoding.ASCII.GetBytes(type).CopyTo(chunk, 4);
-        data.CopyTo(chunk, 8);
-        var sum = PngHeader.Checksum(chunk.AsSpan(4, 4 + data.Length));
-        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(chunk.AsSpan(8 + data.Length), sum);
-        return chunk;
     }
 
     /// <summary>A picture whose header claims another size, with its checksum made right, as a program could write it.</summary>

@@ -58,12 +58,8 @@ public class SeasonTests
     public void A_recycling_season_returns_after_its_interval_unless_it_is_unique(string id, int cycles)
     {
         using var game = new ServicesRun("2025-03-10 12:00:00");
-        var act = Season(SeasonType.StaticDays) with { Recycle = true, Interval = 2, UniqueID = id };
-        game.Activities.CheckSeasonActivity(act, autoStart: true);
+        var act = PausedAfterItsFirstCycle(game, id);
 
-        game.SetClock("2025-04-10 23:00:00");
-        game.Activities.CheckSeasonActivity(act, autoStart: true);
-        Assert.Equal(CycleState.Waiting, game.Player.GetSeasonState(Christmas));
         game.SetClock("2025-04-11 00:00:00");
         game.Activities.CheckSeasonActivity(act, autoStart: true);
 
@@ -112,11 +108,7 @@ public class SeasonTests
     public void A_pause_between_seasons_longer_than_its_interval_is_over()
     {
         using var game = new ServicesRun("2025-03-10 12:00:00");
-        var act = Season(SeasonType.StaticDays) with { Recycle = true, Interval = 2 };
-        game.Activities.CheckSeasonActivity(act, autoStart: true);
-        game.SetClock("2025-04-10 23:00:00");
-        game.Activities.CheckSeasonActivity(act, autoStart: true);
-        Assert.Equal(CycleState.Waiting, game.Player.GetSeasonState(Christmas));
+        var act = PausedAfterItsFirstCycle(game);
 
         game.Restart("2025-04-05 10:00:00");
         game.Activities.CheckSeasonActivity(act, autoStart: true);
@@ -124,6 +116,17 @@ public class SeasonTests
         Assert.Equal((CycleState.Running, 2),
             (game.Player.GetSeasonState(Christmas), game.Player.GetSeasonTotalCycle(Christmas)));
         Assert.Equal(Date("2025-05-05"), game.Player.GetSeasonEndTime(Christmas));
+    }
+
+    /// <summary>A season that comes back two days after it ends, run to the end of its first cycle and paused.</summary>
+    private static SeasonActivity PausedAfterItsFirstCycle(ServicesRun game, string id = "")
+    {
+        var act = Season(SeasonType.StaticDays) with { Recycle = true, Interval = 2, UniqueID = id };
+        game.Activities.CheckSeasonActivity(act, autoStart: true);
+        game.SetClock("2025-04-10 23:00:00");
+        game.Activities.CheckSeasonActivity(act, autoStart: true);
+        Assert.Equal(CycleState.Waiting, game.Player.GetSeasonState(Christmas));
+        return act;
     }
 
     private static SeasonActivity Season(SeasonType type)
