@@ -109,9 +109,10 @@ internal static class SaveReader
     {
         while (Next(ref reader) == JsonTokenType.PropertyName)
         {
-            var key = TryText(ref reader);
+            var isPassedOver = entries.IsUnusedPastBound(ref reader);
+            var key = isPassedOver ? null : TryText(ref reader);
             Next(ref reader);
-            if (key is not null && !entries.HasRoomFor(key))
+            if (isPassedOver || key is not null && !entries.HasRoomFor(key))
                 entries.PassOver();
             else if (key is null || !TryKeep(ref reader, table, key, entries))
                 entries.Tell(LeftOut(key, table, ref reader));
@@ -239,21 +240,63 @@ internal static class SaveReader
     /// The entries kept so far, and what has been left out. A name holds one value of one kind, as in the store, so a
     /// later entry of the same name takes the place of an earlier one, as a player who edits the file would expect.
     /// </summary>
-    private sealed class Entries(IReadOnlySet<string> namesInUse, Action<string> leftOut)
+    private sealed class Entries
     {
+        /// <summary>The longest name, in bytes, that is looked up without being made into a text.</summary>
+        private const int LongestLookedUpName = 1024;
+
+        private readonly HashSet<string> _namesInUse;
+        private readonly Action<string> _leftOut;
+        private readonly char[] _name = new char[LongestLookedUpName];
+        private readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> _namesInUseByName;
+        private readonly Dictionary<string, int>.AlternateLookup<ReadOnlySpan<char>> _integersByName;
+        private readonly Dictionary<string, float>.AlternateLookup<ReadOnlySpan<char>> _floatsByName;
+        private readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> _stringsByName;
         private int _unused;
         private int _passedOver;
         private int _told;
 
+        public Entries(IReadOnlySet<string> namesInUse, Action<string> leftOut)
+        {
+            (_namesInUse, _leftOut) = (new HashSet<string>(namesInUse, StringComparer.Ordinal), leftOut);
+            _namesInUseByName = _namesInUse.GetAlternateLookup<ReadOnlySpan<char>>();
+            _integersByName = Values.Integers.GetAlternateLookup<ReadOnlySpan<char>>();
+            _floatsByName = Values.Floats.GetAlternateLookup<ReadOnlySpan<char>>();
+            _stringsByName = Values.Strings.GetAlternateLookup<ReadOnlySpan<char>>();
+        }
+
         public SavedValues Values { get; } = new([], [], []);
 
-        public bool HasRoomFor(string key) => _unused < MostUnusedEntries || namesInUse.Contains(key) || Holds(key);
+        public bool HasRoomFor(string key) => _unused < MostUnusedEntries || _namesInUse.Contains(key) || Holds(key);
+
+        /// <summary>
+        /// Whether the name under the reader, a writable one, belongs to an entry past the bound that the game has no use
+        /// for. It is looked up without being made into a text, since a file of millions of such entries would otherwise
+        /// make millions of texts only to drop them; a name that this can't tell of is left to be read as any other.
+        /// </summary>
+        public bool IsUnusedPastBound(ref Utf8JsonReader reader)
+        {
+            if (_unused < MostUnusedEntries || reader.HasValueSequence || reader.ValueSpan.Length > _name.Length)
+                return false;
+            int length;
+            try
+            {
+                length = reader.CopyString(_name);
+            }
+            catch (InvalidOperationException)
+            {
+                return false;
+            }
+            var name = _name.AsSpan(0, length);
+            return !name.ContainsAny(Surrogates) && !_namesInUseByName.Contains(name) && !_integersByName.ContainsKey(name)
+                && !_floatsByName.ContainsKey(name) && !_stringsByName.ContainsKey(name);
+        }
 
         public bool Keep<T>(Dictionary<string, T> table, string key, T value)
         {
             if (Values.Integers.Remove(key) | Values.Floats.Remove(key) | Values.Strings.Remove(key))
                 Tell($"Preferences.Load failed, the entry {Shown(key)} stands more than once, so only its last value is kept");
-            else if (!namesInUse.Contains(key))
+            else if (!_namesInUse.Contains(key))
                 _unused++;
             table[key] = value;
             return true;
@@ -265,15 +308,15 @@ internal static class SaveReader
         public void Tell(string line)
         {
             if (++_told <= EntriesToTell)
-                leftOut(line);
+                _leftOut(line);
         }
 
         public void TellTheRest()
         {
             if (_told > EntriesToTell)
-                leftOut(Invariant($"Preferences.Load failed, {_told - EntriesToTell} more entries are left out alike"));
+                _leftOut(Invariant($"Preferences.Load failed, {_told - EntriesToTell} more entries are left out alike"));
             if (_passedOver > 0)
-                leftOut(Invariant($"Preferences.Load failed, {_passedOver} more entries that the game doesn't use are left out"));
+                _leftOut(Invariant($"Preferences.Load failed, {_passedOver} more entries that the game doesn't use are left out"));
         }
 
         private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);

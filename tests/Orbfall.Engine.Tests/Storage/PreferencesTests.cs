@@ -199,6 +199,31 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void Entries_past_the_bound_are_passed_over_without_a_text_each_and_a_name_kept_earlier_is_still_replaced()
+    {
+        static byte[] Save(int passedOver) => System.Text.Encoding.UTF8.GetBytes($$"""
+            {"Integers": {{{string.Join(", ", Enumerable.Range(0, SaveReader.MostUnusedEntries + passedOver)
+                .Select(n => $"\"x{n}\": {n}"))}}, "x3": -3, "coins": 7}, "Floats": {"\ud800": 1}, "Strings": {} }
+            """);
+        long Cost(byte[] save, out SavedValues values)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            values = SaveReader.Read(save, new HashSet<string> { "coins" }, _alerts.Add);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        var (few, many) = (Save(1000), Save(101_000));
+        Cost(few, out _);
+
+        // A text for each of the hundred thousand names more would take some four megabytes.
+        var added = Cost(many, out var values) - Cost(few, out _);
+
+        Assert.True(added < 256 << 10, $"{added} bytes more");
+        Assert.Equal((-3, 7), (values.Integers["x3"], values.Integers["coins"]));
+        Assert.False(values.Integers.ContainsKey($"x{SaveReader.MostUnusedEntries}"));
+        Assert.Contains(_alerts, line => line.Contains("an entry whose name can't be saved again", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Many_entries_left_out_are_told_of_in_a_few_lines()
     {
         var wrong = Enumerable.Range(0, 1000).Select(n => $"\"x{n}\": \"text\"");
