@@ -63,6 +63,9 @@ internal enum MutatedInput
 
     /// <summary>A picture that the walk shows with a chunk of up to 60 MB besides the image.</summary>
     PictureChunk,
+
+    /// <summary>The game's clock moved by a player, or across a change of summer time (MutatedRun.Clock.cs).</summary>
+    ClockMove,
 }
 
 /// <summary>
@@ -133,6 +136,11 @@ internal sealed partial class MutatedRun
         if (IsProcessRun)
         {
             PlayProcess(random);
+            return;
+        }
+        if (Input == MutatedInput.ClockMove)
+        {
+            PlayClock(random);
             return;
         }
         var original = Input is MutatedInput.OversizedPicture or MutatedInput.PictureChunk ? OversizedOriginal(random)

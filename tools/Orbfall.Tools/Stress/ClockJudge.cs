@@ -1,0 +1,69 @@
+namespace Orbfall.Tools;
+
+/// <summary>
+/// Judges what a player sees of the game's days and timers while the clock moves: a day had twice, a timer that shows more
+/// than its own length, and, where only real time passes, a countdown that moves by anything else.
+/// </summary>
+/// <param name="keepsRealTime">
+/// Whether the wall clock only runs on with the steady one, as across a change of summer time, where every countdown must
+/// go down by the real time that passed. A clock set by hand may have a countdown settled by the game's rules instead.
+/// </param>
+internal sealed class ClockJudge(bool keepsRealTime)
+{
+    /// <summary>How far ahead of today a day counted is still believed: further, it was counted on a clock that was wrong.</summary>
+    public static readonly TimeSpan LongestLead = TimeSpan.FromDays(31);
+
+    /// <summary>What a reading may be out by beyond the unit that its text shows: the frame on which it was drawn.</summary>
+    public static readonly TimeSpan Rounding = TimeSpan.FromSeconds(2);
+
+    private readonly Dictionary<string, List<DateOnly>> _counted = [];
+    private readonly Dictionary<string, (TimeSpan Left, TimeSpan At)> _last = [];
+    private readonly List<string> _faults = [];
+
+    public IReadOnlyList<string> Faults => _faults;
+
+    /// <summary>How many readings found a timer counting down; with none, the run judged no timer at all.</summary>
+    public int Countdowns { get; private set; }
+
+    /// <summary>Something given once a day, such as the sign-in, was had on this day as the clock showed it.</summary>
+    public void Counted(string what, DateOnly day)
+    {
+        var days = _counted.TryGetValue(what, out var list) ? list : _counted[what] = [];
+        var had = days.Where(earlier => earlier >= day && earlier.DayNumber - day.DayNumber <= LongestLead.TotalDays).ToList();
+        if (had.Count > 0)
+            _faults.Add($"{what} was had again on {day:yyyy-MM-dd}, after {had.Max():yyyy-MM-dd} had been counted");
+        days.Add(day);
+    }
+
+    /// <summary>A timer as the screen showed it at a moment of the steady clock; no time left means that it has run out.</summary>
+    /// <param name="unit">The smallest unit that its text shows; none where it is too coarse to tell an hour's error.</param>
+    public void Read(string timer, TimeSpan length, TimeSpan? left, TimeSpan at, TimeSpan? unit, string shown)
+    {
+        if (left > length + Rounding)
+            _faults.Add($"{timer} shows {shown}, more than its length of {length}");
+        if (keepsRealTime && unit is { } step && _last.TryGetValue(timer, out var last))
+            JudgeRealTime(timer, last, left, at, step, shown);
+        if (left is { } now)
+        {
+            Countdowns++;
+            _last[timer] = (now, at);
+        }
+        else
+            _last.Remove(timer);
+    }
+
+    private void JudgeRealTime(string timer, (TimeSpan Left, TimeSpan At) last, TimeSpan? left, TimeSpan at, TimeSpan unit, string shown)
+    {
+        var passed = at - last.At;
+        if (left is { } now)
+        {
+            var moved = last.Left - now;
+            if ((moved - passed).Duration() > unit + Rounding)
+                _faults.Add($"{timer} went from {last.Left} to {shown} in {passed} of real time");
+        }
+        else if (passed < last.Left - Rounding)
+        {
+            _faults.Add($"{timer} ran out {last.Left - passed} early: it showed {last.Left} {passed} before");
+        }
+    }
+}

@@ -1,0 +1,154 @@
+using Orbfall.Game;
+
+namespace Orbfall.Tools;
+
+// The game's clock as a player moves it (see ClockMove), on the save of a player whose timers all run: the free gifts, the
+// wheel's video wait, the collect event and a season. After each step the sign-in is claimed if it is offered, and every
+// timer is read off the screen, for the ClockJudge.
+internal sealed partial class MutatedRun
+{
+    /// <summary>Far enough on for a season and the collect event to run, with more levels ahead.</summary>
+    private const int TimedLevel = 62;
+
+    /// <summary>A fault that holds on is read again every minute: the first few tell it.</summary>
+    private const int ShownFaults = 6;
+
+    private const string SignIn = "the sign-in";
+    private const string DailyCounts = "the daily counts";
+
+    /// <summary>The wheel's wait for its next video.</summary>
+    private static readonly TimeSpan SpinWait = TimeSpan.FromMinutes(15);
+
+    /// <summary>The longest that a season runs: a month, with an hour for a change of summer time.</summary>
+    private static readonly TimeSpan LongestSeason = TimeSpan.FromDays(31) + TimeSpan.FromHours(1);
+
+    private void PlayClock(Random random)
+    {
+        var move = IsClean ? ClockMove.Steady(random) : ClockMove.Pick(Seed / Enum.GetValues<MutatedInput>().Length, random);
+        Story = move.Name;
+        var (offset, zone) = (TimeSpan.Zero, move.Zone);
+        ShiftedClock? clock = null;
+        var options = new GameOptions
+        {
+            Seed = Seed,
+            Now = move.Start,
+            LevelCount = 200,
+            Host = new ScriptedHost { Results = { ["HasVideo"] = 1 } },
+            Setup = setup => setup with { Clock = clock = new ShiftedClock(setup.Clock) { Offset = offset, Zone = zone } },
+        };
+        BeginStart();
+        using var game = TestGame.OnMap(TimedLevel, options with { Prepare = CollectPoses.Collecting(task: 3, count: 40) }, false);
+        FinishStart(game);
+        game.SkipChain();
+        StartTimers(game, random);
+
+        var (judge, began) = (new ClockJudge(move.KeepsRealTime), game.Clock.GetUtcNow());
+        if (!game.Player.IsActivityResetDue())
+            judge.Counted(DailyCounts, Today(clock!));
+        Observe(game, clock!, judge, began);
+        foreach (var step in move.Steps)
+        {
+            (offset, zone) = (step.Offset, step.Zone);
+            if (step.Restarts)
+            {
+                game.Restart(step.Wait);
+                game.SkipChain();
+            }
+            else
+            {
+                (clock!.Offset, clock.Zone) = (offset, zone);
+                game.Clock.Advance(step.Wait);
+                game.Advance(2);
+            }
+            Observe(game, clock!, judge, began);
+        }
+
+        var crashes = game.Log.Where(IsCrash).ToList();
+        if (crashes.Count > 0)
+            throw new InvalidOperationException($"The game threw:\n{string.Join('\n', crashes.Take(3))}");
+        if (judge.Countdowns == 0)
+            throw new InvalidOperationException("No timer was counting down to be read.");
+        if (judge.Faults.Count > 0)
+        {
+            var more = judge.Faults.Count > ShownFaults ? $";\nand {judge.Faults.Count - ShownFaults} more" : "";
+            throw new InvalidOperationException(string.Join(";\n", judge.Faults.Take(ShownFaults)) + more);
+        }
+        EndRun();
+    }
+
+    /// <summary>Watches what starts the gifts' and the wheel's timers: the third gift's, or the fourth's after it.</summary>
+    private static void StartTimers(TestGame game, Random random)
+    {
+        VideoAdType[] videos = random.Next(2) == 0
+            ? [VideoAdType.VideoAward1, VideoAdType.VideoAward2, VideoAdType.Spin]
+            : [VideoAdType.VideoAward1, VideoAdType.VideoAward2, VideoAdType.VideoAward3, VideoAdType.Spin];
+        Array.ForEach(videos, game.Player.OnVideAdOver);
+        ActivityMgr.Instance.OnPopGift();
+    }
+
+    /// <summary>Counts the days that the game gave, claims the sign-in where offered, and reads every timer.</summary>
+    private static void Observe(TestGame game, ShiftedClock clock, ClockJudge judge, DateTimeOffset began)
+    {
+        if (game.Player.GetVideoAward2Times() == 0)
+        {
+            judge.Counted(DailyCounts, Today(clock));
+            game.Player.OnVideAdOver(VideoAdType.VideoAward2);
+        }
+        if (!game.Player.HasSigned())
+        {
+            var index = game.Player.GetSignIndex();
+            game.Open(UIID.Sign);
+            game.Tap(UIID.Sign, "main_rect/claim_btn");
+            game.Advance(1);
+            for (var taps = 0; taps < 10 && game.IsOpen(UIID.GetAward); taps++)
+                game.Tap(UIID.GetAward, "close_btn");
+            UIMgr.Instance.Close(UIID.Sign);
+            game.Advance(1);
+            if (game.Player.GetSignIndex() != index)
+                judge.Counted(SignIn, Today(clock));
+        }
+        ReadTimers(game, judge, game.Clock.GetUtcNow() - began);
+    }
+
+    private static DateOnly Today(ShiftedClock clock) => DateOnly.FromDateTime(clock.GetLocalNow().DateTime);
+
+    private static void ReadTimers(TestGame game, ClockJudge judge, TimeSpan at)
+    {
+        var second = TimeSpan.FromSeconds(1);
+        game.Open(UIID.VideoAward);
+        game.Step();
+        var gifts = game.View<UIVideoAwardView>(UIID.VideoAward);
+        Read(judge, "gift 1's timer", TimeSpan.FromMinutes(ActivityMgr.VideoAward1Minutes), gifts.gift1_wait_go, gifts.gift1_time_txt, at, second);
+        Read(judge, "gift 3's timer", TimeSpan.FromMinutes(ActivityMgr.VideoAward3Minutes), gifts.gift3_wait_go, gifts.gift3_time_txt, at, second);
+        Read(judge, "gift 4's timer", TimeSpan.FromMinutes(ActivityMgr.VideoAward4Minutes), gifts.gift4_wait_go, gifts.gift4_time_txt, at, second);
+        UIMgr.Instance.Close(UIID.VideoAward);
+        game.WaitForClose(UIID.VideoAward);
+
+        game.Open(UIID.Spin);
+        game.Step();
+        var wheel = game.View<UISpinView>(UIID.Spin);
+        Read(judge, "the wheel's video wait", SpinWait, wheel.ad_time_txt.Node, wheel.ad_time_txt, at, second);
+        UIMgr.Instance.Close(UIID.Spin);
+        game.WaitForClose(UIID.Spin);
+
+        var main = game.Main;
+        var cycle = DataMgr.Instance.GetCollectActivityData().GetCycle(game.Player.ActivityCollectCycle);
+        if (cycle is not null && main.collect_activity_time_left_txt.Node.IsActiveInHierarchy)
+        {
+            var length = TimeSpan.FromDays(cycle.DurationDays) + TimeSpan.FromHours(1);
+            Read(judge, "the collect event's countdown", length, main.collect_activity_time_left_txt.Node, main.collect_activity_time_left_txt, at, null);
+        }
+        if (main.season_txt.Node.IsActiveInHierarchy)
+            Read(judge, "the season's countdown", LongestSeason, main.season_txt.Node, main.season_txt, at, null);
+    }
+
+    /// <param name="unit">None for an event's countdown, whose hours and days are too coarse to keep real time by.</param>
+    private static void Read(ClockJudge judge, string timer, TimeSpan length, Node shows, Text text, TimeSpan at, TimeSpan? unit)
+    {
+        var counts = shows.IsActiveInHierarchy;
+        var left = counts ? Countdown.Parse(text.Content, pairIsHours: unit is null) : null;
+        if (counts && left is null)
+            throw new InvalidOperationException($"{timer} shows \"{text.Content}\", which reads as no time.");
+        judge.Read(timer, length, left, at, unit, text.Content);
+    }
+}
