@@ -4,7 +4,10 @@ namespace Orbfall.Tools;
 /// A way that a player's clock moves, as the steps of a run: set a day, a month or a year either way and then right again,
 /// taken across the date line and back, or running on across a change of summer time.
 /// </summary>
-internal sealed record ClockMove(string Name, DateTime Start, TimeZoneInfo Zone, IReadOnlyList<ClockMove.Step> Steps)
+/// <param name="KeepsRealTime">
+/// Whether only real time passes, the zone's own offset changing with the season, and nothing is set by hand.
+/// </param>
+internal sealed record ClockMove(string Name, DateTime Start, TimeZoneInfo Zone, IReadOnlyList<ClockMove.Step> Steps, bool KeepsRealTime = false)
 {
     /// <summary>Where the wall clock stands over the steady one after the real time that the step waits.</summary>
     public readonly record struct Step(TimeSpan Offset, TimeZoneInfo Zone, TimeSpan Wait, bool Restarts);
@@ -22,9 +25,6 @@ internal sealed record ClockMove(string Name, DateTime Start, TimeZoneInfo Zone,
     private const int MinutesPastChange = 12;
 
     private static readonly TimeSpan BetweenStarts = TimeSpan.FromSeconds(30);
-
-    /// <summary>Whether only real time passes, the zone's own offset changing with the season, and nothing is set by hand.</summary>
-    public bool KeepsRealTime { get; private init; }
 
     public override string ToString() => Name;
 
@@ -68,7 +68,7 @@ internal sealed record ClockMove(string Name, DateTime Start, TimeZoneInfo Zone,
     {
         var start = new DateTime(2025, 3, 10).AddMinutes(random.Next(24 * 60));
         var steps = Enumerable.Repeat(new Step(TimeSpan.Zero, TimeZoneInfo.Utc, TimeSpan.FromMinutes(1), false), 3);
-        return new("clean", start, TimeZoneInfo.Utc, [.. steps]) { KeepsRealTime = true };
+        return new("clean", start, TimeZoneInfo.Utc, [.. steps], KeepsRealTime: true);
     }
 
     /// <summary>
@@ -82,7 +82,7 @@ internal sealed record ClockMove(string Name, DateTime Start, TimeZoneInfo Zone,
         var steps = Enumerable.Range(1, minutesBefore + MinutesPastChange)
             .Select(minute => new Step(TimeSpan.Zero, zone, TimeSpan.FromMinutes(1), restarts && minute == minutesBefore + 1));
         return new($"across {change.Zone}'s change of {change.Day:yyyy-MM-dd} from {minutesBefore} min before, {when}",
-            at.UtcDateTime.AddMinutes(-minutesBefore), zone, [.. steps]) { KeepsRealTime = true };
+            at.UtcDateTime.AddMinutes(-minutesBefore), zone, [.. steps], KeepsRealTime: true);
     }
 
     /// <summary>The moment of the day on which the zone's distance from universal time changes.</summary>
