@@ -68,6 +68,24 @@ public sealed class ClockMoveTests
             Assert.Contains(judge.Faults, told => told.StartsWith($"gift 3's timer {fault}", StringComparison.Ordinal));
     }
 
+    /// <summary>Whether a 10-minute wait was over after so many minutes of real time.</summary>
+    [Theory]
+    [InlineData(4, true, true, "was over after 00:04:00 of real time, not 00:10:00")]
+    [InlineData(11, false, true, "was not over after 00:11:00 of real time, though it lasts 00:10:00")]
+    [InlineData(9, false, true, null)]
+    [InlineData(10, true, true, null)]
+    [InlineData(4, true, false, null)]
+    [InlineData(70, false, false, null)]
+    public void A_wait_that_shows_no_countdown_is_over_after_its_length_of_real_time(int minutes, bool isOver, bool keepsRealTime, string? fault)
+    {
+        var judge = new ClockJudge(keepsRealTime);
+        judge.Began("the pack's wait", TimeSpan.FromMinutes(1));
+
+        judge.Waited("the pack's wait", TenMinutes, isOver, TimeSpan.FromMinutes(1 + minutes));
+
+        Assert.Equal(fault is null ? [] : [$"the pack's wait {fault}"], judge.Faults);
+    }
+
     [Fact]
     public void A_countdown_too_coarse_to_tell_an_hour_is_judged_only_by_its_length()
     {

@@ -18,6 +18,7 @@ internal sealed class ClockJudge(bool keepsRealTime)
 
     private readonly Dictionary<string, List<DateOnly>> _counted = [];
     private readonly Dictionary<string, (TimeSpan Left, TimeSpan At)> _last = [];
+    private readonly Dictionary<string, TimeSpan> _waits = [];
     private readonly List<string> _faults = [];
 
     public IReadOnlyList<string> Faults => _faults;
@@ -50,6 +51,26 @@ internal sealed class ClockJudge(bool keepsRealTime)
         }
         else
             _last.Remove(timer);
+    }
+
+    /// <summary>A wait that shows no countdown, such as the pack's before it pops up again, began at this moment.</summary>
+    public void Began(string wait, TimeSpan at) => _waits[wait] = at;
+
+    /// <summary>
+    /// Whether a wait was over at a moment of the steady clock: where only real time passes, it must be over once its
+    /// length has passed, and not before. Once it is over, what follows is no longer that wait.
+    /// </summary>
+    public void Waited(string wait, TimeSpan length, bool isOver, TimeSpan at)
+    {
+        if (!keepsRealTime || !_waits.TryGetValue(wait, out var began))
+            return;
+        var passed = at - began;
+        if (isOver && passed < length - Rounding)
+            _faults.Add($"{wait} was over after {passed} of real time, not {length}");
+        else if (!isOver && passed > length + Rounding)
+            _faults.Add($"{wait} was not over after {passed} of real time, though it lasts {length}");
+        if (isOver)
+            _waits.Remove(wait);
     }
 
     private void JudgeRealTime(string timer, (TimeSpan Left, TimeSpan At) last, TimeSpan? left, TimeSpan at, TimeSpan unit, string shown)

@@ -16,6 +16,11 @@ internal sealed partial class MutatedRun
     private const string SignIn = "the sign-in";
     private const string DailyCounts = "the daily counts";
 
+    private const string PackWait = "the pack's wait";
+
+    /// <summary>The pack's wait between two of its popups.</summary>
+    private static readonly TimeSpan PackPause = TimeSpan.FromMinutes(10);
+
     /// <summary>The wheel's wait for its next video.</summary>
     private static readonly TimeSpan SpinWait = TimeSpan.FromMinutes(15);
 
@@ -43,6 +48,8 @@ internal sealed partial class MutatedRun
         StartTimers(game, random);
 
         var (judge, began) = (new ClockJudge(move.KeepsRealTime), game.Clock.GetUtcNow());
+        judge.Began(PackWait, TimeSpan.Zero);
+        var pops = game.Player.GiftPopTimes;
         if (!game.Player.IsActivityResetDue())
             judge.Counted(DailyCounts, Today(clock!));
         Observe(game, clock!, judge, began);
@@ -60,6 +67,8 @@ internal sealed partial class MutatedRun
                 game.Clock.Advance(step.Wait);
                 game.Advance(2);
             }
+            var at = game.Clock.GetUtcNow() - began;
+            judge.Waited(PackWait, PackPause, game.Player.GiftPopTimes != pops || ActivityMgr.Instance.ShouldPopGift(), at);
             Observe(game, clock!, judge, began);
         }
 
@@ -76,7 +85,10 @@ internal sealed partial class MutatedRun
         EndRun();
     }
 
-    /// <summary>Watches what starts the gifts' and the wheel's timers: the third gift's, or the fourth's after it.</summary>
+    /// <summary>
+    /// Watches what starts the gifts' and the wheel's timers, the third gift's or the fourth's after it, and pops the pack
+    /// up, which it may do again after a pause.
+    /// </summary>
     private static void StartTimers(TestGame game, Random random)
     {
         VideoAdType[] videos = random.Next(2) == 0
