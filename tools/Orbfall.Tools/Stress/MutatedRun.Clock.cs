@@ -95,6 +95,8 @@ internal sealed partial class MutatedRun
             ? [VideoAdType.VideoAward1, VideoAdType.VideoAward2, VideoAdType.Spin]
             : [VideoAdType.VideoAward1, VideoAdType.VideoAward2, VideoAdType.VideoAward3, VideoAdType.Spin];
         Array.ForEach(videos, game.Player.OnVideAdOver);
+        // The wheel shows its video button, and the wait for it, only once its free spin is had.
+        game.Player.FirstTimeSpin = false;
         ActivityMgr.Instance.OnPopGift();
     }
 
