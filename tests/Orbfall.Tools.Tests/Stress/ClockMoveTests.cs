@@ -104,6 +104,7 @@ public sealed class ClockMoveTests
     [InlineData("14:59", false, "00:14:59")]
     [InlineData("14:59", true, "14:59:00")]
     [InlineData("368d 5h", true, "368.05:00:00")]
+    [InlineData("27h10", false, "1.03:10:00")]
     [InlineData("00:00", true, "00:00:00")]
     [InlineData("Free", false, null)]
     [InlineData("", false, null)]

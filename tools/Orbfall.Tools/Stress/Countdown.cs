@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 
 namespace Orbfall.Tools;
 
-/// <summary>Reads the time left that a countdown shows: "07:59:58", "14:59", or an event's "2d 5h".</summary>
+/// <summary>Reads the time left that a countdown shows: "07:59:58", "14:59", a prop's "27h10", or an event's "2d 5h".</summary>
 internal static partial class Countdown
 {
     /// <param name="pairIsHours">
@@ -14,6 +14,8 @@ internal static partial class Countdown
     {
         if (DaysAndHours().Match(text) is { Success: true } days)
             return new TimeSpan(Number(days, 1), Number(days, 2), 0, 0);
+        if (HoursAndMinutes().Match(text) is { Success: true } hours)
+            return new TimeSpan(Number(hours, 1), Number(hours, 2), 0);
         if (Clock().Match(text) is not { Success: true } clock)
             return null;
         var (first, second) = (Number(clock, 1), Number(clock, 2));
@@ -25,6 +27,9 @@ internal static partial class Countdown
 
     [GeneratedRegex(@"^(\d{1,6})d (\d{1,2})h$")]
     private static partial Regex DaysAndHours();
+
+    [GeneratedRegex(@"^(\d{1,7})h(\d{1,2})$")]
+    private static partial Regex HoursAndMinutes();
 
     [GeneratedRegex(@"^(\d{2}):(\d{2})(?::(\d{2}))?$")]
     private static partial Regex Clock();

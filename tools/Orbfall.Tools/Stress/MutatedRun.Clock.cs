@@ -3,7 +3,7 @@ using Orbfall.Game;
 namespace Orbfall.Tools;
 
 // The game's clock as a player moves it (see ClockMove), on the save of a player whose timers all run: the free gifts, the
-// wheel's video wait, the collect event and a season. After each step the sign-in is claimed if it is offered, and every
+// wheel's video wait, a prop with an end, the pack's pause between popups, the collect event and a season. After each step the sign-in is claimed if it is offered, and every
 // timer is read off the screen, for the ClockJudge.
 internal sealed partial class MutatedRun
 {
@@ -20,6 +20,9 @@ internal sealed partial class MutatedRun
 
     /// <summary>The pack's wait between two of its popups.</summary>
     private static readonly TimeSpan PackPause = TimeSpan.FromMinutes(10);
+
+    /// <summary>How long the prop with an end lasts, which the level's window counts down.</summary>
+    private static readonly TimeSpan TimedProp = TimeSpan.FromMinutes(30);
 
     /// <summary>The wheel's wait for its next video.</summary>
     private static readonly TimeSpan SpinWait = TimeSpan.FromMinutes(15);
@@ -95,6 +98,7 @@ internal sealed partial class MutatedRun
             ? [VideoAdType.VideoAward1, VideoAdType.VideoAward2, VideoAdType.Spin]
             : [VideoAdType.VideoAward1, VideoAdType.VideoAward2, VideoAdType.VideoAward3, VideoAdType.Spin];
         Array.ForEach(videos, game.Player.OnVideAdOver);
+        game.Player.AddProp(ItemPropType.LimitRevive, (int)TimedProp.TotalMinutes, PropChangeReason.None);
         // The wheel shows its video button, and the wait for it, only once its free spin is had.
         game.Player.FirstTimeSpin = false;
         ActivityMgr.Instance.OnPopGift();
@@ -144,6 +148,15 @@ internal sealed partial class MutatedRun
         Read(judge, "the wheel's video wait", SpinWait, wheel.ad_time_txt.Node, wheel.ad_time_txt, at, second);
         UIMgr.Instance.Close(UIID.Spin);
         game.WaitForClose(UIID.Spin);
+
+        game.Open(UIID.Level, TimedLevel);
+        game.Step();
+        var badge = game.View<UILevelView>(UIID.Level).Node.GetComponentsInChildren<UILimitPropInfo>()
+            .FirstOrDefault(badge => badge.Node.IsActiveInHierarchy && badge.Type == ItemPropType.LimitRevive);
+        if (badge is not null)
+            Read(judge, "the timed revive's countdown", TimedProp, badge.Node, badge.TimeTxt, at, second);
+        UIMgr.Instance.Close(UIID.Level);
+        game.WaitForClose(UIID.Level);
 
         var main = game.Main;
         var cycle = DataMgr.Instance.GetCollectActivityData().GetCycle(game.Player.ActivityCollectCycle);
