@@ -75,6 +75,13 @@ internal sealed partial class MutatedRun
             Observe(game, clock!, judge, began);
         }
 
+        Tell(game, judge);
+        EndRun();
+    }
+
+    /// <summary>Fails the run with what the game threw or what the judge found, the first few faults of it.</summary>
+    private static void Tell(TestGame game, ClockJudge judge)
+    {
         var crashes = game.Log.Where(IsCrash).ToList();
         if (crashes.Count > 0)
             throw new InvalidOperationException($"The game threw:\n{string.Join('\n', crashes.Take(3))}");
@@ -85,7 +92,6 @@ internal sealed partial class MutatedRun
             var more = judge.Faults.Count > ShownFaults ? $";\nand {judge.Faults.Count - ShownFaults} more" : "";
             throw new InvalidOperationException(string.Join(";\n", judge.Faults.Take(ShownFaults)) + more);
         }
-        EndRun();
     }
 
     /// <summary>
