@@ -5,8 +5,9 @@ namespace Orbfall.Tools;
 
 /// <summary>
 /// The <c>mutate</c> verb: starts the game on many damaged inputs, and reports the seeds that throw, hang, lose or set aside
-/// what a save held, touch a file outside the data folder, take more than 1 GB at their peak, or keep the player waiting
-/// longer than a clean run by a stall that anyone notices (see <see cref="CostRules"/>).
+/// what a save held, touch a file outside the data folder, start a damaged copy of the game or start without fonts other
+/// than by refusing in a line, open a level that can't be played, take more than 1 GB at their peak, or keep the player
+/// waiting longer than a clean run by a stall that anyone notices (see <see cref="CostRules"/>).
 /// </summary>
 internal static class MutateCommand
 {
@@ -19,7 +20,7 @@ internal static class MutateCommand
             Description = "Damage only this input: the seeds are then those, from the first on, that damage it.",
         };
         var command = new Command("mutate",
-            "Start the game on damaged level files, tables, settings, records, saves, sounds and pictures, on link loops, and on links and odd files in a real data folder.")
+            "Start the game on damaged level files, tables, settings, records, saves, sounds and pictures, on link loops, on links and odd files in a real data folder, as a damaged copy of itself, without fonts, and on levels that can't be played.")
         {
             seeds, firstSeed, input,
         };

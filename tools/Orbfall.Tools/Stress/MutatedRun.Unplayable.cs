@@ -21,44 +21,72 @@ internal sealed partial class MutatedRun
     {
         var level = JsonNode.Parse(original)!.AsObject();
         var grid = level["Grid"]!.AsObject();
-        string story;
+        var story = random.Next(4) switch
+        {
+            0 => EmptyShooter(random, level),
+            1 => NoColours(random, level),
+            2 => NoBoard(random, grid),
+            _ => UnreachableGoal(random, level, grid),
+        };
+        return (Encoding.UTF8.GetBytes(level.ToJsonString()), story);
+    }
+
+    /// <summary>Weights of 0 or less in every set of the shooter, or in the one that it falls back on.</summary>
+    private static string EmptyShooter(Random random, JsonObject level)
+    {
+        var sets = level["Config"]!.AsArray();
+        var all = random.Next(2) == 0;
+        foreach (var weight in (all ? sets : sets.Take(1)).SelectMany(set => set!["Weights"]!.AsArray()))
+            weight!["W"] = random.Next(2) == 0 ? 0 : -random.Next(1, 100);
+        return all ? "every shooter weight 0 or less" : "the first shooter set's weights 0 or less";
+    }
+
+    private static string NoColours(Random random, JsonObject level)
+    {
+        switch (random.Next(3))
+        {
+            case 0:
+                level.Remove("Config");
+                return "no Config";
+            case 1:
+                level["Config"] = new JsonArray();
+                return "an empty Config";
+            default:
+                level["Config"] = null;
+                return "a Config of null";
+        }
+    }
+
+    private static string NoBoard(Random random, JsonObject grid)
+    {
+        (int W, int H)[] sizes = [(0, 0), (0, 8), (11, 0), (-1, -1), (-3, -2), (-11, 8), (11, -8), (int.MinValue, 1)];
+        var (width, height) = sizes[random.Next(sizes.Length)];
+        (grid["W"], grid["H"]) = (width, height);
+        return $"a board of {width} by {height}";
+    }
+
+    /// <summary>A goal that the board gives before a shot, or with no move to reach it.</summary>
+    private static string UnreachableGoal(Random random, JsonObject level, JsonObject grid)
+    {
         switch (random.Next(4))
         {
             case 0:
-                var sets = level["Config"]!.AsArray();
-                var all = random.Next(2) == 0;
-                var weighed = all ? sets : sets.Take(1);
-                foreach (var weight in weighed.SelectMany(set => set!["Weights"]!.AsArray()))
-                    weight!["W"] = random.Next(2) == 0 ? 0 : -random.Next(1, 100);
-                story = all ? "every shooter weight 0 or less" : "the first shooter set's weights 0 or less";
-                break;
+                grid["Cells"] = new JsonArray();
+                return "a board of no bubbles for its goal of bubbles";
             case 1:
-                var kind = random.Next(3);
-                if (kind == 0)
-                    level.Remove("Config");
-                else
-                    level["Config"] = kind == 1 ? new JsonArray() : null;
-                story = kind == 0 ? "no Config" : kind == 1 ? "an empty Config" : "a Config of null";
-                break;
+                var goal = AbsentGoals[random.Next(AbsentGoals.Length)];
+                level["CollectType"] = (int)goal;
+                return $"a goal of {goal} with none on the board";
             case 2:
-                (int W, int H)[] sizes = [(0, 0), (0, 8), (11, 0), (-1, -1), (-3, -2), (-11, 8), (11, -8), (int.MinValue, 1)];
-                var (width, height) = sizes[random.Next(sizes.Length)];
-                (grid["W"], grid["H"]) = (width, height);
-                story = $"a board of {width} by {height}";
-                break;
+                // The alien climbs through the empty cells below and beside the few left at the top.
+                var kept = random.Next(grid["W"]!.GetValue<int>());
+                grid["Cells"] = new JsonArray([.. grid["Cells"]!.AsArray().Take(kept).Select(cell => cell?.DeepClone())]);
+                level["CollectType"] = (int)CollectType.Alien;
+                return $"an alien's way open past the {kept} of its bubbles left";
             default:
-                var goal = random.Next(3);
-                if (goal == 0)
-                    grid["Cells"] = new JsonArray();
-                else if (goal == 1)
-                    level["CollectType"] = (int)AbsentGoals[random.Next(AbsentGoals.Length)];
-                else
-                    level["Move"] = 0;
-                story = goal == 0 ? "a board of no bubbles for its goal of bubbles"
-                    : goal == 1 ? $"a goal of {(CollectType)(int)level["CollectType"]!} with none on the board" : "0 moves";
-                break;
+                level["Move"] = 0;
+                return "0 moves";
         }
-        return (Encoding.UTF8.GetBytes(level.ToJsonString()), story);
     }
 
     /// <summary>Looks at the match that level 1 opened on before its first shot and after it, and judges what it saw.</summary>
