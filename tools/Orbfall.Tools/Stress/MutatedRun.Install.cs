@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Security;
 using System.Runtime.InteropServices;
 using Orbfall.Game;
 using SkiaSharp;
@@ -12,7 +13,7 @@ internal sealed partial class MutatedRun
 {
     private static readonly string[] FileDamages = ["removed", "cut", "garbled"];
 
-    /// <summary>A font of this system without the letters of any text, if it has one; found once.</summary>
+    /// <summary>A font of this system without the letters A to Z, if it has one; found once.</summary>
     private static readonly Lazy<string?> Letterless = new(FindLetterless, LazyThreadSafetyMode.ExecutionAndPublication);
 
     private bool IsInstallRun => Input is MutatedInput.ShippedFile or MutatedInput.NoFonts;
@@ -96,9 +97,16 @@ internal sealed partial class MutatedRun
         foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
         {
             var made = Path.Join(to, Path.GetRelativePath(from, file));
-            if (made != skip && link(file, made) != 0 && File.Exists(file))
-                File.Copy(file, made);
+            if (made != skip)
+                Share(file, made);
         }
+    }
+
+    /// <summary>A hard link to a file, or a copy of it where none can be made; a file gone meanwhile is left out.</summary>
+    private static void Share(string file, string made)
+    {
+        if ((OperatingSystem.IsWindows() || link(file, made) != 0) && File.Exists(file))
+            File.Copy(file, made);
     }
 
     /// <summary>
@@ -115,11 +123,12 @@ internal sealed partial class MutatedRun
         var fonts = Path.Join(root, "fonts");
         Directory.CreateDirectory(fonts);
         var font = random.Next(2) == 0 ? Letterless.Value : null;
-        if (font is not null && link(font, Path.Join(fonts, Path.GetFileName(font))) != 0)
-            File.Copy(font, Path.Join(fonts, Path.GetFileName(font)));
+        if (font is not null)
+            Share(font, Path.Join(fonts, Path.GetFileName(font)));
         var configuration = Path.Join(root, "fonts.conf");
-        File.WriteAllText(configuration,
-            $"<?xml version=\"1.0\"?>\n<fontconfig><dir>{fonts}</dir><cachedir>{Path.Join(root, "cache")}</cachedir></fontconfig>\n");
+        var cache = Path.Join(root, "cache");
+        File.WriteAllText(configuration, "<?xml version=\"1.0\"?>\n<fontconfig>"
+            + $"<dir>{SecurityElement.Escape(fonts)}</dir><cachedir>{SecurityElement.Escape(cache)}</cachedir></fontconfig>\n");
         start.Environment["FONTCONFIG_FILE"] = configuration;
         Story = font is null ? "no fonts" : $"only {Path.GetFileName(font)}, which lacks the letters A to Z";
     }
