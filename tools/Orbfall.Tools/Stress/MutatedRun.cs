@@ -68,7 +68,7 @@ internal enum MutatedInput
     /// <summary>A copy of the game with one of its own files removed, cut or garbled, started for real.</summary>
     ShippedFile,
 
-    /// <summary>The real program on a system with no fonts, or with only one that has no letters.</summary>
+    /// <summary>The real program on a system with no fonts, or with only one that lacks the letters A to Z.</summary>
     NoFonts,
 
     /// <summary>A player's level 1 that loads but can't be played: no weights, no colours, no board or no goal to reach.</summary>
