@@ -25,8 +25,11 @@ public static class Time
 
     public static TimeProvider Clock => Run.Current.Setup.Clock;
 
-    /// <summary>The local wall-clock time.</summary>
-    public static DateTime Now => Clock.GetLocalNow().DateTime;
+    /// <summary>
+    /// The present moment as the local clock shows it. Moments differ by the real time between them, whatever the clock's
+    /// change of season did meanwhile; their calendar fields are local only for a moment given in the present zone.
+    /// </summary>
+    public static DateTimeOffset Now => Clock.GetLocalNow();
 
     /// <summary>Real seconds since the start.</summary>
     public static float SinceStart => (float)Clock.GetElapsedTime(Run.Current.StartedAt).TotalSeconds;

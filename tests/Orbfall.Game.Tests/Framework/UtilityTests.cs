@@ -103,9 +103,10 @@ public sealed class UtilityTests
     [InlineData("2021-01-31 23:00", "2021-02-01 23:59:59", "2021-02-01")]
     public void Weeks_end_on_monday_and_months_roll_over(string now, string endOfWeek, string nextMonth)
     {
+        using var game = new TestGame();
         Assert.Equal((Date(endOfWeek), Date(nextMonth)), (Date(now).GetEndOfWeek(), Date(now).GetStartOfNextMonth()));
 
-        static DateTime Date(string text) => DateTime.Parse(text, CultureInfo.InvariantCulture);
+        static DateTimeOffset Date(string text) => DateTime.Parse(text, CultureInfo.InvariantCulture).AtLocal();
     }
 
     [Fact]

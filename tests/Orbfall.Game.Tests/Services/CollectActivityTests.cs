@@ -40,7 +40,7 @@ public class CollectActivityTests
         game.Activities.CheckCollectActivityState(autoStart);
 
         Assert.Equal((CycleState)state, game.Player.ActivityCollectState);
-        Assert.Equal((Date(start), task), (game.Player.ActivityCollectStartTime, game.Player.ActivityCollectTask));
+        Assert.Equal((Date(start).AtLocal(), task), (game.Player.ActivityCollectStartTime, game.Player.ActivityCollectTask));
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public class CollectActivityTests
         }
 
         Assert.Equal((2, 1), (game.Player.CollectActivityTotalCycles, game.Player.ActivityCollectCycle));
-        Assert.Equal(Date("2025-03-17"), game.Player.ActivityCollectEndTime);
+        Assert.Equal(Date("2025-03-17").AtLocal(), game.Player.ActivityCollectEndTime);
     }
 
     [Theory]
@@ -77,7 +77,7 @@ public class CollectActivityTests
 
         Assert.Equal((CycleState.Running, 0, 2), (game.Player.ActivityCollectState, game.Player.ActivityCollectTask,
             game.Player.CollectActivityTotalCycles));
-        Assert.Equal((Date(start), Date(start).AddDays(3)),
+        Assert.Equal((Date(start).AtLocal(), Date(start).AddDays(3).AtLocal()),
             (game.Player.ActivityCollectStartTime, game.Player.ActivityCollectEndTime));
         Assert.Equal(left, game.Activities.GetCollectActivityTimeLeft());
     }
@@ -94,7 +94,7 @@ public class CollectActivityTests
         game.Activities.CheckOnMain();
 
         Assert.Equal((CycleState.Running, 2), (game.Player.ActivityCollectState, game.Player.CollectActivityTotalCycles));
-        Assert.Equal(Date("2025-03-14"), game.Player.ActivityCollectEndTime);
+        Assert.Equal(Date("2025-03-14").AtLocal(), game.Player.ActivityCollectEndTime);
     }
 
     [Fact]

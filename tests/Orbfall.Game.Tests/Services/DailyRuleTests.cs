@@ -151,6 +151,30 @@ public class DailyRuleTests
     }
 
     [Theory]
+    [InlineData("Europe/Berlin", "2027-03-28 00:55:00")]
+    [InlineData("Europe/Berlin", "2026-10-25 00:55:00")]
+    [InlineData("America/New_York", "2026-11-01 05:55:00")]
+    public void Across_a_change_of_summer_time_the_pack_and_a_timed_prop_wait_the_real_time(string zone, string before)
+    {
+        using var game = new ServicesRun(before);
+        game.MoveToZone(zone);
+        game.ReachLevel(16);
+        game.Activities.OnPopGift();
+        game.Player.AddProp(ItemPropType.LimitPropPreRocket, 30, PropChangeReason.None);
+        (bool Pops, bool PropOver) After(TimeSpan passed)
+        {
+            game.Advance(passed);
+            return (game.Activities.ShouldPopGift(), game.Player.IsLimitProOutOfTime(ItemPropType.LimitPropPreRocket));
+        }
+
+        // The clock's change falls five minutes in.
+        Assert.Equal((false, false), After(TimeSpan.FromMinutes(10) - TimeSpan.FromSeconds(1)));
+        Assert.Equal((true, false), After(TimeSpan.FromSeconds(1)));
+        Assert.Equal((true, false), After(TimeSpan.FromMinutes(20) - TimeSpan.FromSeconds(1)));
+        Assert.Equal((true, true), After(TimeSpan.FromSeconds(1)));
+    }
+
+    [Theory]
     [InlineData(0f, 0, 0, 0)]
     [InlineData(1.99f, 1, 0, 1)]
     [InlineData(9.99f, 2, 0, 1)]

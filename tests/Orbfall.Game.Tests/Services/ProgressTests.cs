@@ -35,7 +35,7 @@ public class ProgressTests
 
         game.SetClock("2025-03-11 08:00:00");
         game.Player.AddProp(prop, 60, PropChangeReason.None);
-        Assert.Equal(Date("2025-03-11 09:00:00"), game.Player.GetLimitPropEndTime(prop));
+        Assert.Equal(Date("2025-03-11 09:00:00").AtLocal(), game.Player.GetLimitPropEndTime(prop));
         Assert.Equal(0, game.Player.GetPropCount(prop));
     }
 

@@ -29,7 +29,7 @@ public class SaveTests
         Under(readIn, () =>
         {
             Assert.Equal(5.98f, game.Player.GetTotalPayInSevenDays(), 0.001f);
-            Assert.Equal(Date("2025-03-10 11:30:00"), game.Player.GetLimitPropEndTime(ItemPropType.LimitRevive));
+            Assert.Equal(Date("2025-03-10 11:30:00").AtLocal(), game.Player.GetLimitPropEndTime(ItemPropType.LimitRevive));
             Assert.Equal((3, 3), (game.Player.GetCurLevel(), game.Player.GetLevelStar(2)));
             Assert.True(game.Player.IsSeedUsed(-7));
             Assert.True(game.Player.GetSeasonAwardState(SeasonName.Christmas, 1, free: false));
@@ -49,7 +49,7 @@ public class SaveTests
         game.Store.SetString("PayOrderPrice", "100,NaN,2.5");
         game.Store.SetString("SeasonAwardState_Normal", "1,x_1,_1_0,1");
 
-        Assert.Equal(DateTime.MinValue, game.Player.LastLoginTime);
+        Assert.Equal(DateTimeOffset.MinValue, game.Player.LastLoginTime);
         Assert.Equal([3, 0, 2, 0], Enumerable.Range(1, 4).Select(game.Player.GetLevelStar));
         Assert.Equal(2.5f, game.Player.GetTotalPayInSevenDays());
         game.Player.SetSeasonAwardState(SeasonName.Normal, 4, free: true);
@@ -90,7 +90,7 @@ public class SaveTests
         var held = Enumerable.Range(0, 9).Select(prop => game.Player.GetPropCount((ItemPropType)prop));
         Assert.Equal([100, 3, 3, 3, 2, 3, 3, 3, 0], held);
         Assert.Equal((2, 800, 2), (game.Player.AppOpenTimes, game.Player.PiggyBankMax, game.Player.TestType));
-        Assert.Equal(Date("2025-03-10"), game.Player.FirstOpenAppTime);
+        Assert.Equal(Date("2025-03-10").AtLocal(), game.Player.FirstOpenAppTime);
         Assert.Equal((1, 1), (game.TimesSent("1_star_game_act"), game.TimesSent("1_stargame_coins_100to199_act")));
         Assert.Equal("2025-03-10 10:00:00", game.Analytics.UserProperties["first_login_time"]);
         Assert.Equal("2025-03-10 18:00:00", game.Analytics.UserProperties["last_login_time"]);

@@ -78,7 +78,7 @@ public class SeasonTests
 
         game.Activities.CheckSeasonActivity(act, autoStart: true);
 
-        Assert.Equal(Date(end), game.Player.GetSeasonEndTime(Christmas));
+        Assert.Equal(Date(end).AtLocal(), game.Player.GetSeasonEndTime(Christmas));
     }
 
     [Theory]
@@ -100,7 +100,7 @@ public class SeasonTests
         Assert.Equal((CycleState.Running, 1), (game.Player.GetSeasonState(Normal), game.Player.GetSeasonTotalCycle(Normal)));
         Assert.Equal((true, 7, true), (game.Player.GetSeasonPremium(Normal), game.Player.GetSeasonTaskIndex(Normal),
             game.Player.GetSeasonAwardState(Normal, 3, free: false)));
-        Assert.Equal(Date(checkedAt).Date, game.Player.GetSeasonStartTime(Normal));
+        Assert.Equal(Date(checkedAt).Date.AtLocal(), game.Player.GetSeasonStartTime(Normal));
         Assert.Equal(left, game.Activities.GetSeasonActivityTimeLeft(Normal));
     }
 
@@ -115,7 +115,7 @@ public class SeasonTests
 
         Assert.Equal((CycleState.Running, 2),
             (game.Player.GetSeasonState(Christmas), game.Player.GetSeasonTotalCycle(Christmas)));
-        Assert.Equal(Date("2025-05-05"), game.Player.GetSeasonEndTime(Christmas));
+        Assert.Equal(Date("2025-05-05").AtLocal(), game.Player.GetSeasonEndTime(Christmas));
     }
 
     /// <summary>A season that comes back two days after it ends, run to the end of its first cycle and paused.</summary>

@@ -41,6 +41,9 @@ internal sealed class ServicesRun : IDisposable
     /// <summary>Shows the local time this many hours ahead of universal time, as after a journey.</summary>
     public void MoveToZone(int hours) => _shifted.Zone = ShiftedClock.FixedZone(hours);
 
+    /// <summary>Shows the local time in a zone of the system's, with its changes of summer time.</summary>
+    public void MoveToZone(string zone) => _shifted.Zone = TimeZoneInfo.FindSystemTimeZoneById(zone);
+
     public void Step() => _run.Step();
 
     /// <summary>Lets game time pass with the activity clock running.</summary>

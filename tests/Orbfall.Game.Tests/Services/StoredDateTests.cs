@@ -66,7 +66,7 @@ public class StoredDateTests
             .Where(text => text.Length > 0).Select(text => (Key: key, Date: Moment(text))));
         Assert.Equal([], stored.Where(entry => entry.Date > latest).Select(entry => $"{entry.Key} {entry.Date}"));
         var today = Time.Now.GetStartOfDay();
-        Assert.Equal((today, today.AddDays(3)), (game.Player.ActivityCollectStartTime, game.Player.ActivityCollectEndTime));
+        Assert.Equal((today, today.AddLocalDays(3)), (game.Player.ActivityCollectStartTime, game.Player.ActivityCollectEndTime));
         Assert.Equal((true, false), (game.Player.HasSigned(), game.Player.IsActivityResetDue()));
     }
 
@@ -78,9 +78,24 @@ public class StoredDateTests
         game.Store.SetString("ActivityCollectEndTime", "2025-03-12 00:00:00");
         game.Store.SetString("LastSignTime", "2025-03-11 01:00:00");
 
-        Assert.Equal((Date("2025-03-12"), true), (game.Player.ActivityCollectEndTime, game.Player.HasSigned()));
-        game.Player.ActivityCollectEndTime = Date("2025-03-13");
+        Assert.Equal((Date("2025-03-12").AtLocal(), true), (game.Player.ActivityCollectEndTime, game.Player.HasSigned()));
+        Assert.Equal(TimeSpan.FromHours(14), game.Player.ActivityCollectEndTime.Offset);
+        game.Player.ActivityCollectEndTime = Date("2025-03-13").AtLocal();
         Assert.Equal("2025-03-13 00:00:00 +14:00", game.Store.GetString("ActivityCollectEndTime"));
+    }
+
+    [Theory]
+    [InlineData("2026-10-25 02:30:00", "2026-10-25 00:30:00")]
+    [InlineData("2026-10-25 02:30:00 +01:00", "2026-10-25 01:30:00")]
+    [InlineData("2027-03-28 02:30:00", "2027-03-28 01:30:00")]
+    [InlineData("2027-03-28 03:30:00 +02:00", "2027-03-28 01:30:00")]
+    public void A_date_in_the_hour_that_autumn_repeats_without_its_zone_is_its_earlier_reading(string text, string utc)
+    {
+        using var game = new ServicesRun("2026-10-24 12:00:00");
+        game.MoveToZone("Europe/Berlin");
+        game.Store.SetString("ActivityCollectEndTime", text);
+
+        Assert.Equal(Date(utc), game.Player.ActivityCollectEndTime.UtcDateTime);
     }
 
     [Theory]
@@ -96,7 +111,7 @@ public class StoredDateTests
         game.Store.SetString("ActivityCollectEndTime", text);
         game.Store.SetString("LastSignTime", text);
 
-        Assert.Equal((DateTime.MinValue, false), (game.Player.ActivityCollectEndTime, game.Player.HasSigned()));
+        Assert.Equal((DateTimeOffset.MinValue, false), (game.Player.ActivityCollectEndTime, game.Player.HasSigned()));
     }
 
     /// <summary>A stored date as the moment it stands for; one without its zone was written in universal time here.</summary>
@@ -115,6 +130,6 @@ public class StoredDateTests
 
         Assert.True(game.Player.AddProp(ItemPropType.LimitRevive, minutes, PropChangeReason.None));
 
-        Assert.Equal(ServicesRun.Date(moved), game.Player.GetLimitPropEndTime(ItemPropType.LimitRevive));
+        Assert.Equal(ServicesRun.Date(moved).AtLocal(), game.Player.GetLimitPropEndTime(ItemPropType.LimitRevive));
     }
 }

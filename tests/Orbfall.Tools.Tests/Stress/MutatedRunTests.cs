@@ -12,6 +12,20 @@ public sealed class MutatedRunTests
         Assert.Equal(Enum.GetValues<MutatedInput>().Length, runs.Select(run => run.Input).Distinct().Count());
     }
 
+    [Theory]
+    [InlineData(nameof(MutatedInput.ShippedFile))]
+    [InlineData(nameof(MutatedInput.NoFonts))]
+    public void The_copy_of_the_game_and_the_fonts_that_a_run_damages_start_and_save_when_left_whole(string kind)
+    {
+        var input = Enum.Parse<MutatedInput>(kind);
+        var kinds = Enum.GetValues<MutatedInput>().Length;
+
+        var run = MutatedRun.Clean(7 * kinds + (int)input);
+
+        Assert.Equal((input, "clean"), (run.Input, run.Story));
+        Assert.True(run.Fault is null, run.Fault);
+    }
+
     [Fact]
     public void The_mutator_is_decided_by_its_seed_and_changes_the_file()
     {

@@ -40,10 +40,13 @@ internal static class GameProcess
     }
 
     /// <summary>Starts the game on the folder and waits until it ends, or its start has saved, within the limits.</summary>
-    public static Outcome Start(string folder, Func<bool> hasSaved, User? user = null)
+    public static Outcome Start(string folder, Func<bool> hasSaved, User? user = null) => Start(folder, hasSaved,
+        user is null ? new ProcessStartInfo(Program)
+            : new ProcessStartInfo("setpriv", [$"--reuid={user.Id}", $"--regid={user.Id}", "--clear-groups", Program]), user);
+
+    /// <summary>Starts a program so prepared, such as a copy of the game or one with other fonts, in the same way.</summary>
+    public static Outcome Start(string folder, Func<bool> hasSaved, ProcessStartInfo start, User? user = null)
     {
-        var start = user is null ? new ProcessStartInfo(Program)
-            : new ProcessStartInfo("setpriv", [$"--reuid={user.Id}", $"--regid={user.Id}", "--clear-groups", Program]);
         foreach (var argument in new[] { "--data-dir", folder, "--size", "270x480" })
             start.ArgumentList.Add(argument);
         VirtualDisplay.Lend(start, user);

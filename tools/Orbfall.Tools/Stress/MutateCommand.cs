@@ -5,9 +5,10 @@ namespace Orbfall.Tools;
 
 /// <summary>
 /// The <c>mutate</c> verb: starts the game on many damaged inputs, and reports the seeds that throw, hang, lose or set aside
-/// what a save held, touch a file outside the data folder, take more than 1 GB at their peak, or keep the player waiting
-/// longer than a clean run by a stall that anyone notices (see <see cref="CostRules"/>); and, on a clock moved by the
-/// player or across a change of summer time, those that give a day's reward twice or show a timer out (see
+/// what a save held, touch a file outside the data folder, start a damaged copy of the game or start without fonts other
+/// than by refusing in a line, open a level that can't be played, take more than 1 GB at their peak, or keep the player
+/// waiting longer than a clean run by a stall that anyone notices (see <see cref="CostRules"/>); and, on a clock moved by
+/// the player or across a change of summer time, those that give a day's reward twice or show a timer out (see
 /// <see cref="ClockJudge"/>).
 /// </summary>
 internal static class MutateCommand
@@ -21,7 +22,7 @@ internal static class MutateCommand
             Description = "Damage only this input: the seeds are then those, from the first on, that damage it.",
         };
         var command = new Command("mutate",
-            "Start the game on damaged level files, tables, settings, records, saves, sounds and pictures, on link loops, on links and odd files in a real data folder, and on a clock that moves.")
+            "Start the game on damaged level files, tables, settings, records, saves, sounds and pictures, on link loops, on links and odd files in a real data folder, as a damaged copy of itself, without fonts, on levels that can't be played, and on a clock that moves.")
         {
             seeds, firstSeed, input,
         };

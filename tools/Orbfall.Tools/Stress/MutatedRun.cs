@@ -64,6 +64,16 @@ internal enum MutatedInput
     /// <summary>A picture that the walk shows with a chunk of up to 60 MB besides the image.</summary>
     PictureChunk,
 
+    // A player's copy of the game, their system and their levels (MutatedRun.Install.cs, MutatedRun.Unplayable.cs).
+    /// <summary>A copy of the game with one of its own files removed, cut or garbled, started for real.</summary>
+    ShippedFile,
+
+    /// <summary>The real program on a system with no fonts, or with only one that lacks the letters A to Z.</summary>
+    NoFonts,
+
+    /// <summary>A player's level 1 that loads but can't be played: no weights, no colours, no board or no goal to reach.</summary>
+    UnplayableLevel,
+
     /// <summary>The game's clock moved by a player, or across a change of summer time (MutatedRun.Clock.cs).</summary>
     ClockMove,
 }
@@ -133,6 +143,11 @@ internal sealed partial class MutatedRun
     private void Play()
     {
         var random = new Random(Seed);
+        if (IsInstallRun)
+        {
+            PlayInstall(random);
+            return;
+        }
         if (IsProcessRun)
         {
             PlayProcess(random);
@@ -150,6 +165,7 @@ internal sealed partial class MutatedRun
             : StoredValueDamage.Covers(Input) ? StoredValueDamage.Damage(random, Input, original)
             : Input == MutatedInput.SaveIndices ? StoredIndexDamage.Damage(random, original)
             : Input == MutatedInput.LargestBoard ? LargestBoard(random, original)
+            : Input == MutatedInput.UnplayableLevel ? Unplayable(random, original)
             : Input == MutatedInput.OversizedPicture ? Oversize(random, original)
             : Input == MutatedInput.PictureChunk ? Chunked(random, original)
             : Input == MutatedInput.SaveNested ? Nested(random, original)
@@ -172,6 +188,7 @@ internal sealed partial class MutatedRun
         {
             case MutatedInput.Level:
             case MutatedInput.LargestBoard:
+            case MutatedInput.UnplayableLevel:
                 files.Write($"{ResRef.LevelFolder}1.json", bytes);
                 break;
             case MutatedInput.Index:
@@ -335,6 +352,8 @@ internal sealed partial class MutatedRun
             {
                 game.SkipOpening();
                 EmptyTexts.Check(game, "in the match", tableIsDamaged: Input == MutatedInput.Language);
+                if (Input == MutatedInput.UnplayableLevel)
+                    JudgeOpenedLevel(game);
                 for (var shot = 0; shot < Shots && game.CanShoot && game.FindAims().Count > 0; shot++)
                     game.ShootAtBestMatch();
             }
@@ -388,7 +407,7 @@ internal sealed partial class MutatedRun
             files[MutatedInput.SaveDates] = files[MutatedInput.NegativeCounts] = files[MutatedInput.Save];
             files[MutatedInput.SaveMark] = files[MutatedInput.SaveUnwritable] = files[MutatedInput.SaveLeftover] =
                 files[MutatedInput.Save];
-            files[MutatedInput.LargestBoard] = files[MutatedInput.Level];
+            files[MutatedInput.LargestBoard] = files[MutatedInput.UnplayableLevel] = files[MutatedInput.Level];
             files[MutatedInput.FolderLink] = files[MutatedInput.FolderOddEntry] = files[MutatedInput.ForeignSave] =
                 files[MutatedInput.SaveNested] = files[MutatedInput.SaveHuge] = files[MutatedInput.Save];
 

@@ -86,7 +86,7 @@ internal sealed partial class ActivityMgr
         CollectActivityNewOpen = true;
         var today = Time.Now.GetStartOfDay();
         Player.ActivityCollectStartTime = today;
-        Player.ActivityCollectEndTime = today.AddDays(cycle.DurationDays);
+        Player.ActivityCollectEndTime = today.AddLocalDays(cycle.DurationDays);
         Player.ActivityCollectState = CycleState.Running;
         Player.ActivityCollectCycle = number;
     }
@@ -98,7 +98,7 @@ internal sealed partial class ActivityMgr
             return;
 
         _onCollectCycleOver();
-        Player.ActivityCollectStartTime = Player.ActivityCollectEndTime.AddDays(CollectPauseDays);
+        Player.ActivityCollectStartTime = Player.ActivityCollectEndTime.AddLocalDays(CollectPauseDays);
         if (Time.Now < Player.ActivityCollectStartTime)
         {
             Player.ActivityCollectState = CycleState.Waiting;

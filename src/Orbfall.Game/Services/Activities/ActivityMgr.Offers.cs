@@ -99,14 +99,14 @@ internal sealed partial class ActivityMgr
 
     public void OnPlayInsertAdOver() => Player.ShowInsertAdTimes++;
 
-    private static void _endGiftOfferAt(DateTime end)
+    private static void _endGiftOfferAt(DateTimeOffset end)
     {
         Player.GiftHideTime = end;
         Player.GiftShowTime = end + GiftPause;
     }
 
-    private static ActivityState _readyAfter(DateTime since, int minutes) =>
+    private static ActivityState _readyAfter(DateTimeOffset since, int minutes) =>
         _minutesSince(since) >= minutes ? ActivityState.Normal : ActivityState.Wait;
 
-    private static double _minutesSince(DateTime time) => (Time.Now - time).TotalMinutes;
+    private static double _minutesSince(DateTimeOffset time) => (Time.Now - time).TotalMinutes;
 }

@@ -110,11 +110,12 @@ internal sealed partial class ActivityMgr
         Player.GetSeasonStartTime(season) > Time.Now || Player.GetSeasonEndTime(season) - Time.Now > _lengthOf(cycle);
 
     /// <summary>The dates of a cycle that starts now, or null when it cannot.</summary>
-    private static (DateTime Start, DateTime End)? _datesOf(SeasonCycle cycle, DateTime now) => cycle.Type switch
+    private static (DateTimeOffset Start, DateTimeOffset End)? _datesOf(SeasonCycle cycle, DateTimeOffset now) => cycle.Type switch
     {
         SeasonType.NaturalMonth => (now.GetStartOfMonth(), now.GetStartOfNextMonth()),
-        SeasonType.StaticDays => (now.GetStartOfDay(), now.GetStartOfDay().AddDays(SeasonDays)),
-        SeasonType.StaticDate when cycle.StartTime <= now && now <= cycle.EndTime => (cycle.StartTime, cycle.EndTime),
+        SeasonType.StaticDays => (now.GetStartOfDay(), now.GetStartOfDay().AddLocalDays(SeasonDays)),
+        SeasonType.StaticDate when cycle.StartTime.AtLocal() <= now && now <= cycle.EndTime.AtLocal() =>
+            (cycle.StartTime.AtLocal(), cycle.EndTime.AtLocal()),
         _ => null,
     };
 
@@ -144,7 +145,7 @@ internal sealed partial class ActivityMgr
             return;
 
         if (cycle is { Type: SeasonType.StaticDays } && act.Interval > 0)
-            Player.SetSeasonStartTime(season, _pauseFrom(season, hasRunOut && !isUnwritten).AddDays(act.Interval));
+            Player.SetSeasonStartTime(season, _pauseFrom(season, hasRunOut && !isUnwritten).AddLocalDays(act.Interval));
 
         if (Time.Now < Player.GetSeasonStartTime(season))
         {
@@ -158,7 +159,7 @@ internal sealed partial class ActivityMgr
     }
 
     /// <summary>A pause follows the end that was reached, or starts today when the season ended early or off its days.</summary>
-    private static DateTime _pauseFrom(SeasonName season, bool hasReachedEnd) =>
+    private static DateTimeOffset _pauseFrom(SeasonName season, bool hasReachedEnd) =>
         hasReachedEnd ? Player.GetSeasonEndTime(season) : Time.Now.GetStartOfDay();
 
     private static bool _hasClaimedAll(SeasonName season, SeasonCycle cycle) =>

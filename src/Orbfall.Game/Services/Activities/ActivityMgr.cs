@@ -117,7 +117,7 @@ internal sealed partial class ActivityMgr : Singleton<ActivityMgr>, IUpdate
     }
 
     /// <summary>A countdown in its two largest units, never longer than what it counts down.</summary>
-    private static string _timeLeft(DateTime end, TimeSpan length)
+    private static string _timeLeft(DateTimeOffset end, TimeSpan length)
     {
         var left = TimeSpan.FromTicks(Math.Min((end - Time.Now).Ticks, length.Ticks));
         if (left <= TimeSpan.Zero)

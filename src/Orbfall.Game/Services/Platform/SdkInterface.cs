@@ -136,7 +136,7 @@ internal static partial class SdkInterface
     private sealed class State
     {
         public VideoAdType VideoType;
-        public DateTime VideoPlayTime;
+        public DateTimeOffset VideoPlayTime;
 
         /// <summary>A requested video has not ended yet. Hosts may repeat their answer; the reward is given once.</summary>
         public bool AwaitsVideoEnd;

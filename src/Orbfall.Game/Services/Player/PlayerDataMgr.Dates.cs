@@ -10,7 +10,10 @@ internal sealed partial class PlayerDataMgr
     /// <summary>A date as the clock showed it, with its distance from universal time: a change of zone moves no moment.</summary>
     private const string DateFormat = "yyyy-MM-dd HH:mm:ss zzz";
 
-    /// <summary>A date written before dates carried their zone, or one that stands for never; it reads in today's zone.</summary>
+    /// <summary>
+    /// A date written before dates carried their zone, or one that stands for never; it reads in today's zone, and in the
+    /// hour that autumn repeats, as its earlier reading.
+    /// </summary>
     private const string ZonelessDateFormat = "yyyy-MM-dd HH:mm:ss";
 
     /// <summary>
@@ -81,48 +84,53 @@ internal sealed partial class PlayerDataMgr
     }
 
     /// <summary>A day is new only when it comes after the last one counted, whatever the clock or the zone did between.</summary>
-    private static bool _isNewDay(Key key) => Time.Now.Date > _readDay(key);
+    private static bool _isNewDay(Key key) => Time.Now.LocalDay() > _readDay(key);
 
     /// <summary>The calendar day on which a date was written, as the clock showed it then.</summary>
     private static DateTime _readDay(Key key) =>
         _tryParseDate(readString(key), out var written, out _) ? written.Date : DateTime.MinValue;
 
-    private static bool _isWithinHorizon(DateTime date) => (date > Time.Now ? date - Time.Now : Time.Now - date) <= DateHorizon;
+    private static bool _isWithinHorizon(DateTimeOffset date) => (date - Time.Now).Duration() <= DateHorizon;
 
     /// <summary>A date believed from the save, moved by any number of minutes but no farther than the horizon.</summary>
-    private static DateTime _movedWithinHorizon(DateTime date, int minutes)
+    private static DateTimeOffset _movedWithinHorizon(DateTimeOffset date, int minutes)
     {
         var (move, now) = (TimeSpan.FromMinutes(minutes), Time.Now);
         return date + TimeSpan.FromTicks(Math.Clamp(move.Ticks, (now - DateHorizon - date).Ticks, (now + DateHorizon - date).Ticks));
     }
 
-    private static string _dateText(DateTime date)
+    private static string _dateText(DateTimeOffset date)
     {
-        if (date == DateTime.MinValue || !_isWithinHorizon(date))
+        if (date == DateTimeOffset.MinValue || !_isWithinHorizon(date))
             return date.ToString(ZonelessDateFormat, CultureInfo.InvariantCulture);
 
-        var offset = Time.Clock.LocalTimeZone.GetUtcOffset(date);
-        return new DateTimeOffset(date, offset).ToString(DateFormat, CultureInfo.InvariantCulture);
+        return date.Local().ToString(DateFormat, CultureInfo.InvariantCulture);
     }
 
     // A damaged piece reads as the missing value, so that the entries after it keep their positions. So does a date too far
     // from today for any rule to have written it, so that no countdown or extension reckoned from it can leave the calendar.
-    private static DateTime _parseDate(string text) => _tryParseDate(text, out _, out var local) ? local : DateTime.MinValue;
+    private static DateTimeOffset _parseDate(string text) =>
+        _tryParseDate(text, out _, out var moment) ? moment : DateTimeOffset.MinValue;
 
-    /// <summary>Reads a stored date: as the clock showed it when written, and as the moment it is on today's clock.</summary>
-    private static bool _tryParseDate(string text, out DateTime written, out DateTime local)
+    /// <summary>Reads a stored date: as the clock showed it when written, and as the moment that it is, on today's clock.</summary>
+    private static bool _tryParseDate(string text, out DateTime written, out DateTimeOffset moment)
     {
         var invariant = CultureInfo.InvariantCulture;
+        moment = DateTimeOffset.MinValue;
         if (DateTimeOffset.TryParseExact(text, DateFormat, invariant, DateTimeStyles.None, out var dated))
         {
-            var isBelieved = (dated - Time.Clock.GetUtcNow()).Duration() <= DateHorizon;
             written = dated.DateTime;
-            local = isBelieved ? TimeZoneInfo.ConvertTime(dated, Time.Clock.LocalTimeZone).DateTime : DateTime.MinValue;
-            return isBelieved;
+            if (!_isWithinHorizon(dated))
+                return false;
+            moment = dated.Local();
+            return true;
         }
 
-        var isZoneless = DateTime.TryParseExact(text, ZonelessDateFormat, invariant, DateTimeStyles.None, out written);
-        local = written;
-        return isZoneless && _isWithinHorizon(written);
+        // Measured on the calendar first: a date near its ends has no moment in every zone.
+        if (!DateTime.TryParseExact(text, ZonelessDateFormat, invariant, DateTimeStyles.None, out written)
+            || (written - Time.Now.DateTime).Duration() > DateHorizon)
+            return false;
+        moment = written.AtLocal();
+        return true;
     }
 }

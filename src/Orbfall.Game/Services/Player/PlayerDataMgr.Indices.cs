@@ -110,13 +110,4 @@ internal sealed partial class PlayerDataMgr
 }
 
 /// <summary>An entry of the save that holds an index or a count kept within a range, and the values that it may take.</summary>
-internal sealed record StoredIndex(string Key, int Least, int Most, int? Gap = null)
-{
-    /// <summary>Values out of range either way: just past each end, far past both, and a gap between the kinds.</summary>
-    public IReadOnlyList<int> Outside =>
-    [
-        .. new long[] { int.MinValue, Least - 1L, Most + 1L, Most + 2L, int.MaxValue, Gap ?? Least - 1L }
-            .Where(value => value is >= int.MinValue and <= int.MaxValue && (value < Least || value > Most || value == Gap))
-            .Select(value => (int)value).Distinct(),
-    ];
-}
+internal sealed record StoredIndex(string Key, int Least, int Most, int? Gap = null);

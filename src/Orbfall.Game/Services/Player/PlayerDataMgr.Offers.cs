@@ -54,23 +54,23 @@ internal sealed partial class PlayerDataMgr
         }
     }
 
-    public DateTime GetLastSpinAdTime() => readDateTime(Key.SpinAdTime);
+    public DateTimeOffset GetLastSpinAdTime() => readDateTime(Key.SpinAdTime);
 
     public int GetSpinAdTimes() => readInt(Key.SpinAdTimes);
 
     public void ClearSpinAdTimes() => writeInt(Key.SpinAdTimes, 0);
 
-    public DateTime GetVideoAward1Time() => readDateTime(Key.VideoAward1Time);
+    public DateTimeOffset GetVideoAward1Time() => readDateTime(Key.VideoAward1Time);
 
-    public void ClearVideoAward1Time() => writeDateTime(Key.VideoAward1Time, DateTime.MinValue);
+    public void ClearVideoAward1Time() => writeDateTime(Key.VideoAward1Time, DateTimeOffset.MinValue);
 
-    public DateTime GetVideoAward2Time() => readDateTime(Key.VideoAward2Time);
+    public DateTimeOffset GetVideoAward2Time() => readDateTime(Key.VideoAward2Time);
 
     public int GetVideoAward2Times() => readInt(Key.VideoAward2Times);
 
     public void ClearVideoAward2Times() => writeInt(Key.VideoAward2Times, 0);
 
-    public DateTime GetVideoAward3Time() => readDateTime(Key.VideoAward3Time);
+    public DateTimeOffset GetVideoAward3Time() => readDateTime(Key.VideoAward3Time);
 
     public int GetVideoAward3Times() => readInt(Key.VideoAward3Times);
 
@@ -80,11 +80,11 @@ internal sealed partial class PlayerDataMgr
 
     public void ClearVideoAward4Times() => writeInt(Key.VideoAward4Times, 0);
 
-    public DateTime GetPopGiftTime() => readDateTime(Key.PopGiftTime);
+    public DateTimeOffset GetPopGiftTime() => readDateTime(Key.PopGiftTime);
 
     public void SetPopGiftTime() => writeDateTime(Key.PopGiftTime, Time.Now);
 
-    public DateTime GetResetActivityTime() => readDateTime(Key.LastActivityResetTime);
+    public DateTimeOffset GetResetActivityTime() => readDateTime(Key.LastActivityResetTime);
 
     /// <summary>The daily counts start again once a day, on the first day after the one on which they last did.</summary>
     public bool IsActivityResetDue() => _isNewDay(Key.LastActivityResetTime);
@@ -138,5 +138,5 @@ internal sealed partial class PlayerDataMgr
         _writeStringDataArray(orders.ConvertAll(order => order.Price.ToString(CultureInfo.InvariantCulture)), Key.PayOrderPrice);
     }
 
-    private readonly record struct PayOrderInfo(DateTime DT, float Price);
+    private readonly record struct PayOrderInfo(DateTimeOffset DT, float Price);
 }

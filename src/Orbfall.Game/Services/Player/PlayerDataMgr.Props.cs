@@ -68,15 +68,15 @@ internal sealed partial class PlayerDataMgr
 
     public bool IsLimitProp(ItemPropType type) => type is >= ItemPropType.LimitPropBegin and <= ItemPropType.LimitPropOver;
 
-    public DateTime GetLimitPropEndTime(ItemPropType type) =>
-        IsLimitProp(type) ? readDateTime(_getPropKey(type)) : DateTime.MinValue;
+    public DateTimeOffset GetLimitPropEndTime(ItemPropType type) =>
+        IsLimitProp(type) ? readDateTime(_getPropKey(type)) : DateTimeOffset.MinValue;
 
     public bool IsLimitProOutOfTime(ItemPropType type) => GetLimitPropEndTime(type) <= Time.Now;
 
     public void SetLimitPropOutofTime(ItemPropType type)
     {
         if (IsLimitProp(type) && PropKeys.TryGetValue(type, out var key))
-            writeDateTime(key, DateTime.MinValue);
+            writeDateTime(key, DateTimeOffset.MinValue);
     }
 
     public int GetBankCoin() => _readCount(Key.BankCoin);

@@ -14,13 +14,13 @@ internal sealed partial class PlayerDataMgr
 
     public void SetSeasonState(SeasonName season, CycleState state) => writeInt(Key.SeasonState, season, (int)state);
 
-    public DateTime GetSeasonStartTime(SeasonName season) => readDateTime(Key.SeasonStartTime, season);
+    public DateTimeOffset GetSeasonStartTime(SeasonName season) => readDateTime(Key.SeasonStartTime, season);
 
-    public void SetSeasonStartTime(SeasonName season, DateTime time) => writeDateTime(Key.SeasonStartTime, season, time);
+    public void SetSeasonStartTime(SeasonName season, DateTimeOffset time) => writeDateTime(Key.SeasonStartTime, season, time);
 
-    public DateTime GetSeasonEndTime(SeasonName season) => readDateTime(Key.SeasonEndTime, season);
+    public DateTimeOffset GetSeasonEndTime(SeasonName season) => readDateTime(Key.SeasonEndTime, season);
 
-    public void SetSeasonEndTime(SeasonName season, DateTime time) => writeDateTime(Key.SeasonEndTime, season, time);
+    public void SetSeasonEndTime(SeasonName season, DateTimeOffset time) => writeDateTime(Key.SeasonEndTime, season, time);
 
     /// <summary>The number of the season's cycle, from 1, or 0 before the first; as stored for one not in the tables.</summary>
     public int GetSeasonCycleIndex(SeasonName season) => _seasonActOf(season) is { } act

@@ -54,11 +54,11 @@ internal sealed partial class PlayerDataMgr
 
     private static void writeString(Key key, SeasonName? season, string text) => Store.SetString(_nameOf(key, season), text);
 
-    private static DateTime readDateTime(Key key, SeasonName? season = null) => _parseDate(readString(key, season));
+    private static DateTimeOffset readDateTime(Key key, SeasonName? season = null) => _parseDate(readString(key, season));
 
-    private static void writeDateTime(Key key, DateTime date) => writeDateTime(key, null, date);
+    private static void writeDateTime(Key key, DateTimeOffset date) => writeDateTime(key, null, date);
 
-    private static void writeDateTime(Key key, SeasonName? season, DateTime date) => writeString(key, season, _dateText(date));
+    private static void writeDateTime(Key key, SeasonName? season, DateTimeOffset date) => writeString(key, season, _dateText(date));
 
     private static List<int> _readIntDataArray(Key key) => [.. _split(readString(key), '_').Select(_parseInt)];
 

@@ -8,7 +8,7 @@ internal sealed partial class PlayerDataMgr
     // Starts and play time
     public int AppOpenTimes { get => readInt(Key.AppOpenTimes); set => writeInt(Key.AppOpenTimes, value); }
     public int ActiveDays { get => readInt(Key.ActiveDays); set => writeInt(Key.ActiveDays, value); }
-    public DateTime LastLoginTime { get => readDateTime(Key.LastLoginTime); set => writeDateTime(Key.LastLoginTime, value); }
+    public DateTimeOffset LastLoginTime { get => readDateTime(Key.LastLoginTime); set => writeDateTime(Key.LastLoginTime, value); }
 
     /// <summary>The comeback bubbles waiting, which a level adds to its moves; never more than a welcome grants.</summary>
     public int ComebackBubble
@@ -28,13 +28,13 @@ internal sealed partial class PlayerDataMgr
     public int TotalGameTime { get => readInt(Key.TotalGameTime); set => writeInt(Key.TotalGameTime, value); }
     public int AbTestConfigType { get => readInt(Key.AbTestConfigType); set => writeInt(Key.AbTestConfigType, value); }
 
-    public DateTime FirstOpenAppTime
+    public DateTimeOffset FirstOpenAppTime
     {
         get => readDateTime(Key.FirstOpenAppTime);
         set => writeDateTime(Key.FirstOpenAppTime, value);
     }
 
-    public DateTime FirstOpenAppRealTime
+    public DateTimeOffset FirstOpenAppRealTime
     {
         get => readDateTime(Key.FirstOpenAppRealTime);
         set => writeDateTime(Key.FirstOpenAppRealTime, value);
@@ -88,7 +88,7 @@ internal sealed partial class PlayerDataMgr
         set => writeFlag(Key.HasOpenedVideoAward, value);
     }
 
-    public DateTime ShowRemoveAdTime
+    public DateTimeOffset ShowRemoveAdTime
     {
         get => readDateTime(Key.ShowRemoveAdTime);
         set => writeDateTime(Key.ShowRemoveAdTime, value);
@@ -104,8 +104,8 @@ internal sealed partial class PlayerDataMgr
         set => writeInt(Key.CurGiftIndex, value);
     }
 
-    public DateTime GiftHideTime { get => readDateTime(Key.GiftHideTime); set => writeDateTime(Key.GiftHideTime, value); }
-    public DateTime GiftShowTime { get => readDateTime(Key.GiftShowTime); set => writeDateTime(Key.GiftShowTime, value); }
+    public DateTimeOffset GiftHideTime { get => readDateTime(Key.GiftHideTime); set => writeDateTime(Key.GiftHideTime, value); }
+    public DateTimeOffset GiftShowTime { get => readDateTime(Key.GiftShowTime); set => writeDateTime(Key.GiftShowTime, value); }
     public int GiftPopTimes { get => readInt(Key.GiftPopTimes); set => writeInt(Key.GiftPopTimes, value); }
 
     // The collect activity; the Tmp values are a level's haul that has not been added to the task yet
@@ -163,13 +163,13 @@ internal sealed partial class PlayerDataMgr
         set => writeString(Key.ActivityLevelBoxAward, value);
     }
 
-    public DateTime ActivityCollectStartTime
+    public DateTimeOffset ActivityCollectStartTime
     {
         get => readDateTime(Key.ActivityCollectStartTime);
         set => writeDateTime(Key.ActivityCollectStartTime, value);
     }
 
-    public DateTime ActivityCollectEndTime
+    public DateTimeOffset ActivityCollectEndTime
     {
         get => readDateTime(Key.ActivityCollectEndTime);
         set => writeDateTime(Key.ActivityCollectEndTime, value);

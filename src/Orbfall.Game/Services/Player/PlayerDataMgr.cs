@@ -80,7 +80,7 @@ internal sealed partial class PlayerDataMgr : Singleton<PlayerDataMgr>
         // before the last one counted, after the clock or the zone went back, leaves that day standing, as the daily rules do.
         if (_isNewDay(Key.LastLoginTime))
             ActiveDays++;
-        if (_readDay(Key.LastLoginTime) <= now.Date)
+        if (_readDay(Key.LastLoginTime) <= now.LocalDay())
             LastLoginTime = now;
         GetBubble = ComebackBubbleOwed;
         if (ComebackBubble >= days || GetBubble >= days)
@@ -94,13 +94,13 @@ internal sealed partial class PlayerDataMgr : Singleton<PlayerDataMgr>
     /// <summary>Hands out the comeback bubbles: the new count replaces the old one, and nothing is owed any more.</summary>
     public void ClaimComebackBubble(int bubbles) => (ComebackBubble, ComebackBubbleOwed) = (bubbles, 0);
 
-    private static int _daysAway(DateTime last, DateTime now)
+    private static int _daysAway(DateTimeOffset last, DateTimeOffset now)
     {
-        if (last == DateTime.MinValue)
+        if (last == DateTimeOffset.MinValue)
             return 0;
 
         // The rule compares the plain sums of the clock's three numbers, not the times of day.
-        static int ClockSum(DateTime time) => time.Hour + time.Minute + time.Second;
+        static int ClockSum(DateTimeOffset time) => time.Hour + time.Minute + time.Second;
         var days = (now - last).Days - (ClockSum(now) > ClockSum(last) ? 1 : 0);
         return Math.Min(days, MostComebackBubbles);
     }

@@ -99,7 +99,7 @@ public class SpinTests
         Assert.Equal((false, true, false), Buttons());
         Assert.Equal(videoY, Find(game, "play_btn").AnchoredPosition.Y);
 
-        SetClock(game, Time.Now.Date.AddDays(1).AddHours(9));
+        SetClock(game, Time.Now.LocalDay().AddDays(1).AddHours(9).AtLocal());
         game.Advance(2);
         Wheel._refreshBtns();
         Assert.Equal((false, true, true), Buttons());
@@ -227,5 +227,5 @@ public class SpinTests
     private static void SetCoins(TestGame game, int coins) => game.Player.AddProp(
         ItemPropType.Coin, coins - game.Player.GetPropCount(ItemPropType.Coin), PropChangeReason.None);
 
-    private static void SetClock(TestGame game, DateTime at) => game.Clock.Advance(at - Time.Now);
+    private static void SetClock(TestGame game, DateTimeOffset at) => game.Clock.Advance(at - Time.Now);
 }

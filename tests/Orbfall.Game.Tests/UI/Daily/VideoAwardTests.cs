@@ -97,7 +97,7 @@ public class VideoAwardTests
         Assert.Equal("Done", States().Split(' ')[1]);
         Assert.Equal(100 + 5 * 20, game.Player.GetPropCount(ItemPropType.Coin));
 
-        game.Clock.Advance(Time.Now.Date.AddDays(1).AddHours(8) - Time.Now);
+        game.Clock.Advance(Time.Now.LocalDay().AddDays(1).AddHours(8).AtLocal() - Time.Now);
         game.Advance(2);
         Assert.Equal(("Ready Ready Locked Locked", "Free 0/5"), (States(), Gifts.gift2_cliam_txt.Content));
     }
@@ -117,6 +117,51 @@ public class VideoAwardTests
         var notice = UIViewRoot.Instance.NoticeRoot.Children.Single(toast => toast.Active);
         Assert.Equal(LanguageMgr.Instance.GetText("NoVideo"), notice["notice_txt"].Get<Text>().Content);
         Assert.Equal(0, game.Player.GetVideoAward4Times());
+    }
+
+    /// <summary>The four changes of summer time in two zones, each with the universal time five minutes before it.</summary>
+    public static TheoryData<string, DateTime> ChangesOfSummerTime => new()
+    {
+        { "Europe/Berlin", new(2027, 3, 28, 0, 55, 0) },
+        { "Europe/Berlin", new(2026, 10, 25, 0, 55, 0) },
+        { "America/New_York", new(2027, 3, 14, 6, 55, 0) },
+        { "America/New_York", new(2026, 11, 1, 5, 55, 0) },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangesOfSummerTime))]
+    public void Across_a_change_of_summer_time_the_gifts_count_down_the_real_time_that_passes(string zone, DateTime before)
+    {
+        using var game = TestGame.Start(new()
+        {
+            Now = before,
+            Host = _host,
+            Setup = setup => setup with { Clock = new ShiftedClock(setup.Clock) { Zone = TimeZoneInfo.FindSystemTimeZoneById(zone) } },
+        });
+        game.Open(UIID.VideoAward);
+        // The videos end on a whole second, as the save keeps their times.
+        var watched = game.Clock.GetUtcNow().AddSeconds(1);
+        game.Clock.SetUtcNow(watched.AddTicks(-(watched.Ticks % TimeSpan.TicksPerSecond)));
+        watched = game.Clock.GetUtcNow();
+        game.Player.OnVideAdOver(VideoAdType.VideoAward1);
+        game.Player.OnVideAdOver(VideoAdType.VideoAward2);
+
+        // Each gift as it shows: ready, or the time that it still waits.
+        (string, string) After(TimeSpan passed)
+        {
+            game.Clock.SetUtcNow(watched + passed);
+            Gifts._refresh();
+            var states = States().Split(' ');
+            string Shown(int gift, Text time) => states[gift] == "Waiting" ? time.Content : states[gift];
+            return (Shown(0, Gifts.gift1_time_txt), Shown(2, Gifts.gift3_time_txt));
+        }
+
+        Assert.Equal(("07:56:00", "00:06:00"), After(TimeSpan.FromMinutes(4)));
+        Assert.Equal(("07:54:00", "00:04:00"), After(TimeSpan.FromMinutes(6)));
+        Assert.Equal(("07:50:01", "00:00:01"), After(TimeSpan.FromMinutes(10) - TimeSpan.FromSeconds(1)));
+        Assert.Equal(("07:50:00", "Ready"), After(TimeSpan.FromMinutes(10)));
+        Assert.Equal(("00:00:01", "Ready"), After(TimeSpan.FromHours(8) - TimeSpan.FromSeconds(1)));
+        Assert.Equal(("Ready", "Ready"), After(TimeSpan.FromHours(8)));
     }
 
     private TestGame Start() => TestGame.Start(new() { Now = Morning, Host = _host });
