@@ -70,6 +70,39 @@ public class StoredDateTests
         Assert.Equal((true, false), (game.Player.HasSigned(), game.Player.IsActivityResetDue()));
     }
 
+    // Further back than a month, the prop is reckoned on the clock set back, as every date that lies so far ahead is.
+    [Theory]
+    [InlineData(1, false, 20)]
+    [InlineData(1, true, 20)]
+    [InlineData(30, false, 20)]
+    [InlineData(30, true, 20)]
+    [InlineData(365, false, 0)]
+    [InlineData(365, true, 0)]
+    public void A_clock_set_back_and_right_again_leaves_a_timed_prop_no_more_than_it_had_and_takes_nothing_within_a_month(
+        int daysBack, bool whileRunning, int minutesLeftAfter)
+    {
+        ShiftedClock? clock = null;
+        using var game = TestGame.OnMap(35, new GameOptions
+        {
+            Setup = setup => setup with { Clock = clock = new ShiftedClock(setup.Clock) { Offset = clock?.Offset ?? default } },
+        });
+        game.Player.AddProp(ItemPropType.LimitRevive, 30, PropChangeReason.None);
+        game.Advance(1);
+        game.Clock.Advance(TimeSpan.FromMinutes(10));
+        TimeSpan Left(TimeSpan move)
+        {
+            clock!.Offset += move;
+            if (whileRunning)
+                game.Advance(1);
+            else
+                game.Restart();
+            return game.Player.GetLimitPropEndTime(ItemPropType.LimitRevive) - Time.Now;
+        }
+
+        Assert.InRange(Left(-TimeSpan.FromDays(daysBack)).TotalMinutes, 18, 30);
+        Assert.InRange(Math.Max(0, Left(TimeSpan.FromDays(daysBack)).TotalMinutes), minutesLeftAfter - 3, minutesLeftAfter);
+    }
+
     [Fact]
     public void A_date_stored_without_its_zone_reads_as_the_clock_shows_it_in_todays_zone()
     {

@@ -132,4 +132,5 @@ internal enum PlayerDataKeys
     DebugShowSmartHint,
     OwedAwards,
     ComebackBubbleOwed,
+    LimitPropTime,
 }

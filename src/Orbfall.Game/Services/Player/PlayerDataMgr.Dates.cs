@@ -34,7 +34,7 @@ internal sealed partial class PlayerDataMgr
         Key.LastSignTime, Key.SpinAdTime, Key.LastActivityResetTime, Key.VideoAward1Time, Key.VideoAward2Time,
         Key.VideoAward3Time, Key.PopGiftTime, Key.GiftHideTime, Key.GiftShowTime, Key.ShowRemoveAdTime, Key.LastLoginTime,
         Key.FirstOpenAppTime, Key.FirstOpenAppRealTime, Key.PayOrderTime, Key.ActivityCollectEndTime,
-        Key.ActivityCollectStartTime,
+        Key.ActivityCollectStartTime, Key.LimitPropTime,
     ];
 
     private static readonly Key[] DatedSeasonKeys = [Key.SeasonStartTime, Key.SeasonEndTime];
@@ -51,6 +51,7 @@ internal sealed partial class PlayerDataMgr
         (Key.VideoAward3Time, TimeSpan.Zero), (Key.PopGiftTime, TimeSpan.Zero), (Key.ShowRemoveAdTime, TimeSpan.Zero),
         (Key.FirstOpenAppTime, TimeSpan.Zero), (Key.FirstOpenAppRealTime, TimeSpan.Zero),
         (Key.GiftHideTime, ActivityMgr.GiftOffer), (Key.GiftShowTime, ActivityMgr.GiftOffer + ActivityMgr.GiftPause),
+        (Key.LimitPropTime, LongestLead),
     ];
 
     private static IEnumerable<Key> LimitPropKeys =>
@@ -70,6 +71,9 @@ internal sealed partial class PlayerDataMgr
     public void SettleDates()
     {
         var now = Time.Now;
+        // The timed props keep what they had at their last grant, reckoned on this clock, before their dates are judged.
+        if (readDateTime(Key.LimitPropTime) - now > LongestLead)
+            _reckonTimedPropsOnThisClock();
         foreach (var (key, lead) in Leads.Concat(LimitPropKeys.Select(key => (key, LongestLead))))
         {
             if (readDateTime(key) - now > lead)

@@ -50,8 +50,10 @@ internal sealed partial class PlayerDataMgr
 
         if (IsLimitProp(type))
         {
+            _reckonTimedPropsOnThisClock();
             var from = IsLimitProOutOfTime(type) ? Time.Now : readDateTime(key);
             writeDateTime(key, _movedWithinHorizon(from, cnt));
+            writeDateTime(Key.LimitPropTime, Time.Now);
             return true;
         }
 
@@ -68,10 +70,34 @@ internal sealed partial class PlayerDataMgr
 
     public bool IsLimitProp(ItemPropType type) => type is >= ItemPropType.LimitPropBegin and <= ItemPropType.LimitPropOver;
 
+    /// <summary>
+    /// When the prop runs out on the present clock. On a clock that stands before the last grant of a timed prop, having
+    /// been set back since, each end lies as far ahead as it did at that grant, so that no prop shows more than it had
+    /// then; set right again, the clock finds the ends as they were.
+    /// </summary>
     public DateTimeOffset GetLimitPropEndTime(ItemPropType type) =>
-        IsLimitProp(type) ? readDateTime(_getPropKey(type)) : DateTimeOffset.MinValue;
+        IsLimitProp(type) ? _onThisClock(readDateTime(_getPropKey(type))) : DateTimeOffset.MinValue;
 
     public bool IsLimitProOutOfTime(ItemPropType type) => GetLimitPropEndTime(type) <= Time.Now;
+
+    private static DateTimeOffset _onThisClock(DateTimeOffset end)
+    {
+        var back = readDateTime(Key.LimitPropTime) - Time.Now;
+        return end == DateTimeOffset.MinValue || back <= TimeSpan.Zero ? end : end - back;
+    }
+
+    /// <summary>Writes each timed prop's end as the present clock shows it, as a grant or a settled date needs.</summary>
+    private static void _reckonTimedPropsOnThisClock()
+    {
+        if (readDateTime(Key.LimitPropTime) <= Time.Now)
+            return;
+        foreach (var key in LimitPropKeys)
+        {
+            if (readDateTime(key) is var end && end != DateTimeOffset.MinValue)
+                writeDateTime(key, _onThisClock(end));
+        }
+        writeDateTime(Key.LimitPropTime, Time.Now);
+    }
 
     public void SetLimitPropOutofTime(ItemPropType type)
     {
