@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orbfall.Tools.Tests;
 
 /// <summary>How mutate moves the game's clock, reads its countdowns and judges the days and timers that a player sees.</summary>
@@ -16,11 +18,25 @@ public sealed class ClockMoveTests
     [InlineData("0 -31", true)]
     [InlineData("0 -32", false)]
     [InlineData("366 0", false)]
+    [InlineData("0 s-365 0", false)]
+    [InlineData("0 s-31 0", true)]
+    [InlineData("0 s-10 s0 0", true)]
     public void A_day_counted_again_is_a_fault_unless_the_day_before_lies_further_ahead_than_any_rule_writes(string days, bool isFault)
     {
-        var (judge, counted) = (new ClockJudge(keepsRealTime: false), days.Split(' ').Select(int.Parse).Select(Day.AddDays).ToList());
-
-        counted.ForEach(day => judge.Counted("the sign-in", day));
+        // A day marked "s" is one that the clock was seen on, with nothing counted.
+        var judge = new ClockJudge(keepsRealTime: false);
+        var counted = new List<DateOnly>();
+        foreach (var entry in days.Split(' '))
+        {
+            var day = Day.AddDays(int.Parse(entry.TrimStart('s'), CultureInfo.InvariantCulture));
+            if (entry.StartsWith('s'))
+            {
+                judge.Saw(day);
+                continue;
+            }
+            judge.Counted("the sign-in", day);
+            counted.Add(day);
+        }
 
         Assert.Equal(isFault ? [$"the sign-in was had again on {counted[^1]:yyyy-MM-dd}"] : [],
             judge.Faults.Select(fault => fault.Split(',')[0]));

@@ -36,6 +36,16 @@ internal sealed class ClockJudge(bool keepsRealTime)
         days.Add(day);
     }
 
+    /// <summary>
+    /// The clock showed this day. A day counted further ahead of it than the lead is one that the game, by its rule, takes
+    /// for counted on a clock that was wrong, and no longer holds against the days to come; so it is forgotten here too.
+    /// </summary>
+    public void Saw(DateOnly today)
+    {
+        foreach (var days in _counted.Values)
+            days.RemoveAll(day => day.DayNumber - today.DayNumber > LongestLead.TotalDays);
+    }
+
     /// <summary>A timer as the screen showed it at a moment of the steady clock; no time left means that it has run out.</summary>
     /// <param name="unit">The smallest unit that its text shows; none where it is too coarse to tell an hour's error.</param>
     public void Read(string timer, TimeSpan length, TimeSpan? left, TimeSpan at, TimeSpan? unit, string shown)

@@ -113,6 +113,7 @@ internal sealed partial class MutatedRun
     /// <summary>Counts the days that the game gave, claims the sign-in where offered, and reads every timer.</summary>
     private static void Observe(TestGame game, ShiftedClock clock, ClockJudge judge, DateTimeOffset began)
     {
+        judge.Saw(Today(clock));
         if (game.Player.GetVideoAward2Times() == 0)
         {
             judge.Counted(DailyCounts, Today(clock));
