@@ -101,7 +101,9 @@ internal sealed class CostRules
         return Kinds.ToDictionary(kind => kind, kind => medians.GetValueOrDefault(kind, all));
     }
 
-    private static int SeedOf(MutatedInput kind, int sample) => CleanSeeds + sample * Kinds.Length + (int)kind;
+    /// <summary>A seed of that kind, as a run reads its kind from its seed, for the clean run of that sample.</summary>
+    internal static int SeedOf(MutatedInput kind, int sample) =>
+        CleanSeeds - CleanSeeds % Kinds.Length + sample * Kinds.Length + (int)kind;
 
     private static TimeSpan Median(IEnumerable<TimeSpan> values)
     {

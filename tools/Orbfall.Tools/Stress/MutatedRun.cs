@@ -95,8 +95,11 @@ internal sealed partial class MutatedRun
 
     private MutatedRun(int seed) => Seed = seed;
 
+    /// <summary>The input that a seed damages: the seeds take the kinds in turn.</summary>
+    public static MutatedInput InputOf(int seed) => (MutatedInput)(seed % Enum.GetValues<MutatedInput>().Length);
+
     public int Seed { get; }
-    public MutatedInput Input => (MutatedInput)(Seed % Enum.GetValues<MutatedInput>().Length);
+    public MutatedInput Input => InputOf(Seed);
     public string Story { get; private set; } = "";
     public TimeSpan Took { get; private set; }
 
