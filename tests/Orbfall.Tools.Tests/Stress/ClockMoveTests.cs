@@ -160,12 +160,8 @@ public sealed class ClockMoveTests
     [Fact]
     public void On_a_steady_clock_the_timers_read_off_the_screen_keep_real_time_and_nothing_is_had_twice()
     {
-        var seed = Enumerable.Range(1, 100).First(seed => MutatedRunOf(seed) == MutatedInput.ClockMove);
-
-        var run = MutatedRun.Clean(seed);
+        var run = MutatedRun.Clean(MutatedInput.ClockMove, 1);
 
         Assert.True(run.Fault is null, run.Fault);
     }
-
-    private static MutatedInput MutatedRunOf(int seed) => (MutatedInput)(seed % Enum.GetValues<MutatedInput>().Length);
 }

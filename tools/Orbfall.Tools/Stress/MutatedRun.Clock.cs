@@ -32,13 +32,13 @@ internal sealed partial class MutatedRun
 
     private void PlayClock(Random random)
     {
-        var move = IsClean ? ClockMove.Steady(random) : ClockMove.Pick(Seed / Enum.GetValues<MutatedInput>().Length, random);
+        var move = IsClean ? ClockMove.Steady(random) : ClockMove.Pick(Name.Number, random);
         Story = move.Name;
         var (offset, zone) = (TimeSpan.Zero, move.Zone);
         ShiftedClock? clock = null;
         var options = new GameOptions
         {
-            Seed = Seed,
+            Seed = Name.Seed,
             Now = move.Start,
             LevelCount = 200,
             Host = new ScriptedHost { Results = { ["HasVideo"] = 1 } },

@@ -13,8 +13,6 @@ internal sealed partial class MutatedRun
     /// <summary>The user that the program runs as when this one is the administrator: nobody, who owns nothing else.</summary>
     private const int Nobody = 65534;
 
-    private bool IsProcessRun => Input is MutatedInput.FolderOddEntry or MutatedInput.ForeignSave;
-
     private static bool IsAdministrator => OperatingSystem.IsLinux() && Environment.UserName == "root";
 
     /// <summary>Prepares the folder, starts the program on it, and judges what it did.</summary>
