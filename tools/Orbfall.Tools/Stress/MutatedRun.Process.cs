@@ -1,5 +1,6 @@
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
+using Orbfall.Desktop;
 using Orbfall.Game;
 
 namespace Orbfall.Tools;
@@ -9,6 +10,18 @@ namespace Orbfall.Tools;
 internal sealed partial class MutatedRun
 {
     private static readonly string[] OddEntries = ["a pipe", "a socket", "a folder", "a dangling link"];
+
+    /// <summary>
+    /// What a run makes unreadable to the player, the runs taking them in turn: each stops the start at another place, the
+    /// claim of the folder for a whole save, the reading of the save for an empty one.
+    /// </summary>
+    private static readonly (string Story, string[] Names, bool IsEmptied)[] Unreadable =
+    [
+        ("the save and its previous copy unreadable to the player", [Preferences.FileName, Preferences.PreviousFileName], false),
+        ("the save unreadable to the player", [Preferences.FileName], false),
+        ("the previous copy unreadable to the player", [Preferences.PreviousFileName], false),
+        ("the save emptied and unreadable to the player", [Preferences.FileName], true),
+    ];
 
     /// <summary>The user that the program runs as when this one is the administrator: nobody, who owns nothing else.</summary>
     private const int Nobody = 65534;
@@ -47,9 +60,10 @@ internal sealed partial class MutatedRun
     /// <summary>Something that is no file under one of the names that the game writes. The program may refuse it, by name.</summary>
     private bool PlaceOddEntry(Random random, DiskFolder folder)
     {
-        var names = Written.Value;
-        var name = names[random.Next(names.Count)];
-        var odd = OddEntries[random.Next(OddEntries.Length)];
+        // Each name meets every odd entry before the next name is taken, the lock, which the start opens first, first of all.
+        var names = Written.Value.Where(name => name != FolderLock.FileName).Prepend(FolderLock.FileName).ToList();
+        var name = names[Name.Number / OddEntries.Length % names.Count];
+        var odd = OddEntries[Name.Number % OddEntries.Length];
         var path = Path.Join(folder.Data, name);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.Delete(path);
@@ -86,7 +100,8 @@ internal sealed partial class MutatedRun
     {
         if (OperatingSystem.IsWindows())
             throw new PlatformNotSupportedException("Owners and modes are those of a Unix system.");
-        var isUnreadable = !IsAdministrator || random.Next(2) == 0;
+        var turn = Name.Number % (Unreadable.Length + (IsAdministrator ? 1 : 0));
+        var isUnreadable = turn < Unreadable.Length;
         var saves = new[] { Preferences.FileName, Preferences.PreviousFileName }.Select(name => Path.Join(folder.Data, name)).ToList();
         GameProcess.User? user = null;
         if (IsAdministrator)
@@ -100,13 +115,17 @@ internal sealed partial class MutatedRun
         }
         if (isUnreadable)
         {
-            foreach (var path in saves)
+            var (story, names, isEmptied) = Unreadable[turn];
+            var hidden = names.Select(name => Path.Join(folder.Data, name)).ToList();
+            if (isEmptied)
+                File.WriteAllBytes(hidden[0], []);
+            foreach (var path in hidden)
                 File.SetUnixFileMode(path, UnixFileMode.None);
-            var before = saves.Select(File.ReadAllBytes).ToList();
-            folder.Kept = () => saves.Zip(before).Any(kept => !File.Exists(kept.First) || !File.ReadAllBytes(kept.First).SequenceEqual(kept.Second)
+            var before = hidden.Select(File.ReadAllBytes).ToList();
+            folder.Kept = () => hidden.Zip(before).Any(kept => !File.Exists(kept.First) || !File.ReadAllBytes(kept.First).SequenceEqual(kept.Second)
                 || ModeOf(kept.First) != UnixFileMode.None)
                 ? "A save that the player may not read was moved, changed or given another mode." : null;
-            (folder.Entry, Story) = (Preferences.FileName, "the save and its previous copy unreadable to the player");
+            (folder.Entry, Story) = (names[0], story);
             return (user, true);
         }
         Own(saves[0], 0);
