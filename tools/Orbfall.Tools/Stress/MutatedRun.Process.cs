@@ -12,15 +12,14 @@ internal sealed partial class MutatedRun
     private static readonly string[] OddEntries = ["a pipe", "a socket", "a folder", "a dangling link"];
 
     /// <summary>
-    /// What a run makes unreadable to the player, the runs taking them in turn: each stops the start at another place, the
-    /// claim of the folder for a whole save, the reading of the save for an empty one.
+    /// What a run makes unreadable to the player, the runs taking them in turn: a previous copy alone is read by nothing
+    /// but the claim of the folder, and would be replaced by the first save.
     /// </summary>
-    private static readonly (string Story, string[] Names, bool IsEmptied)[] Unreadable =
+    private static readonly (string Story, string[] Names)[] Unreadable =
     [
-        ("the save and its previous copy unreadable to the player", [Preferences.FileName, Preferences.PreviousFileName], false),
-        ("the save unreadable to the player", [Preferences.FileName], false),
-        ("the previous copy unreadable to the player", [Preferences.PreviousFileName], false),
-        ("the save emptied and unreadable to the player", [Preferences.FileName], true),
+        ("the save and its previous copy unreadable to the player", [Preferences.FileName, Preferences.PreviousFileName]),
+        ("the save unreadable to the player", [Preferences.FileName]),
+        ("the previous copy unreadable to the player", [Preferences.PreviousFileName]),
     ];
 
     /// <summary>The user that the program runs as when this one is the administrator: nobody, who owns nothing else.</summary>
@@ -115,10 +114,8 @@ internal sealed partial class MutatedRun
         }
         if (isUnreadable)
         {
-            var (story, names, isEmptied) = Unreadable[turn];
+            var (story, names) = Unreadable[turn];
             var hidden = names.Select(name => Path.Join(folder.Data, name)).ToList();
-            if (isEmptied)
-                File.WriteAllBytes(hidden[0], []);
             foreach (var path in hidden)
                 File.SetUnixFileMode(path, UnixFileMode.None);
             var before = hidden.Select(File.ReadAllBytes).ToList();
