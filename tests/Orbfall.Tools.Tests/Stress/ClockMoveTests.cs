@@ -145,10 +145,16 @@ public sealed class ClockMoveTests
     [Fact]
     public void A_few_turns_take_every_move_and_only_the_runs_across_a_change_of_summer_time_keep_real_time()
     {
-        var moves = Enumerable.Range(0, ClockMove.Count).Select(turn => ClockMove.Pick(turn, new Random(turn))).ToList();
+        var moves = Enumerable.Range(0, 2 * ClockMove.Count).Select(turn => ClockMove.Pick(turn, new Random(turn))).ToList();
+        var first = Enumerable.Range(0, 8).Select(turn => ClockMove.Pick(turn, new Random(turn))).ToList();
 
-        Assert.Equal(ClockMove.Count, moves.Select(move => move.Name.Split(',')[0]).Distinct().Count());
-        Assert.Equal(ClockMove.SeasonChanges.Length, moves.Count(move => move.KeepsRealTime));
+        Assert.Contains(first, move => move.KeepsRealTime);
+        Assert.Contains(first, move => move.Name.StartsWith("zones", StringComparison.Ordinal));
+        Assert.Contains(first, move => move.Name.StartsWith("back", StringComparison.Ordinal) && move.Steps.All(step => step.Restarts));
+
+        static string Move(ClockMove move) => move.Name.Split(',')[0].Split(" from ")[0];
+        Assert.Equal(ClockMove.Count, moves.Select(Move).Distinct().Count());
+        Assert.Equal(ClockMove.SeasonChanges.Length, moves.Where(move => move.KeepsRealTime).Select(Move).Distinct().Count());
         Assert.All(moves.Where(move => move.KeepsRealTime), move =>
         {
             var zone = move.Zone;
@@ -160,12 +166,8 @@ public sealed class ClockMoveTests
     [Fact]
     public void On_a_steady_clock_the_timers_read_off_the_screen_keep_real_time_and_nothing_is_had_twice()
     {
-        var seed = Enumerable.Range(1, 100).First(seed => MutatedRunOf(seed) == MutatedInput.ClockMove);
-
-        var run = MutatedRun.Clean(seed);
+        var run = MutatedRun.Clean(MutatedInput.ClockMove, 1);
 
         Assert.True(run.Fault is null, run.Fault);
     }
-
-    private static MutatedInput MutatedRunOf(int seed) => (MutatedInput)(seed % Enum.GetValues<MutatedInput>().Length);
 }

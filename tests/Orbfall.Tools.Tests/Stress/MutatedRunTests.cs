@@ -1,15 +1,15 @@
 namespace Orbfall.Tools.Tests;
 
-/// <summary>A quick, fixed share of what <c>mutate --seeds N</c> tries; seeds take the inputs in turn.</summary>
+/// <summary>A quick, fixed share of what <c>mutate --seeds N</c> tries, spread over the kinds.</summary>
 public sealed class MutatedRunTests
 {
     [Fact]
     public void The_game_starts_plays_and_gets_back_to_the_map_on_damaged_inputs()
     {
-        var runs = Enumerable.Range(1, 240).AsParallel().Select(MutatedRun.Of).ToList();
+        var runs = RunName.Spread(MutationKinds.Names, 0, 240).AsParallel().Select(MutatedRun.Of).ToList();
 
-        Assert.All(runs, run => Assert.True(run.Fault is null, $"Seed {run.Seed}: {run.Fault}"));
-        Assert.Equal(Enum.GetValues<MutatedInput>().Length, runs.Select(run => run.Input).Distinct().Count());
+        Assert.All(runs, run => Assert.True(run.Fault is null, $"{run.Name}: {run.Fault}"));
+        Assert.Equal(MutationKinds.Names.Count, runs.Select(run => run.Input).Distinct().Count());
     }
 
     [Theory]
@@ -18,12 +18,37 @@ public sealed class MutatedRunTests
     public void The_copy_of_the_game_and_the_fonts_that_a_run_damages_start_and_save_when_left_whole(string kind)
     {
         var input = Enum.Parse<MutatedInput>(kind);
-        var kinds = Enum.GetValues<MutatedInput>().Length;
 
-        var run = MutatedRun.Clean(7 * kinds + (int)input);
+        var run = MutatedRun.Clean(input, 7);
 
         Assert.Equal((input, "clean"), (run.Input, run.Story));
         Assert.True(run.Fault is null, run.Fault);
+    }
+
+    [Fact]
+    public async Task A_run_that_never_ends_is_left_behind_at_its_bound_as_a_fault_and_holds_up_no_other_run()
+    {
+        using var never = new ManualResetEventSlim();
+        var bound = new RunBound(TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
+        try
+        {
+            // It never lets go of the process that it holds alone, as a read without end would.
+            var stuck = MutatedRun.Bounded(new RunName(MutatedInput.PictureChunk, 0), run => run.Measured(never.Wait), bound);
+            // It waits to be alone behind one that never lets go, and then never ends either.
+            var behind = Task.Run(() => MutatedRun.Bounded(new RunName(MutatedInput.PictureChunk, 1), run =>
+            {
+                run.Measured(never.Wait);
+            }, bound));
+            var next = MutatedRun.Bounded(new RunName(MutatedInput.PictureChunk, 2), run => run.Measured(() => { }), RunBound.Default);
+
+            Assert.Contains("left behind", stuck.Fault, StringComparison.Ordinal);
+            Assert.Contains("left behind", (await behind).Fault, StringComparison.Ordinal);
+            Assert.Null(next.Fault);
+        }
+        finally
+        {
+            never.Set();
+        }
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Orbfall.Game;
+
 namespace Orbfall.Tools;
 
 /// <summary>
@@ -11,7 +13,7 @@ namespace Orbfall.Tools;
 internal sealed class ClockJudge(bool keepsRealTime)
 {
     /// <summary>How far ahead of today a day counted is still believed: further, it was counted on a clock that was wrong.</summary>
-    public static readonly TimeSpan LongestLead = TimeSpan.FromDays(31);
+    private static readonly TimeSpan LongestLead = PlayerDataMgr.LongestLead;
 
     /// <summary>What a reading may be out by beyond the unit that its text shows: the frame on which it was drawn.</summary>
     public static readonly TimeSpan Rounding = TimeSpan.FromSeconds(2);
@@ -45,6 +47,9 @@ internal sealed class ClockJudge(bool keepsRealTime)
         foreach (var days in _counted.Values)
             days.RemoveAll(day => day.DayNumber - today.DayNumber > LongestLead.TotalDays);
     }
+
+    /// <summary>Something that the run saw of the game's own state and that its rules never leave so.</summary>
+    public void Found(string fault) => _faults.Add(fault);
 
     /// <summary>A timer as the screen showed it at a moment of the steady clock; no time left means that it has run out.</summary>
     /// <param name="unit">The smallest unit that its text shows; none where it is too coarse to tell an hour's error.</param>

@@ -28,29 +28,37 @@ internal sealed record ClockMove(string Name, DateTime Start, TimeZoneInfo Zone,
 
     public override string ToString() => Name;
 
-    /// <summary>How many moves there are; the runs take them in turn.</summary>
-    public const int Count = 12;
+    /// <summary>How many moves there are.</summary>
+    public const int Count = SetByHand + 2 + 4;
+
+    /// <summary>A day, a month or a year, ahead or back.</summary>
+    private const int SetByHand = 6;
+
+    /// <summary>The families of moves: set by hand, across the date line, and across a change of summer time.</summary>
+    private const int Families = 3;
 
     /// <summary>
-    /// The move of a turn, the runs taking them in order so that a few seeds cover them all; the random source decides the
-    /// rest: between two starts or while the game runs, the time of day, and how long before a change a run starts.
+    /// The move of a turn: the turns take the families in turn, and within each its moves in turn, between two starts and
+    /// while the game runs by pairs, so that the first few runs already meet every family. The random source decides the
+    /// rest: the time of day, and how long before a change a run starts.
     /// </summary>
     public static ClockMove Pick(int turn, Random random)
     {
-        var restarts = random.Next(2) == 0;
+        var (family, member) = (turn % Families, turn / Families);
+        var restarts = (member / 2 + member / SetByHand) % 2 == 0;
         var when = restarts ? "between starts" : "while it runs";
         var start = new DateTime(2025, 3, 10).AddMinutes(random.Next(24 * 60));
-        var pick = turn % Count;
-        if (pick >= 8)
-            return AcrossSeasonChange(SeasonChanges[pick - 8], random.Next(1, 9), restarts, when);
-        if (pick >= 6)
+        if (family == 2)
+            return AcrossSeasonChange(SeasonChanges[member % SeasonChanges.Length], random.Next(1, 9), restarts, when);
+        if (family == 1)
         {
-            var (there, back) = (DateLine[pick - 6], DateLine[7 - pick]);
+            var (there, back) = (DateLine[member % 2], DateLine[1 - member % 2]);
             Step At(int hours) => new(TimeSpan.Zero, ShiftedClock.FixedZone(hours), BetweenStarts, restarts);
             return new($"zones of {there:+0;-0}, {back:+0;-0}, {there:+0;-0} h and back, {when}", start, TimeZoneInfo.Utc,
                 [At(there), At(back), At(there), At(0)]);
         }
 
+        var pick = member % SetByHand;
         var (sign, unit) = (pick % 2 == 0 ? 1 : -1, pick / 2);
         var moved = unit switch
         {

@@ -25,10 +25,7 @@ internal sealed class CostRules
     private const int SharedSamples = 5;
     private const int AloneSamples = 3;
 
-    /// <summary>Far past the seeds that anyone tries, so that clean runs repeat no damaged one.</summary>
-    private const int CleanSeeds = 1_000_000_000;
-
-    private static readonly MutatedInput[] Kinds = Enum.GetValues<MutatedInput>();
+    private static readonly IReadOnlyList<MutatedInput> Kinds = MutationKinds.Names;
 
     private readonly Dictionary<MutatedInput, TimeSpan> _shared;
     private readonly Dictionary<MutatedInput, TimeSpan> _sharedCpu;
@@ -47,9 +44,9 @@ internal sealed class CostRules
     /// <summary>Compiles the code of each input's clean run, and then measures clean starts of each, fifteen at once.</summary>
     public static CostRules Measure()
     {
-        _ = Kinds.AsParallel().Select(kind => MutatedRun.Clean(SeedOf(kind, 0))).ToList();
-        var runs = Kinds.SelectMany(kind => Enumerable.Range(1, SharedSamples).Select(sample => SeedOf(kind, sample)))
-            .AsParallel().Select(MutatedRun.Clean).ToList();
+        _ = Kinds.AsParallel().Select(kind => MutatedRun.Clean(kind, 0)).ToList();
+        var runs = Kinds.SelectMany(kind => Enumerable.Range(1, SharedSamples).Select(sample => (kind, sample)))
+            .AsParallel().Select(clean => MutatedRun.Clean(clean.kind, clean.sample)).ToList();
         var clean = runs.Where(run => run.Fault is null).ToList();
         // A kind whose clean run fails is judged by the clean starts of the others.
         return new CostRules(PerKind(clean, run => run.Start), PerKind(clean, run => run.StartCpu))
@@ -67,7 +64,7 @@ internal sealed class CostRules
             && run.StartCpu <= _sharedCpu[run.Input] + Allowance(run))
             return null;
         Remeasured++;
-        var alone = MutatedRun.Alone(run.Seed);
+        var alone = MutatedRun.Alone(run.Name);
         if (alone.Fault is not null)
             return alone.Fault;
         var clean = _alone.GetOrAdd(run.Input, CleanAlone);
@@ -86,7 +83,7 @@ internal sealed class CostRules
     /// </summary>
     private TimeSpan CleanAlone(MutatedInput kind)
     {
-        var starts = Enumerable.Range(1, AloneSamples).Select(sample => MutatedRun.Alone(SeedOf(kind, sample), isClean: true))
+        var starts = Enumerable.Range(1, AloneSamples).Select(sample => MutatedRun.Alone(new RunName(kind, sample, IsClean: true)))
             .Where(clean => clean.Fault is null && clean.Start > TimeSpan.Zero).Select(clean => clean.Start).ToList();
         return starts.Count == 0 ? _shared[kind] : Median(starts);
     }
@@ -100,10 +97,6 @@ internal sealed class CostRules
         var all = Median(medians.Values);
         return Kinds.ToDictionary(kind => kind, kind => medians.GetValueOrDefault(kind, all));
     }
-
-    /// <summary>A seed of that kind, as a run reads its kind from its seed, for the clean run of that sample.</summary>
-    internal static int SeedOf(MutatedInput kind, int sample) =>
-        CleanSeeds - CleanSeeds % Kinds.Length + sample * Kinds.Length + (int)kind;
 
     private static TimeSpan Median(IEnumerable<TimeSpan> values)
     {

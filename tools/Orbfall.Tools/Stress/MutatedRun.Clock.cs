@@ -15,30 +15,34 @@ internal sealed partial class MutatedRun
 
     private const string SignIn = "the sign-in";
     private const string DailyCounts = "the daily counts";
+    private const string ActiveDay = "an active day";
 
     private const string PackWait = "the pack's wait";
 
     /// <summary>The pack's wait between two of its popups.</summary>
-    private static readonly TimeSpan PackPause = TimeSpan.FromMinutes(10);
+    private static readonly TimeSpan PackPause = TimeSpan.FromMinutes(ActivityMgr.GiftPopMinutes);
 
-    /// <summary>How long the prop with an end lasts, which the level's window counts down.</summary>
+    /// <summary>How long the prop with an end that the run grants lasts, which the level's window counts down.</summary>
     private static readonly TimeSpan TimedProp = TimeSpan.FromMinutes(30);
 
     /// <summary>The wheel's wait for its next video.</summary>
-    private static readonly TimeSpan SpinWait = TimeSpan.FromMinutes(15);
+    private static readonly TimeSpan SpinWait = TimeSpan.FromMinutes(UISpinView.AdMinutes);
 
-    /// <summary>The longest that a season runs: a month, with an hour for a change of summer time.</summary>
-    private static readonly TimeSpan LongestSeason = TimeSpan.FromDays(31) + TimeSpan.FromHours(1);
+    /// <summary>
+    /// The longest that a season runs: no further ahead than the game writes any date, with the slack of a change of summer
+    /// time.
+    /// </summary>
+    private static readonly TimeSpan LongestSeason = PlayerDataMgr.LongestLead + ActivityMgr.CalendarSlack;
 
     private void PlayClock(Random random)
     {
-        var move = IsClean ? ClockMove.Steady(random) : ClockMove.Pick(Seed / Enum.GetValues<MutatedInput>().Length, random);
+        var move = IsClean ? ClockMove.Steady(random) : ClockMove.Pick(Name.Number, random);
         Story = move.Name;
         var (offset, zone) = (TimeSpan.Zero, move.Zone);
         ShiftedClock? clock = null;
         var options = new GameOptions
         {
-            Seed = Seed,
+            Seed = Name.Seed,
             Now = move.Start,
             LevelCount = 200,
             Host = new ScriptedHost { Results = { ["HasVideo"] = 1 } },
@@ -55,6 +59,8 @@ internal sealed partial class MutatedRun
         var pops = game.Player.GiftPopTimes;
         if (!game.Player.IsActivityResetDue())
             judge.Counted(DailyCounts, Today(clock!));
+        judge.Counted(ActiveDay, Today(clock!));
+        var started = Started(game, judge, (game.Player.ActiveDays, game.Player.ComebackBubbleOwed));
         Observe(game, clock!, judge, began);
         foreach (var step in move.Steps)
         {
@@ -63,6 +69,7 @@ internal sealed partial class MutatedRun
             {
                 game.Restart(step.Wait);
                 game.SkipChain();
+                started = Started(game, judge, started, Today(clock!));
             }
             else
             {
@@ -77,6 +84,24 @@ internal sealed partial class MutatedRun
 
         Tell(game, judge);
         EndRun();
+    }
+
+    /// <summary>
+    /// Judges what a start left of the days, as the game's own state holds it: an active day counted only once, comeback
+    /// bubbles owed only for days away that were counted, and no date further ahead of the clock than the game's rules
+    /// write one. Gives the days and the bubbles owed, to judge the next start by.
+    /// </summary>
+    /// <param name="today">The day of a start after the first, whose new active day is counted on it.</param>
+    private static (int Days, int Owed) Started(TestGame game, ClockJudge judge, (int Days, int Owed) before, DateOnly? today = null)
+    {
+        var (days, owed) = (game.Player.ActiveDays, game.Player.ComebackBubbleOwed);
+        if (today is { } day && days > before.Days)
+            judge.Counted(ActiveDay, day);
+        else if (owed > before.Owed)
+            judge.Found($"{owed} comeback bubbles were owed after a start that counted no day, {before.Owed} before");
+        foreach (var entry in game.Player.DatesPastTheirLead())
+            judge.Found($"{entry} lay further ahead of the clock after a start than the game writes it");
+        return (days, owed);
     }
 
     /// <summary>Fails the run with what the game threw or what the judge found, the first few faults of it.</summary>
@@ -169,7 +194,7 @@ internal sealed partial class MutatedRun
         var cycle = DataMgr.Instance.GetCollectActivityData().GetCycle(game.Player.ActivityCollectCycle);
         if (cycle is not null && main.collect_activity_time_left_txt.Node.IsActiveInHierarchy)
         {
-            var length = TimeSpan.FromDays(cycle.DurationDays) + TimeSpan.FromHours(1);
+            var length = TimeSpan.FromDays(cycle.DurationDays) + ActivityMgr.CalendarSlack;
             Read(judge, "the collect event's countdown", length, main.collect_activity_time_left_txt.Node, main.collect_activity_time_left_txt, at, null);
         }
         if (main.season_txt.Node.IsActiveInHierarchy)

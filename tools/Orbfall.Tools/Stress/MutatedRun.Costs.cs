@@ -18,9 +18,6 @@ internal sealed partial class MutatedRun
     private long _nativePeak;
     private ResidentWatch? _resident;
 
-    /// <summary>Whether the input is left as it is, to measure what a run costs without damage.</summary>
-    public bool IsClean { get; private init; }
-
     /// <summary>Whether the run held the process alone, so that its costs are exact.</summary>
     public bool IsAlone => _share is null;
 
@@ -45,34 +42,28 @@ internal sealed partial class MutatedRun
     /// </summary>
     public long Memory { get; private set; }
 
-    /// <summary>Runs a seed with the process alone from start to end, as a clean run or as damaged.</summary>
-    public static MutatedRun Alone(int seed, bool isClean = false) =>
+    /// <summary>Runs the named run with the process alone from start to end.</summary>
+    public static MutatedRun Alone(RunName name) =>
         ProcessGate.Alone(() =>
         {
             // The garbage of the other runs would otherwise be collected on this run's time.
             GC.Collect();
             GC.WaitForPendingFinalizers();
-            var run = new MutatedRun(seed) { IsClean = isClean };
+            var run = new MutatedRun(name);
             var whole = default(Footprint);
             using var watch = new ResidentWatch();
-            Go(run, () => whole = Footprint.OfProcess(run.Play));
+            Go(run, alone => whole = Footprint.OfProcess(alone.Play), RunBound.Default);
             run.Memory = Math.Max(whole.PeakGrowth, watch.Swing);
             return run;
         });
 
-    /// <summary>A clean run of the seed, sharing the process as the damaged runs do.</summary>
-    public static MutatedRun Clean(int seed) => Go(new MutatedRun(seed) { IsClean = true, _share = new() }, null);
+    /// <summary>A clean run of a kind, sharing the process as the damaged runs do.</summary>
+    public static MutatedRun Clean(MutatedInput kind, int sample) =>
+        Go(new MutatedRun(new RunName(kind, sample, IsClean: true)) { _share = new() }, null, RunBound.Default);
 
-    /// <summary>Waits for the run within its timeout, not counting the time that it waited for others to be done alone.</summary>
-    private bool Finishes(Thread play, long started)
-    {
-        while (!play.Join(TimeSpan.FromSeconds(1)))
-        {
-            if (System.Diagnostics.Stopwatch.GetElapsedTime(started) - (_share?.Waited ?? TimeSpan.Zero) > RunTimeout)
-                return false;
-        }
-        return true;
-    }
+    /// <summary>Plays a body as a run of its own within the bound, and tells how it ended; what bounds every run, tried.</summary>
+    internal static MutatedRun Bounded(RunName name, Action<MutatedRun> body, RunBound bound) =>
+        Go(new MutatedRun(name) { _share = new() }, body, bound);
 
     private void BeginStart()
     {
@@ -119,7 +110,7 @@ internal sealed partial class MutatedRun
     private TimeSpan Cpu() => IsAlone ? Footprint.ProcessCpu() : Footprint.ThreadCpu();
 
     /// <summary>Work that only the process alone can measure; held alone already, the run measures it whole.</summary>
-    private Footprint Measured(Action work)
+    internal Footprint Measured(Action work)
     {
         if (_share is null)
         {

@@ -54,13 +54,9 @@ internal sealed partial class MutatedRun
             return [.. names.Union(AsideNames).Order(StringComparer.Ordinal)];
     }
 
-    private bool IsLinkDamage => Input == MutatedInput.FolderLink;
-
     /// <summary>Puts a link under one of the names on a real folder; it goes in now, or between two saves of the walk.</summary>
-    private DiskFolder? PlaceLink(Random random, MemoryFiles files)
+    private DiskFolder PlaceLink(Random random, MemoryFiles files)
     {
-        if (!IsLinkDamage)
-            return null;
         var save = files.Read(Preferences.FileName);
         var folder = new DiskFolder(files, save);
         if (IsClean)

@@ -16,8 +16,6 @@ internal sealed partial class MutatedRun
     /// <summary>A font of this system without the letters A to Z, if it has one; found once.</summary>
     private static readonly Lazy<string?> Letterless = new(FindLetterless, LazyThreadSafetyMode.ExecutionAndPublication);
 
-    private bool IsInstallRun => Input is MutatedInput.ShippedFile or MutatedInput.NoFonts;
-
     /// <summary>Prepares the copy or the fonts, starts the program on a fresh folder, and judges how it ended.</summary>
     private void PlayInstall(Random random)
     {

@@ -28,12 +28,10 @@ internal sealed partial class MutatedRun
     /// <summary>The path of the damaged file in the data folder, or of the folder that holds the links.</summary>
     private string _overridePath = "";
 
-    private bool IsOverride => IsSound || Input is MutatedInput.PictureOverride or MutatedInput.LinkLoop;
-
     private string OverrideName => Path.GetFileNameWithoutExtension(_overridePath);
 
     /// <summary>A real file to damage: a shipped sound, or a picture of a shipped sprite as a player would save it.</summary>
-    private byte[] OverrideOriginal(Random random)
+    internal byte[] OverrideOriginal(Random random)
     {
         if (IsSound)
         {
@@ -60,7 +58,7 @@ internal sealed partial class MutatedRun
     }
 
     /// <summary>Damage anywhere in the bytes, and damage aimed at the header, which says how large the rest is.</summary>
-    private (byte[], string) DamageOverride(Random random, byte[] original)
+    internal (byte[], string) DamageOverride(Random random, byte[] original)
     {
         if (Input == MutatedInput.LinkLoop)
             return (original, "links");

@@ -21,7 +21,7 @@ internal sealed partial class MutatedRun
     private static readonly string[] ChunkTypes = ["tEXt", "iTXt", "prVt"];
 
     /// <summary>A real picture of a sprite that the walk shows, and where it goes: mostly a sprite, sometimes a background.</summary>
-    private byte[] OversizedOriginal(Random random)
+    internal byte[] OversizedOriginal(Random random)
     {
         var (name, png) = Pictures.Value.ElementAt(random.Next(Pictures.Value.Count));
         _overridePath = name == "battle_bg_normal" && random.Next(2) == 0 ? "ExternalPic/GameBg.png" : $"ExternalSprite/{name}.png";
@@ -29,7 +29,7 @@ internal sealed partial class MutatedRun
     }
 
     /// <summary>The same picture under a header that claims another size, one side or both, with its checksum made right.</summary>
-    private static (byte[], string) Oversize(Random random, byte[] png)
+    internal static (byte[], string) Oversize(Random random, byte[] png)
     {
         var copy = png.ToArray();
         var (width, height) = (Side(), Side());
@@ -50,7 +50,7 @@ internal sealed partial class MutatedRun
     /// The same picture with one large chunk besides the image, right after its header or right before its end, its
     /// checksum made right.
     /// </summary>
-    private static (byte[], string) Chunked(Random random, byte[] png)
+    internal static (byte[], string) Chunked(Random random, byte[] png)
     {
         var size = ChunkMegabytes[random.Next(ChunkMegabytes.Length)] << 20;
         var type = ChunkTypes[random.Next(ChunkTypes.Length)];

@@ -1,5 +1,6 @@
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
+using Orbfall.Desktop;
 using Orbfall.Game;
 
 namespace Orbfall.Tools;
@@ -10,10 +11,19 @@ internal sealed partial class MutatedRun
 {
     private static readonly string[] OddEntries = ["a pipe", "a socket", "a folder", "a dangling link"];
 
+    /// <summary>
+    /// What a run makes unreadable to the player, the runs taking them in turn: a previous copy alone is read by nothing
+    /// but the claim of the folder, and would be replaced by the first save.
+    /// </summary>
+    private static readonly (string Story, string[] Names)[] Unreadable =
+    [
+        ("the save and its previous copy unreadable to the player", [Preferences.FileName, Preferences.PreviousFileName]),
+        ("the save unreadable to the player", [Preferences.FileName]),
+        ("the previous copy unreadable to the player", [Preferences.PreviousFileName]),
+    ];
+
     /// <summary>The user that the program runs as when this one is the administrator: nobody, who owns nothing else.</summary>
     private const int Nobody = 65534;
-
-    private bool IsProcessRun => Input is MutatedInput.FolderOddEntry or MutatedInput.ForeignSave;
 
     private static bool IsAdministrator => OperatingSystem.IsLinux() && Environment.UserName == "root";
 
@@ -49,9 +59,10 @@ internal sealed partial class MutatedRun
     /// <summary>Something that is no file under one of the names that the game writes. The program may refuse it, by name.</summary>
     private bool PlaceOddEntry(Random random, DiskFolder folder)
     {
-        var names = Written.Value;
-        var name = names[random.Next(names.Count)];
-        var odd = OddEntries[random.Next(OddEntries.Length)];
+        // Each name meets every odd entry before the next name is taken, the lock, which the start opens first, first of all.
+        var names = Written.Value.Where(name => name != FolderLock.FileName).Prepend(FolderLock.FileName).ToList();
+        var name = names[Name.Number / OddEntries.Length % names.Count];
+        var odd = OddEntries[Name.Number % OddEntries.Length];
         var path = Path.Join(folder.Data, name);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.Delete(path);
@@ -88,7 +99,8 @@ internal sealed partial class MutatedRun
     {
         if (OperatingSystem.IsWindows())
             throw new PlatformNotSupportedException("Owners and modes are those of a Unix system.");
-        var isUnreadable = !IsAdministrator || random.Next(2) == 0;
+        var turn = Name.Number % (Unreadable.Length + (IsAdministrator ? 1 : 0));
+        var isUnreadable = turn < Unreadable.Length;
         var saves = new[] { Preferences.FileName, Preferences.PreviousFileName }.Select(name => Path.Join(folder.Data, name)).ToList();
         GameProcess.User? user = null;
         if (IsAdministrator)
@@ -102,13 +114,15 @@ internal sealed partial class MutatedRun
         }
         if (isUnreadable)
         {
-            foreach (var path in saves)
+            var (story, names) = Unreadable[turn];
+            var hidden = names.Select(name => Path.Join(folder.Data, name)).ToList();
+            foreach (var path in hidden)
                 File.SetUnixFileMode(path, UnixFileMode.None);
-            var before = saves.Select(File.ReadAllBytes).ToList();
-            folder.Kept = () => saves.Zip(before).Any(kept => !File.Exists(kept.First) || !File.ReadAllBytes(kept.First).SequenceEqual(kept.Second)
+            var before = hidden.Select(File.ReadAllBytes).ToList();
+            folder.Kept = () => hidden.Zip(before).Any(kept => !File.Exists(kept.First) || !File.ReadAllBytes(kept.First).SequenceEqual(kept.Second)
                 || ModeOf(kept.First) != UnixFileMode.None)
                 ? "A save that the player may not read was moved, changed or given another mode." : null;
-            (folder.Entry, Story) = (Preferences.FileName, "the save and its previous copy unreadable to the player");
+            (folder.Entry, Story) = (names[0], story);
             return (user, true);
         }
         Own(saves[0], 0);

@@ -28,8 +28,6 @@ internal sealed partial class MutatedRun
         Preferences.FileName + ".damaged-1",
     ];
 
-    private bool IsSaveDamage => Input is MutatedInput.SaveMark or MutatedInput.SaveUnwritable or MutatedInput.SaveLeftover;
-
     /// <summary>Gives the played save what a new one lacks, twice, so that its previous copy holds most of it too.</summary>
     private static void GiveProgress(TestGame game)
     {
@@ -51,7 +49,7 @@ internal sealed partial class MutatedRun
     /// One entry of a table, or a key beside the tables, holding valid JSON nested deeper than any reader goes: lists in
     /// lists, or objects in objects.
     /// </summary>
-    private static (byte[], string) Nested(Random random, byte[] save)
+    internal static (byte[], string) Nested(Random random, byte[] save)
     {
         var depth = Depths[random.Next(Depths.Length)];
         var isList = random.Next(2) == 0;
@@ -68,7 +66,7 @@ internal sealed partial class MutatedRun
     }
 
     /// <summary>The save with millions of entries more in one table, which no game could ever have written.</summary>
-    private static (byte[], string) Huge(Random random, byte[] save)
+    internal static (byte[], string) Huge(Random random, byte[] save)
     {
         var count = random.Next(1, 6) * 1_000_000;
         var table = Tables[random.Next(Tables.Length)];
@@ -85,25 +83,19 @@ internal sealed partial class MutatedRun
         return (Encoding.UTF8.GetBytes(huge.ToString()), $"{count / 1_000_000} million entries more in {table}");
     }
 
-    /// <summary>Puts the damaged save in place; a leftover needs a real folder, claimed as the program claims it.</summary>
+    /// <summary>The save in an encoding with its byte-order mark in front.</summary>
+    internal static (byte[], string) Marked(Random random, byte[] save)
+    {
+        var encoding = Encoding.GetEncoding(MarkedEncodings[random.Next(MarkedEncodings.Length)]);
+        return ([.. encoding.GetPreamble(), .. encoding.GetBytes(Encoding.UTF8.GetString(save))], $"a mark of {encoding.WebName}");
+    }
+
+    /// <summary>Puts a leftover under one of the save's names in a real folder, claimed as the program claims it.</summary>
     private LeftoverFolder? PlaceSave(Random random, MemoryFiles files)
     {
-        if (!IsSaveDamage || IsClean)
+        if (IsClean)
             return null;
         var save = files.Read(Preferences.FileName);
-        if (Input == MutatedInput.SaveMark)
-        {
-            var encoding = Encoding.GetEncoding(MarkedEncodings[random.Next(MarkedEncodings.Length)]);
-            files.Write(Preferences.FileName, [.. encoding.GetPreamble(), .. encoding.GetBytes(Encoding.UTF8.GetString(save))]);
-            Story = $"a mark of {encoding.WebName}";
-            return null;
-        }
-        if (Input == MutatedInput.SaveUnwritable)
-        {
-            (var bytes, Story) = Unwritable(random, save);
-            files.Write(Preferences.FileName, bytes);
-            return null;
-        }
         var name = LeftoverNames[random.Next(LeftoverNames.Length)];
         var isSetAside = name == LeftoverNames[^1];
         var isImmutable = !isSetAside && random.Next(3) == 0;
@@ -116,7 +108,7 @@ internal sealed partial class MutatedRun
     }
 
     /// <summary>One entry that can't be saved again, new or in place of one; a long one only as long as shows it.</summary>
-    private static (byte[], string) Unwritable(Random random, byte[] save)
+    internal static (byte[], string) Unwritable(Random random, byte[] save)
     {
         var values = JsonNode.Parse(save)!.AsObject();
         var kind = random.Next(8);

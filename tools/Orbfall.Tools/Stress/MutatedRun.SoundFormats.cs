@@ -43,7 +43,7 @@ internal sealed partial class MutatedRun
     /// Fails the run if a sound that the walk played never reached the device, or if the saved sound was taken or refused
     /// against the rule, or never played.
     /// </summary>
-    private void CheckSounds(TestGame game)
+    internal void CheckSounds(TestGame game)
     {
         if (_heard is not { } heard)
             return;

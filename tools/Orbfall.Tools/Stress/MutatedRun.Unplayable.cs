@@ -17,7 +17,7 @@ internal sealed partial class MutatedRun
     internal readonly record struct LevelSeen(bool IsOwn, bool CanFire, bool WonBeforeAShot, bool WonByFirstShot);
 
     /// <summary>The level with one thing changed that makes it unplayable, told in its story.</summary>
-    private static (byte[], string) Unplayable(Random random, byte[] original)
+    internal static (byte[], string) Unplayable(Random random, byte[] original)
     {
         var level = JsonNode.Parse(original)!.AsObject();
         var grid = level["Grid"]!.AsObject();

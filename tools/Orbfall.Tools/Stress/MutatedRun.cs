@@ -4,83 +4,10 @@ using Orbfall.Game;
 
 namespace Orbfall.Tools;
 
-/// <summary>The inputs that a player, a host or a tester can hand the game damaged.</summary>
-internal enum MutatedInput
-{
-    Level, Index, SeedPolicy, Language, Config, PriceList, Replay, Save,
-    SoundOverride, PictureOverride, LinkLoop,
-
-    /// <summary>Dates far from today in the save's date entries.</summary>
-    SaveDates,
-
-    /// <summary>Counts below zero in the save's counts of props.</summary>
-    NegativeCounts,
-
-    /// <summary>Every write failing for a while on the way, and then succeeding again.</summary>
-    FailingDisk,
-
-    /// <summary>The largest board that the game loads, or one a column, a row or both larger, in place of level 1.</summary>
-    LargestBoard,
-
-    // The save as editors, odd values and leftovers leave it (MutatedRun.Save.cs).
-    /// <summary>A byte-order mark of UTF-8, UTF-16 or UTF-32 in front of a played save in that encoding.</summary>
-    SaveMark,
-
-    /// <summary>One entry that reads but can't be saved again: too long, half a surrogate pair, or of the wrong kind.</summary>
-    SaveUnwritable,
-
-    /// <summary>The save's unfinished write, its previous copy or the save itself as a folder or an unreplaceable file.</summary>
-    SaveLeftover,
-
-    // Stored indices: the language, the sign-in day, the gift, the states, kinds, cycles and tasks of the activities, and the
-    // comeback bubbles that a level adds to its moves.
-
-    /// <summary>Indices out of range, either way, in the save of a player whose activities run.</summary>
-    SaveIndices,
-
-    // Sounds that the game must either play on a real device or refuse.
-    /// <summary>A shipped sound saved again at any rate from 1 Hz to 384 kHz, with 1 to 8 channels.</summary>
-    SoundFormats,
-
-    /// <summary>A picture of a sprite that the walk shows, under a header that claims a side far longer than the game draws.</summary>
-    OversizedPicture,
-
-    // The data folder on a real disk, as a player's tools, another user or a copy made with another's rights leave it.
-    /// <summary>A symbolic or a hard link out of the folder under a name that the game writes, before the start or later.</summary>
-    FolderLink,
-
-    /// <summary>A pipe, a socket, a folder or a dangling link under a name that the game writes, met by the real program.</summary>
-    FolderOddEntry,
-
-    /// <summary>The real program run as the folder's owner on saves that it may not read, or on a save of another's.</summary>
-    ForeignSave,
-
-    /// <summary>Valid JSON nested deeper than any reader goes, in an entry of the save or beside its tables.</summary>
-    SaveNested,
-
-    /// <summary>A save of millions of entries.</summary>
-    SaveHuge,
-
-    /// <summary>A picture that the walk shows with a chunk of up to 60 MB besides the image.</summary>
-    PictureChunk,
-
-    // A player's copy of the game, their system and their levels (MutatedRun.Install.cs, MutatedRun.Unplayable.cs).
-    /// <summary>A copy of the game with one of its own files removed, cut or garbled, started for real.</summary>
-    ShippedFile,
-
-    /// <summary>The real program on a system with no fonts, or with only one that lacks the letters A to Z.</summary>
-    NoFonts,
-
-    /// <summary>A player's level 1 that loads but can't be played: no weights, no colours, no board or no goal to reach.</summary>
-    UnplayableLevel,
-
-    /// <summary>The game's clock moved by a player, or across a change of summer time (MutatedRun.Clock.cs).</summary>
-    ClockMove,
-}
-
 /// <summary>
-/// Starts the game with one input damaged by <see cref="FileMutator"/>, and plays the short way that touches it: launch,
-/// the map, the first level for a few shots, and back. The game may log what is wrong, but must neither throw nor hang.
+/// Starts the game with one input damaged as its kind (<see cref="MutationKinds"/>) damages it, and plays the short way
+/// that touches it: launch, the map, the first level for a few shots, and back. The game may log what is wrong, but must
+/// neither throw nor hang.
 /// </summary>
 internal sealed partial class MutatedRun
 {
@@ -93,50 +20,57 @@ internal sealed partial class MutatedRun
 
     private static readonly string[] AbsurdSizes = ["100000", "2147483647", "46341", "-5", "0"];
 
-    private MutatedRun(int seed) => Seed = seed;
+    private MutatedRun(RunName name) => Name = name;
 
-    /// <summary>The input that a seed damages: the seeds take the kinds in turn.</summary>
-    public static MutatedInput InputOf(int seed) => (MutatedInput)(seed % Enum.GetValues<MutatedInput>().Length);
+    private volatile bool _isLeftBehind;
 
-    public int Seed { get; }
-    public MutatedInput Input => InputOf(Seed);
+    public RunName Name { get; }
+    public MutatedInput Input => Name.Kind;
+    public MutationKind Kind => MutationKinds.Of(Input);
+
+    /// <summary>Whether the input is left as it is, to measure what a run costs without damage.</summary>
+    public bool IsClean => Name.IsClean;
+
     public string Story { get; private set; } = "";
     public TimeSpan Took { get; private set; }
 
     /// <summary>What went wrong, if anything.</summary>
     public string? Fault { get; private set; }
 
-    /// <summary>
-    /// The longest that a whole run may take, in real seconds. A step that never returns, such as a read without end, is
-    /// out of reach of the game's own time; the run is then left behind and counted as a fault.
-    /// </summary>
-    private static readonly TimeSpan RunTimeout = TimeSpan.FromMinutes(2);
+    /// <summary>Runs the named run in a game of its own, on a thread of its own. The name decides the input and its damage.</summary>
+    public static MutatedRun Of(RunName name) => Go(new MutatedRun(name) { _share = new() }, null, RunBound.Default);
 
-    /// <summary>Runs a seed in a game of its own, on a thread of its own. The seed decides the input and its damage.</summary>
-    public static MutatedRun Of(int seed) => Go(new MutatedRun(seed) { _share = new() }, null);
-
-    private static MutatedRun Go(MutatedRun run, Action? body)
+    private static MutatedRun Go(MutatedRun run, Action<MutatedRun>? body, RunBound bound)
     {
-        var seed = run.Seed;
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var play = new Thread(() =>
         {
             try
             {
-                (body ?? run.Play)();
+                (body ?? (run => run.Play()))(run);
             }
-            catch (Exception failure)
+            catch (Exception failure) when (!run._isLeftBehind)
             {
                 run.Fault = $"{run.Input} ({run.Story}): {failure}";
+            }
+            catch (Exception)
+            {
+                // What a run left behind meets on its way out was told already.
             }
         })
         {
             IsBackground = true,
-            Name = $"mutate {seed}",
+            Name = $"mutate {run.Name}",
         };
         play.Start();
-        if (!run.Finishes(play, started))
-            run.Fault = $"{run.Input} ({run.Story}): the run had not ended after {RunTimeout.TotalSeconds} s.";
+        if (!bound.Holds(play, started, () => run.Waited))
+        {
+            run._isLeftBehind = true;
+            run.Fault = $"{run.Input} ({run.Story}): the run had not ended after {bound.Own.TotalSeconds} s of its own " +
+                $"and {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds:F0} s in all, and was left behind.";
+            // A run left behind holds nothing that the others wait for, whatever it was doing.
+            run._share?.Abandon();
+        }
         run._share?.Dispose();
         run._resident?.Dispose();
         run.Took = System.Diagnostics.Stopwatch.GetElapsedTime(started);
@@ -145,40 +79,21 @@ internal sealed partial class MutatedRun
 
     private void Play()
     {
-        var random = new Random(Seed);
-        if (IsInstallRun)
+        var random = Name.Random();
+        switch (Kind.Way)
         {
-            PlayInstall(random);
-            return;
+            case RunWay.Install:
+                PlayInstall(random);
+                return;
+            case RunWay.Program:
+                PlayProcess(random);
+                return;
+            case RunWay.Clock:
+                PlayClock(random);
+                return;
         }
-        if (IsProcessRun)
-        {
-            PlayProcess(random);
-            return;
-        }
-        if (Input == MutatedInput.ClockMove)
-        {
-            PlayClock(random);
-            return;
-        }
-        var original = Input is MutatedInput.OversizedPicture or MutatedInput.PictureChunk ? OversizedOriginal(random)
-            : IsOverride ? OverrideOriginal(random) : Real.Value.Of(Input);
-        var (bytes, story) = IsOverride ? DamageOverride(random, original)
-            : IsSaveDamage || IsLinkDamage ? (original, "a played save")
-            : StoredValueDamage.Covers(Input) ? StoredValueDamage.Damage(random, Input, original)
-            : Input == MutatedInput.SaveIndices ? StoredIndexDamage.Damage(random, original)
-            : Input == MutatedInput.LargestBoard ? LargestBoard(random, original)
-            : Input == MutatedInput.UnplayableLevel ? Unplayable(random, original)
-            : Input == MutatedInput.OversizedPicture ? Oversize(random, original)
-            : Input == MutatedInput.PictureChunk ? Chunked(random, original)
-            : Input == MutatedInput.SaveNested ? Nested(random, original)
-            : Input == MutatedInput.SaveHuge ? Huge(random, original)
-            : FileMutator.Mutate(random, original);
-        if (Input == MutatedInput.Level && random.Next(4) == 0)
-        {
-            var (key, size) = (random.Next(2) == 0 ? "W" : "H", AbsurdSizes[random.Next(AbsurdSizes.Length)]);
-            (bytes, story) = (WithSize(bytes, key, size), $"{story}, {key} made {size}");
-        }
+        var original = Kind.Original?.Invoke(this, random) ?? Real.Value.Of(Input);
+        var (bytes, story) = (Kind.Damage ?? ((_, r, b) => FileMutator.Mutate(r, b)))(this, random, original);
         if (IsClean)
             (bytes, story) = (original, "clean");
         Story = story;
@@ -187,35 +102,13 @@ internal sealed partial class MutatedRun
 
         var files = Real.Value.Save.Snapshot();
         var host = new ScriptedHost();
-        switch (Input)
-        {
-            case MutatedInput.Level:
-            case MutatedInput.LargestBoard:
-            case MutatedInput.UnplayableLevel:
-                files.Write($"{ResRef.LevelFolder}1.json", bytes);
-                break;
-            case MutatedInput.Index:
-                files.Write($"{ResRef.LevelFolder}baseinfo.txt", bytes);
-                break;
-            case MutatedInput.SeedPolicy:
-                files.Write($"{ResRef.LevelFolder}seed.json", bytes);
-                break;
-            case MutatedInput.Config:
-                files.Write("GlobalConfig.ini", bytes);
-                break;
-            case MutatedInput.Save or MutatedInput.SaveDates or MutatedInput.NegativeCounts or MutatedInput.SaveIndices
-                or MutatedInput.SaveNested or MutatedInput.SaveHuge:
-                files.Write(Preferences.FileName, bytes);
-                break;
-            case MutatedInput.PriceList:
-                host.Answer("OnGetIapJson", text);
-                break;
-        }
-        using var linked = IsOverride ? PlaceOverride(random, files, bytes) : null;
-        if (Input is MutatedInput.OversizedPicture or MutatedInput.PictureChunk)
-            files.Write(_overridePath, bytes);
-        using var leftover = PlaceSave(random, files);
-        using var disk = PlaceLink(random, files);
+        if (Kind.Placed == Placed.DataFile)
+            files.Write(Kind.Path!, bytes);
+        if (Kind.Placed == Placed.PriceList)
+            host.Answer("OnGetIapJson", text);
+        using var linked = Kind.Placed == Placed.Override ? PlaceOverride(random, files, bytes) : null;
+        using var leftover = Kind.Placed == Placed.SaveFolder ? PlaceSave(random, files) : null;
+        using var disk = Kind.Placed == Placed.LinkedFolder ? PlaceLink(random, files) : null;
         if (IsRefused(leftover) || IsRefused(disk))
             return;
         var held = SavedProgress.Of(DataFiles(files, linked, leftover, disk));
@@ -223,10 +116,10 @@ internal sealed partial class MutatedRun
         BeginStart();
         using var game = new TestGame(new GameOptions
         {
-            Seed = Seed,
+            Seed = Name.Seed,
             Files = files,
             Host = host,
-            BeforeBoot = Input == MutatedInput.Language ? () => Run.Current.Assets.ReplaceText("Language", text) : null,
+            BeforeBoot = Kind.Placed == Placed.Texts ? () => Run.Current.Assets.ReplaceText("Language", text) : null,
             Setup = setup => SaveSetup(OverrideSetup(setup, linked), leftover?.Root ?? disk?.Data),
         });
         LinkBetweenSaves(game, disk, held);
@@ -239,7 +132,7 @@ internal sealed partial class MutatedRun
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         Walk(game, text);
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        CheckSounds(game);
+        Kind.Judge?.Invoke(this, game);
 
         var crashes = game.Log.Where(IsCrash).ToList();
         if (crashes.Count > 0)
@@ -283,6 +176,16 @@ internal sealed partial class MutatedRun
     /// <summary>Far more than the way takes, and far less than a board of an absurd size would.</summary>
     private const long AllocationLimit = 512L << 20;
 
+    /// <summary>Damage anywhere in a level file, and now and then a board of a size that no memory could hold.</summary>
+    internal static (byte[], string) LevelDamage(Random random, byte[] level)
+    {
+        var (bytes, story) = FileMutator.Mutate(random, level);
+        if (random.Next(4) != 0)
+            return (bytes, story);
+        var (key, size) = (random.Next(2) == 0 ? "W" : "H", AbsurdSizes[random.Next(AbsurdSizes.Length)]);
+        return (WithSize(bytes, key, size), $"{story}, {key} made {size}");
+    }
+
     /// <summary>Gives the board a width or height that no level has, and that no memory could hold.</summary>
     private static byte[] WithSize(byte[] bytes, string key, string size)
     {
@@ -308,7 +211,7 @@ internal sealed partial class MutatedRun
     }
 
     /// <summary>Level 1 over a full board of the largest size that the game loads, or of a column, a row or both more.</summary>
-    private static (byte[], string) LargestBoard(Random random, byte[] level)
+    internal static (byte[], string) LargestBoard(Random random, byte[] level)
     {
         (int Wider, int Taller)[] past = [(1, 0), (0, 1), (1, 1)];
         var (wider, taller) = random.Next(2) == 0 ? (0, 0) : past[random.Next(past.Length)];
@@ -325,10 +228,8 @@ internal sealed partial class MutatedRun
         if (SceneMgr.CurScene == SceneType.Main)
             game.SkipChain();
         TouchOverride(game);
-        if (StoredValueDamage.Covers(Input) && SceneMgr.CurScene == SceneType.Main)
-            StoredValueDamage.Visit(game);
-        if (Input == MutatedInput.SaveIndices && SceneMgr.CurScene == SceneType.Main)
-            StoredIndexDamage.Visit(game);
+        if (SceneMgr.CurScene == SceneType.Main)
+            Kind.Visit?.Invoke(game);
         EmptyTexts.Check(game, $"in {SceneMgr.CurScene}", tableIsDamaged: Input == MutatedInput.Language);
 
         if (Input == MutatedInput.Replay)

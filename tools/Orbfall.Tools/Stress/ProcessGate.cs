@@ -12,12 +12,19 @@ internal static class ProcessGate
     private static readonly object Sync = new();
     private static int _shares;
     private static int _waiting;
-    private static bool _isHeld;
+
+    /// <summary>Who holds the process alone, if anyone: so that only the holder lets go, and a holder left behind is let go of.</summary>
+    private static object? _holder;
 
     /// <summary>A run's share, which it can give up for good even from another thread, when the run is left behind.</summary>
     public sealed class Share : IDisposable
     {
         private bool _isTaken;
+
+        /// <summary>Its run was left behind: it holds and takes nothing any more, whatever its thread still does.</summary>
+        private bool _isAbandoned;
+
+        public bool IsAbandoned => _isAbandoned;
 
         private long _waited;
 
@@ -46,12 +53,25 @@ internal static class ProcessGate
                 {
                     Interlocked.Add(ref _waited, Stopwatch.GetElapsedTime(began).Ticks);
                     return work();
-                });
+                }, holder: this);
             }
             finally
             {
                 Take();
             }
+        }
+
+        /// <summary>Gives up the share for good, and the process too where the run held it alone when it was left behind.</summary>
+        public void Abandon()
+        {
+            lock (Sync)
+            {
+                _isAbandoned = true;
+                if (_holder == this)
+                    _holder = null;
+                Monitor.PulseAll(Sync);
+            }
+            Dispose();
         }
 
         public void Dispose()
@@ -70,8 +90,11 @@ internal static class ProcessGate
             var began = Stopwatch.GetTimestamp();
             lock (Sync)
             {
-                while (_isHeld || _waiting > 0)
+                while (!_isAbandoned && (_holder is not null || _waiting > 0))
                     Monitor.Wait(Sync);
+                // The thread of a run left behind stops here, at the latest at its next frame.
+                if (_isAbandoned)
+                    throw new OperationCanceledException("The run was left behind.");
                 (_isTaken, _shares) = (true, _shares + 1);
             }
             Interlocked.Add(ref _waited, Stopwatch.GetElapsedTime(began).Ticks);
@@ -79,14 +102,23 @@ internal static class ProcessGate
     }
 
     /// <summary>Waits until no run holds a share, and does something while none can take one.</summary>
-    public static T Alone<T>(Func<T> work)
+    public static T Alone<T>(Func<T> work, object? holder = null)
     {
+        holder ??= new object();
         lock (Sync)
         {
             _waiting++;
-            while (_isHeld || _shares > 0)
+            while (_holder is not null || _shares > 0)
+            {
+                if (holder is Share { IsAbandoned: true })
+                {
+                    _waiting--;
+                    Monitor.PulseAll(Sync);
+                    throw new OperationCanceledException("The run was left behind.");
+                }
                 Monitor.Wait(Sync);
-            (_waiting, _isHeld) = (_waiting - 1, true);
+            }
+            (_waiting, _holder) = (_waiting - 1, holder);
         }
         try
         {
@@ -96,7 +128,8 @@ internal static class ProcessGate
         {
             lock (Sync)
             {
-                _isHeld = false;
+                if (_holder == holder)
+                    _holder = null;
                 Monitor.PulseAll(Sync);
             }
         }

@@ -25,13 +25,11 @@ internal static class StoredValueDamage
         (UIID.BuyProp, [ItemPropType.MatchPropBomb]),
     ];
 
-    public static bool Covers(MutatedInput input) => input is MutatedInput.SaveDates or MutatedInput.NegativeCounts;
-
     /// <summary>The save with the damage done, and what was done: one entry or all of them, to one value each.</summary>
-    public static (byte[] Bytes, string Story) Damage(Random random, MutatedInput input, byte[] save)
+    /// <param name="isDates">Whether the dates are damaged, or else the counts.</param>
+    public static (byte[] Bytes, string Story) Damage(Random random, bool isDates, byte[] save)
     {
         var values = JsonNode.Parse(save)!.AsObject();
-        var isDates = input == MutatedInput.SaveDates;
         var keys = isDates ? PlayerDataMgr.DateKeys : PlayerDataMgr.CountKeys;
         var chosen = random.Next(3) == 0 ? keys : [keys[random.Next(keys.Count)]];
         string story;

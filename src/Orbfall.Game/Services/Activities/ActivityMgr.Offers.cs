@@ -11,7 +11,7 @@ internal sealed partial class ActivityMgr
 
     private const int GiftUnlockLevel = 16;
     private const int GiftPopsPerDay = 5;
-    private const int GiftPopMinutes = 10;
+    internal const int GiftPopMinutes = 10;
 
     /// <summary>How long an offer of the bundle lasts, and the pause after it before the next may begin.</summary>
     public static readonly TimeSpan GiftOffer = TimeSpan.FromHours(48);

@@ -33,7 +33,7 @@ internal sealed partial class ActivityMgr : Singleton<ActivityMgr>, IUpdate
     ];
 
     /// <summary>A change of summer time moves a stored moment by up to an hour against the days it was reckoned in.</summary>
-    private static readonly TimeSpan CalendarSlack = TimeSpan.FromHours(1);
+    internal static readonly TimeSpan CalendarSlack = TimeSpan.FromHours(1);
 
     private double _lastUpdateTime;
     private double _lastUpdateMinute;

@@ -27,7 +27,7 @@ internal sealed partial class PlayerDataMgr
     /// date further ahead than a season's month. A clock set back by less leaves the last day counted as it was, so that no
     /// day is had twice; a day further ahead was counted on a clock that was wrong, and counting starts again from today.
     /// </summary>
-    private static readonly TimeSpan LongestLead = TimeSpan.FromDays(31);
+    internal static readonly TimeSpan LongestLead = TimeSpan.FromDays(31);
 
     private static readonly Key[] DatedKeys =
     [
@@ -54,6 +54,9 @@ internal sealed partial class PlayerDataMgr
         (Key.LimitPropTime, LongestLead),
     ];
 
+    /// <summary>Every entry that <see cref="SettleDates"/> looks after, with its lead.</summary>
+    private static IEnumerable<(Key Key, TimeSpan Lead)> SettledLeads => Leads.Concat(LimitPropKeys.Select(key => (key, LongestLead)));
+
     private static IEnumerable<Key> LimitPropKeys =>
         PropKeys.Where(pair => pair.Key is >= ItemPropType.LimitPropBegin and <= ItemPropType.LimitPropOver).Select(pair => pair.Value);
 
@@ -74,7 +77,7 @@ internal sealed partial class PlayerDataMgr
         // The timed props keep what they had at their last grant, reckoned on this clock, before their dates are judged.
         if (readDateTime(Key.LimitPropTime) - now > LongestLead)
             _reckonTimedPropsOnThisClock();
-        foreach (var (key, lead) in Leads.Concat(LimitPropKeys.Select(key => (key, LongestLead))))
+        foreach (var (key, lead) in SettledLeads)
         {
             if (readDateTime(key) - now > lead)
                 writeDateTime(key, key == Key.FirstOpenAppTime ? now.GetStartOfDay() : now);
@@ -86,6 +89,10 @@ internal sealed partial class PlayerDataMgr
             _writePayOrderData();
         }
     }
+
+    /// <summary>The store's names of the entries that lie further ahead than the rules write them; none, once dates are settled.</summary>
+    internal IEnumerable<string> DatesPastTheirLead() =>
+        SettledLeads.Where(entry => readDateTime(entry.Key) - Time.Now > entry.Lead).Select(entry => _nameOf(entry.Key));
 
     /// <summary>A day is new only when it comes after the last one counted, whatever the clock or the zone did between.</summary>
     private static bool _isNewDay(Key key) => Time.Now.LocalDay() > _readDay(key);

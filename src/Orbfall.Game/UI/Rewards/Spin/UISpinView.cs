@@ -9,7 +9,7 @@ namespace Orbfall.Game;
 internal sealed partial class UISpinView : UiSpinViewBase, IUpdatable
 {
     public const int SpinPrice = 50;
-    private const int AdMinutes = 15;
+    internal const int AdMinutes = 15;
 
     private static readonly Color Cooling = Color.Hex(0xb4b0c8);
 
