@@ -74,10 +74,18 @@ internal sealed partial class PlayerDataMgr
         // The timed props keep what they had at their last grant, reckoned on this clock, before their dates are judged.
         if (readDateTime(Key.LimitPropTime) - now > LongestLead)
             _reckonTimedPropsOnThisClock();
-        foreach (var (key, lead) in Leads.Concat(LimitPropKeys.Select(key => (key, LongestLead))))
+        foreach (var (key, lead) in Leads)
         {
             if (readDateTime(key) - now > lead)
                 writeDateTime(key, key == Key.FirstOpenAppTime ? now.GetStartOfDay() : now);
+        }
+
+        // A timed prop's end is judged as the game reads it, on this clock, so that a long prop outlives a clock set back
+        // as a short one does.
+        foreach (var key in LimitPropKeys)
+        {
+            if (_onThisClock(readDateTime(key)) - now > LongestLead)
+                writeDateTime(key, now);
         }
 
         if (_readPayOrderData().Any(order => order.DT > now))
