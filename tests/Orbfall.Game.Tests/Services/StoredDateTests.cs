@@ -111,6 +111,45 @@ public class StoredDateTests
         Assert.InRange(Math.Max(0, Left(TimeSpan.FromDays(daysBack)).TotalMinutes), leftAfter - 3, leftAfter);
     }
 
+    // The dates of the first day now lie ahead of the clock, by less than the lead that a last day counted may have.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(30)]
+    public void A_clock_set_back_and_right_again_between_starts_counts_no_day_and_owes_no_comeback_bubbles(int daysBack)
+    {
+        using var game = new ServicesRun();
+        game.Player.Init();
+
+        game.MoveClock(-TimeSpan.FromDays(daysBack));
+        game.Restart();
+        game.Player.Init();
+        game.MoveClock(TimeSpan.FromDays(daysBack));
+        game.Restart();
+        game.Player.Init();
+
+        Assert.Equal((1, 0, 0), (game.Player.ActiveDays, game.Player.GetBubble, game.Player.ComebackBubbleOwed));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(30)]
+    public void A_start_on_a_clock_behind_the_last_gift_waits_no_longer_than_the_gift_does(int daysBehind)
+    {
+        using var game = new ServicesRun();
+        game.Player.Init();
+        game.ReachLevel(16);
+        game.Player.OnVideAdOver(VideoAdType.VideoAward1);
+        game.Activities.OnPopGift();
+
+        game.MoveClock(-TimeSpan.FromDays(daysBehind));
+        game.Restart();
+        game.Player.Init();
+        game.Advance(TimeSpan.FromMinutes(ActivityMgr.VideoAward1Minutes));
+
+        Assert.Equal((ActivityState.Normal, true), (game.Activities.CanVideoAward1(), game.Activities.ShouldPopGift()));
+    }
+
     [Fact]
     public void A_date_stored_without_its_zone_reads_as_the_clock_shows_it_in_todays_zone()
     {
