@@ -125,6 +125,7 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("a socket")]
     [InlineData("a link")]
     [InlineData("a dangling link")]
+    [InlineData("a folder")]
     [UnsupportedOSPlatform("windows")]
     public async Task Anything_but_a_plain_file_as_the_lock_refuses_the_folder_by_its_name_at_once_and_is_never_followed(string thing)
     {
