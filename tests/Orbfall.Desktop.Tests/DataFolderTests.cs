@@ -62,6 +62,8 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("save.previous.json", true)]
     [InlineData("save.json", true)]
     [InlineData("running.probe.tmp", true)]
+    [InlineData("save.json.moving", true)]
+    [InlineData("save.previous.json.moving", true)]
     public void A_leftover_under_a_name_that_saves_use_is_cleared_and_every_save_then_succeeds(string name, bool isFolder)
     {
         SaveTwice(1);
@@ -123,6 +125,7 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("a socket")]
     [InlineData("a link")]
     [InlineData("a dangling link")]
+    [InlineData("a folder")]
     [UnsupportedOSPlatform("windows")]
     public async Task Anything_but_a_plain_file_as_the_lock_refuses_the_folder_by_its_name_at_once_and_is_never_followed(string thing)
     {
@@ -195,16 +198,24 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, 1, 2)]
-    [InlineData(false, 1, 1)]
-    [InlineData(true, -1, 1)]
-    public void A_whole_save_left_under_the_temporary_name_is_kept_only_where_it_is_newer(bool isWhole, int age, int level)
+    [InlineData("whole", 1, 2)]
+    [InlineData("cut short", 1, 1)]
+    [InlineData("one object but no save", 1, 1)]
+    [InlineData("whole", -1, 1)]
+    public void A_whole_save_left_under_the_temporary_name_is_kept_only_where_it_is_newer(string content, int age, int level)
     {
         SaveTwice(1);
         var save = Path.Join(_root, Preferences.FileName);
         var temporary = save + ".tmp";
-        var text = File.ReadAllText(save).Replace("\"level\": 1", "\"level\": 2", StringComparison.Ordinal);
-        File.WriteAllText(temporary, isWhole ? text : text[..^10]);
+        var saved = File.ReadAllText(save);
+        var text = saved.Replace("\"level\": 1", "\"level\": 2", StringComparison.Ordinal);
+        var left = new Dictionary<string, string>
+        {
+            ["whole"] = text,
+            ["cut short"] = text[..^10],
+            ["one object but no save"] = """{"Integers": {"level": 2}}""",
+        };
+        File.WriteAllText(temporary, left[content]);
         File.SetLastWriteTimeUtc(temporary, File.GetLastWriteTimeUtc(save).AddSeconds(age));
 
         var claim = DataFolder.Claim(_root);
@@ -212,6 +223,8 @@ public sealed class DataFolderTests : IDisposable
             Assert.Null(claim.Refusal);
 
         Assert.False(File.Exists(temporary));
+        if (level == 1)
+            Assert.Equal(saved, File.ReadAllText(save));
         Assert.Equal(level, new Preferences(new DiskFiles(_root), _ => { }).GetInt("level"));
         if (level == 2)
             Assert.Contains("\"level\": 1", File.ReadAllText(Path.Join(_root, Preferences.PreviousFileName)));
@@ -280,6 +293,43 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(2, code);
     }
 
+    [Fact]
+    public void The_program_sets_a_folder_aside_from_where_the_save_stands_for_a_moment_and_starts()
+    {
+        SaveTwice(1);
+        Directory.CreateDirectory(Path.Join(_root, "save.json.moving"));
+
+        var (code, errors) = Start(_root);
+
+        string[] told =
+        [
+            "save.json.moving was a folder in the way of the save, and was set aside as save.json.moving.moved-1.",
+            "There is no display to open a window on.",
+        ];
+        Assert.Equal(told, errors.TrimEnd('\n').Split('\n'));
+        Assert.Equal(1, code);
+        Assert.Equal(1, new Preferences(new DiskFiles(_root), _ => { }).GetInt("level"));
+    }
+
+    /// <summary>
+    /// A file of the kernel's that says it holds a page and gives a few bytes: its first byte reads, as the check of the
+    /// folder asks, but the whole save does not, as on a disk that fails past its first sector.
+    /// </summary>
+    [ShortFileFact]
+    public void A_save_that_fails_past_its_first_byte_refuses_the_folder_by_its_name_once_the_game_reads_it()
+    {
+        File.CreateSymbolicLink(Path.Join(_root, "save.json"), ShortOfItsLength!);
+        using var desktop = new VirtualDesktop();
+
+        var game = desktop.Launch(typeof(Launcher).Assembly, "--data-dir", _root);
+
+        Assert.True(game.WaitForExit(VirtualDesktop.Patience));
+        var told = Assert.Single(game.StandardError.ReadToEnd().TrimEnd('\n').Split('\n'));
+        Assert.StartsWith($"Orbfall can't keep its save in {_root}: save.json can't be read: ", told);
+        Assert.Equal(2, game.ExitCode);
+        Assert.Equal(["running.lock", "save.json"], Directory.EnumerateFileSystemEntries(_root).Select(Path.GetFileName).Order());
+    }
+
     public void Dispose() => Directory.Delete(_root, recursive: true);
 
     private string Prepare(string name)
@@ -329,6 +379,30 @@ public sealed class DataFolderTests : IDisposable
         using var chattr = Process.Start("chattr", [isImmutable ? "+i" : "-i", path]);
         chattr.WaitForExit();
         Assert.Equal(0, chattr.ExitCode);
+    }
+
+    /// <summary>The first of the kernel's files that gives less than the length that it says it has, if any.</summary>
+    private static readonly string? ShortOfItsLength = OperatingSystem.IsLinux() && Directory.Exists("/sys/kernel")
+        ? Directory.EnumerateFiles("/sys/kernel").Order(StringComparer.Ordinal).FirstOrDefault(GivesLessThanItsLength) : null;
+
+    private static bool GivesLessThanItsLength(string path)
+    {
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            var content = new byte[file.Length];
+            return content.Length > 0 && file.ReadAtLeast(content, content.Length, throwOnEndOfStream: false) < content.Length;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Needs a file that gives less than its length, such as the kernel's files on Linux.</summary>
+    private sealed class ShortFileFactAttribute : FactAttribute
+    {
+        public ShortFileFactAttribute() => Skip = ShortOfItsLength is null ? "It needs a file shorter than its length." : null;
     }
 
     /// <summary>Needs the right to mark files immutable, which only the administrator of a Linux system holds.</summary>

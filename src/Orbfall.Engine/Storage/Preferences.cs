@@ -54,6 +54,9 @@ public sealed class Preferences
     /// <summary>Whether a key or text can be saved at all: not too long, and no half of a surrogate pair.</summary>
     public static bool CanSave(string text) => SaveReader.IsWritable(text);
 
+    /// <summary>Whether the content is a save that the store takes, rather than one that it sets aside as damaged.</summary>
+    public static bool IsWhole(byte[] content) => SaveReader.IsWhole(content);
+
     public int GetInt(string key, int fallback = 0) => _values.Integers.GetValueOrDefault(key, fallback);
 
     public float GetFloat(string key, float fallback = 0) => _values.Floats.GetValueOrDefault(key, fallback);

@@ -88,6 +88,20 @@ internal static class SaveReader
         return entries.Values;
     }
 
+    /// <summary>Whether the file is whole by the very rule that <see cref="Read"/> applies; what it holds is dropped.</summary>
+    public static bool IsWhole(byte[] content)
+    {
+        try
+        {
+            Read(content, new HashSet<string>(), _ => { });
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>
     /// Whether a key or text can be written: not too long, and no half of a surrogate pair, which the writer refuses.
     /// </summary>
