@@ -11,12 +11,13 @@ program="$game/Orbfall.Desktop"
 # What the last build was made from and what it made: a sum of each listing, one on a line.
 built="$root/artifacts/game.built"
 
-# Every file and folder under the given paths with its kind, size and time, so that one added, removed, replaced,
-# changed or set back in time, as a checkout may, changes the sum. Where find can't list them so, the sum differs each
-# time and the game is built.
+# Every file under the given paths with its kind, size and time of change, which no tool can set back, so that one added,
+# removed, replaced, changed, or given back an old time, as a checkout may, changes the sum; not the folders, whose
+# times change as builds make theirs.
+# Where find can't list them so, the sum differs each time and the game is built.
 if find "$root" -maxdepth 0 -printf '' 2>/dev/null; then
   listing() {
-    (cd "$root" && find "$@" \( -path 'src/*/bin' -o -path 'src/*/obj' \) -prune -o -printf '%p %y %s %T@\n' 2>/dev/null) |
+    (cd "$root" && find "$@" \( -path 'src/*/bin' -o -path 'src/*/obj' \) -prune -o ! -type d -printf '%p %y %s %C@\n' 2>/dev/null) |
       LC_ALL=C sort | cksum
   }
 else

@@ -21,7 +21,6 @@ public sealed class PlayScriptTests : IDisposable
         Write("scripts/packages.sh", "FONTS= OPENGL=\nneed_packages() { :; }\n");
         Write("Directory.Build.props", "<Project />\n");
         Write("src/Orbfall.Desktop/Program.cs", "class Program;\n");
-        Write("src/Orbfall.Desktop/obj/Release/made.txt", "made by the build\n");
         Write("assets/levels/1.json", "{}\n");
         Write("assets/text/main.tsv", "key\ttext\n");
         WriteTools();
@@ -35,6 +34,7 @@ public sealed class PlayScriptTests : IDisposable
         "a source removed",
         "a source added",
         "an asset set back in time",
+        "a source changed and given back its time",
         "the built program removed",
         "a built file replaced",
         "a built file set back in time",
@@ -42,12 +42,17 @@ public sealed class PlayScriptTests : IDisposable
         "the record of the last build removed",
     ];
 
-    public static TheoryData<string> DamagesThatKeepTheTime =>
-    [
-        "a built asset garbled",
-        "the built list garbled",
-        "the built list counting one file less",
-    ];
+    /// <summary>What damages the built game after play.sh looked at it, as the game starts.</summary>
+    private static readonly Dictionary<string, string> DamageCommands = new()
+    {
+        ["an asset garbled"] = "printf '{]\\n' >assets/levels/1.json",
+        ["an asset removed"] = "rm assets/text/main.tsv",
+        ["a pipe in an asset's place"] = "rm assets/levels/1.json && mkfifo assets/levels/1.json",
+        ["the list garbled"] = "sed -i 's/a/b/g' assets/manifest.tsv",
+        ["the list counting one file less"] = "sed -i 's/^files\t2$/files\t1/' assets/manifest.tsv",
+    };
+
+    public static TheoryData<string> DamagesAsTheGameStarts => [.. DamageCommands.Keys];
 
     [Fact]
     public void A_built_game_with_nothing_changed_starts_at_once_whatever_other_builds_did_and_gets_the_options()
@@ -77,12 +82,12 @@ public sealed class PlayScriptTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(DamagesThatKeepTheTime))]
+    [MemberData(nameof(DamagesAsTheGameStarts))]
     public void A_copy_that_the_game_finds_damaged_is_made_anew_and_started_once_more(string damage)
     {
         Play();
 
-        Change(damage);
+        Write("damage", DamageCommands[damage] + "\n");
         var run = Play();
 
         Assert.Equal((0, 2, 3), (run.Code, run.Builds, run.Starts));
@@ -117,7 +122,6 @@ public sealed class PlayScriptTests : IDisposable
     private void Change(string change)
     {
         var asset = Path.Join(Game, "assets", "levels", "1.json");
-        var list = Path.Join(Game, "assets", ShippedFiles.ManifestName);
         switch (change)
         {
             case "a source edited":
@@ -131,6 +135,10 @@ public sealed class PlayScriptTests : IDisposable
                 break;
             case "an asset set back in time":
                 File.SetLastWriteTimeUtc(Path.Join(_clone, "assets/levels/1.json"), new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+                break;
+            case "a source changed and given back its time":
+                var source = Path.Join(_clone, "src/Orbfall.Desktop/Program.cs");
+                KeepingTime(source, () => File.WriteAllText(source, "class Progran;\n"));
                 break;
             case "the built program removed":
                 File.Delete(Path.Join(Game, "Orbfall.Desktop"));
@@ -148,15 +156,6 @@ public sealed class PlayScriptTests : IDisposable
             case "the record of the last build removed":
                 File.Delete(Path.Join(_clone, "artifacts", "game.built"));
                 break;
-            case "a built asset garbled":
-                KeepingTime(asset, () => File.WriteAllText(asset, "{]\n"));
-                break;
-            case "the built list garbled":
-                KeepingTime(list, () => File.WriteAllText(list, File.ReadAllText(list).Replace('a', 'b')));
-                break;
-            case "the built list counting one file less":
-                KeepingTime(list, () => File.WriteAllText(list, File.ReadAllText(list).Replace("files\t2", "files\t1")));
-                break;
         }
     }
 
@@ -170,8 +169,9 @@ public sealed class PlayScriptTests : IDisposable
     }
 
     /// <summary>
-    /// The stand-in SDK copies a finished game, with its list of files as the build writes it, and fails on a source
-    /// that says "broken"; the stand-in game ends with exit code 2 on a damaged copy or when told to refuse its folder.
+    /// The stand-in SDK makes its folders among the sources and copies a finished game, with its list of files as the
+    /// build writes it, and fails on a source that says "broken". The stand-in game first does the damage that a test
+    /// left for it, and ends with exit code 2 on a damaged copy or when told to refuse its folder.
     /// </summary>
     private void WriteTools()
     {
@@ -189,6 +189,7 @@ public sealed class PlayScriptTests : IDisposable
             #!/bin/sh
             here=$(dirname "$0")
             echo "$*" >>'{{_clone}}/starts.log'
+            [ ! -f '{{_clone}}/damage' ] || { (cd "$here" && sh '{{_clone}}/damage') && rm '{{_clone}}/damage'; }
             for name in $(cd '{{assets}}' && find . -type f); do
               [ -f "$here/assets/$name" ] && cmp -s "$here/assets/$name" '{{assets}}'/$name ||
                 { echo "Orbfall's own file $name is damaged."; exit 2; } >&2
@@ -199,6 +200,7 @@ public sealed class PlayScriptTests : IDisposable
             #!/bin/sh
             echo "$*" >>'{{_clone}}/builds.log'
             ! grep -q broken '{{_clone}}/src/Orbfall.Desktop/Program.cs' || { echo "error: the code doesn't compile"; exit 1; }
+            mkdir -p '{{_clone}}/src/Orbfall.Desktop/obj/Release' && date >'{{_clone}}/src/Orbfall.Desktop/obj/Release/made.txt'
             while [ "$1" != -o ]; do shift; done
             mkdir -p "$2" && cp -R '{{made}}'/. "$2"
             """);
