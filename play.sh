@@ -13,12 +13,11 @@ built="$root/artifacts/game.built"
 
 # Every file under the given paths with its kind, size and time of change, which no tool can set back, so that one added,
 # removed, replaced, changed, or given back an old time, as a checkout may, changes the sum; not the folders, whose
-# times change as builds make theirs.
-# Where find can't list them so, the sum differs each time and the game is built.
+# times change as builds make theirs. Where find can't list them so, the sum differs each time and the game is built.
 if find "$root" -maxdepth 0 -printf '' 2>/dev/null; then
   listing() {
-    (cd "$root" && find "$@" \( -path 'src/*/bin' -o -path 'src/*/obj' \) -prune -o ! -type d -printf '%p %y %s %C@\n' 2>/dev/null) |
-      LC_ALL=C sort | cksum
+    (cd "$root" && find "$@" \( -path 'src/*/bin' -o -path 'src/*/obj' \) -prune -o ! -type d \
+      -printf '%p %y %s %C@\n' 2>/dev/null) | LC_ALL=C sort | cksum
   }
 else
   listing() { echo "$$ $(date)" | cksum; }
