@@ -25,6 +25,12 @@ internal sealed class Artwork : IDisposable
 
     public Vector2 Size => new(Bounds.Width, Bounds.Height);
 
+    /// <summary>The most pixels to a side worth rasterising: a bitmap's own that are held, or the atlas's most.</summary>
+    public int LongestSide { get; private init; } = Atlas.LongestSide;
+
+    /// <summary>Whether it is a bitmap, whose units are its pixels rather than logical ones.</summary>
+    public bool IsBitmap { get; private init; }
+
     /// <param name="complain">Told when the bytes of a picture can't be read.</param>
     public static Artwork Of(Sprite sprite, Action<string>? complain = null)
     {
@@ -45,42 +51,64 @@ internal sealed class Artwork : IDisposable
         {
             if (image is not null)
                 canvas.DrawImage(image, bounds, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-        });
+        })
+        { LongestSide = Math.Max(sprite.BitmapSize.Width, sprite.BitmapSize.Height), IsBitmap = true };
     }
 
     /// <summary>
-    /// Decodes a bitmap once, checked against the size in its header, and scales it down once to the size at which it is
-    /// held. Decoded only when drawn, each band of a rasterisation would decode the whole picture again, all of them at once.
+    /// Decodes a bitmap once, checked against the size in its header, straight into the size at which it is held: a
+    /// picture held at fewer pixels than its own is scaled down row by row as it is decoded, never whole. Its file is read
+    /// only for this, and let go at once. Decoded only when drawn, each band of a rasterisation would decode the whole
+    /// picture again, all of them at once.
     /// </summary>
-    private static SKImage? Decode(Sprite sprite)
+    private static unsafe SKImage? Decode(Sprite sprite)
     {
-        using var data = SKData.CreateCopy(sprite.Png.Span);
-        using var codec = SKCodec.Create(data);
-        var size = PixelSize.Of(sprite.Size);
-        if (codec is null || codec.Info.Width != size.Width || codec.Info.Height != size.Height)
+        byte[] png;
+        try
+        {
+            png = sprite.ReadPng!();
+        }
+        catch (Exception failure) when (failure.IsFileFailure() || failure is InvalidDataException)
+        {
             return null;
-        using var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
-            return null;
-        bitmap.SetImmutable();
-        var whole = SKImage.FromBitmap(bitmap);
-        var (width, height) = sprite.BitmapSize;
-        if (width == size.Width && height == size.Height)
-            return whole;
-        using (whole)
-            return ScaledDown(whole, new PixelSize(width, height));
+        }
+        fixed (byte* start = png)
+        {
+            using var data = SKData.Create((nint)start, png.Length);
+            using var codec = SKCodec.Create(data);
+            var size = PixelSize.Of(sprite.Size);
+            if (codec is null || codec.Info.Width != size.Width || codec.Info.Height != size.Height)
+                return null;
+            var (width, height) = sprite.BitmapSize;
+            var held = new PixelSize(width, height);
+            using var bitmap = held == size ? Whole(codec, size) : RowShrinker.Decode(codec, held) ?? Shrunk(codec, size, held);
+            if (bitmap is null)
+                return null;
+            bitmap.SetImmutable();
+            return SKImage.FromBitmap(bitmap);
+        }
     }
 
-    private static SKImage ScaledDown(SKImage image, PixelSize size)
+    /// <summary>Decodes the whole picture and scales it, for a codec that won't give it row by row.</summary>
+    private static SKBitmap? Shrunk(SKCodec codec, PixelSize size, PixelSize held)
     {
-        using var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
-            canvas.DrawImage(image, SKRect.Create(size.Width, size.Height), sampling);
-        }
-        bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
+        using var whole = Whole(codec, size);
+        if (whole is null)
+            return null;
+        var bitmap = new SKBitmap(new SKImageInfo(held.Width, held.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        using var image = SKImage.FromBitmap(whole);
+        canvas.DrawImage(image, SKRect.Create(held.Width, held.Height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        return bitmap;
+    }
+
+    private static SKBitmap? Whole(SKCodec codec, PixelSize size)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) is SKCodecResult.Success or SKCodecResult.IncompleteInput)
+            return bitmap;
+        bitmap.Dispose();
+        return null;
     }
 
     /// <summary>A white character at the size <see cref="Typefaces.Em"/>, grown on every side by a stroke.</summary>

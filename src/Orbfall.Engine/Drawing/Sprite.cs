@@ -43,8 +43,12 @@ public sealed class Sprite
     /// <summary>Gives the source of a vector sprite; null for a bitmap.</summary>
     public Func<string>? ReadSvg { get; private init; }
 
-    /// <summary>The source of a bitmap sprite, only the chunks that make its picture; empty for a vector one.</summary>
-    public ReadOnlyMemory<byte> Png { get; private init; }
+    /// <summary>
+    /// Reads the source of a bitmap sprite, only the chunks that make its picture; null for a vector one. It is read where
+    /// the picture is first decoded, and let go once it is, so that a large picture's file costs nothing while it isn't
+    /// shown, nor beside its pixels once it is.
+    /// </summary>
+    public Func<byte[]>? ReadPng { get; private init; }
 
     /// <summary>
     /// The pixels in which a bitmap is held once it is decoded: its own, or fewer in the same shape where the game never
@@ -79,7 +83,14 @@ public sealed class Sprite
     /// <see cref="InvalidDataException"/> when the bytes are not a PNG file, when its header is damaged, or when the
     /// picture has more pixels than the renderer reads.
     /// </summary>
-    public static Sprite FromPng(string name, byte[] png, int longestDrawnSide = LongestBitmapSide)
+    public static Sprite FromPng(string name, byte[] png, int longestDrawnSide = LongestBitmapSide) =>
+        FromPng(name, png, () => png, longestDrawnSide);
+
+    /// <summary>
+    /// As <see cref="FromPng(string, byte[], int)"/>, measured from a file that is then let go, and read again with
+    /// <paramref name="read"/> where it is first decoded.
+    /// </summary>
+    public static Sprite FromPng(string name, ReadOnlySpan<byte> png, Func<byte[]> read, int longestDrawnSide)
     {
         var (width, height) = PngHeader.Read(png);
         if ((long)width * height > MostBitmapPixels || Math.Max(width, height) > LongestDecodedSide)
@@ -91,7 +102,7 @@ public sealed class Sprite
         var scale = Math.Min(1, (double)Math.Clamp(longestDrawnSide, 1, LongestBitmapSide) / Math.Max(width, height));
         return new Sprite(name, () => (size, default))
         {
-            Png = PngImage.Of(png),
+            ReadPng = () => PngImage.Of(read()),
             BitmapSize = (Math.Max(1, (int)Math.Round(width * scale)), Math.Max(1, (int)Math.Round(height * scale))),
         };
     }
