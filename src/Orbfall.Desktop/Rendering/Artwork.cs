@@ -11,6 +11,11 @@ internal sealed class Artwork : IDisposable
     /// </summary>
     private const int BandArea = 100_000;
 
+    private const int InterlacedSide = 2048;
+
+    /// <summary>The most pixels of an interlaced picture that is decoded: 16 MB of them.</summary>
+    private const int MostInterlacedPixels = InterlacedSide * InterlacedSide;
+
     private readonly SKPicture _picture;
 
     private Artwork(SKRect bounds, Action<SKCanvas> draw)
@@ -44,9 +49,7 @@ internal sealed class Artwork : IDisposable
         }
 
         // A player's own picture may be damaged beyond its header; it then stays blank.
-        using var image = Decode(sprite);
-        if (image is null)
-            complain?.Invoke($"Artwork.Of failed, the picture {sprite.Name} can't be read and stays blank");
+        using var image = Decode(sprite, complain);
         return new Artwork(bounds, canvas =>
         {
             if (image is not null)
@@ -57,58 +60,69 @@ internal sealed class Artwork : IDisposable
 
     /// <summary>
     /// Decodes a bitmap once, checked against the size in its header, straight into the size at which it is held: a
-    /// picture held at fewer pixels than its own is scaled down row by row as it is decoded, never whole. Its file is read
-    /// only for this, and let go at once. Decoded only when drawn, each band of a rasterisation would decode the whole
-    /// picture again, all of them at once.
+    /// picture held at fewer pixels than its own is scaled down row by row as its file is read, never whole. Decoded only
+    /// when drawn, each band of a rasterisation would decode the whole picture again, all of them at once.
     /// </summary>
-    private static unsafe SKImage? Decode(Sprite sprite)
+    private static SKImage? Decode(Sprite sprite, Action<string>? complain)
     {
-        byte[] png;
+        var (size, held) = ((PixelSize.Of(sprite.Size).Width, PixelSize.Of(sprite.Size).Height), sprite.BitmapSize);
+        var bitmap = new SKBitmap(new SKImageInfo(held.Width, held.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         try
         {
-            png = sprite.ReadPng!();
+            using (var file = sprite.OpenPng!())
+            {
+                if (PngRows.Decode(file, size, bitmap.GetPixelSpan(), held))
+                    return Immutable(bitmap);
+            }
+            bitmap.Dispose();
+            return Interlaced(sprite, complain);
         }
         catch (Exception failure) when (failure.IsFileFailure() || failure is InvalidDataException)
         {
+            bitmap.Dispose();
+            complain?.Invoke($"Artwork.Of failed, the picture {sprite.Name} can't be read and stays blank: {failure.Message}");
             return null;
         }
-        fixed (byte* start = png)
+    }
+
+    private static SKImage Immutable(SKBitmap bitmap)
+    {
+        using (bitmap)
         {
-            using var data = SKData.Create((nint)start, png.Length);
-            using var codec = SKCodec.Create(data);
-            var size = PixelSize.Of(sprite.Size);
-            if (codec is null || codec.Info.Width != size.Width || codec.Info.Height != size.Height)
-                return null;
-            var (width, height) = sprite.BitmapSize;
-            var held = new PixelSize(width, height);
-            using var bitmap = held == size ? Whole(codec, size) : RowShrinker.Decode(codec, held) ?? Shrunk(codec, size, held);
-            if (bitmap is null)
-                return null;
             bitmap.SetImmutable();
             return SKImage.FromBitmap(bitmap);
         }
     }
 
-    /// <summary>Decodes the whole picture and scales it, for a codec that won't give it row by row.</summary>
-    private static SKBitmap? Shrunk(SKCodec codec, PixelSize size, PixelSize held)
+    /// <summary>
+    /// An interlaced picture's rows come in seven passes over the whole of it, so it can only be decoded whole and scaled
+    /// after; one larger than <see cref="MostInterlacedPixels"/> would cost more than that, and stays blank.
+    /// </summary>
+    private static SKImage? Interlaced(Sprite sprite, Action<string>? complain)
     {
-        using var whole = Whole(codec, size);
-        if (whole is null)
+        var size = PixelSize.Of(sprite.Size);
+        if ((long)size.Width * size.Height > MostInterlacedPixels)
+        {
+            complain?.Invoke($"Artwork.Of failed, the picture {sprite.Name} is interlaced and has more pixels than one of "
+                + $"{InterlacedSide} x {InterlacedSide}, and stays blank");
             return null;
-        var bitmap = new SKBitmap(new SKImageInfo(held.Width, held.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var canvas = new SKCanvas(bitmap);
-        using var image = SKImage.FromBitmap(whole);
-        canvas.DrawImage(image, SKRect.Create(held.Width, held.Height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-        return bitmap;
-    }
-
-    private static SKBitmap? Whole(SKCodec codec, PixelSize size)
-    {
-        var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) is SKCodecResult.Success or SKCodecResult.IncompleteInput)
-            return bitmap;
-        bitmap.Dispose();
-        return null;
+        }
+        using var file = sprite.OpenPng!();
+        using var data = SKData.Create(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is null || codec.Info.Width != size.Width || codec.Info.Height != size.Height)
+            throw new InvalidDataException("The picture is no longer of the size that it had.");
+        using var whole = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (codec.GetPixels(whole.Info, whole.GetPixels()) is not SKCodecResult.Success)
+            throw new InvalidDataException("The picture's data is damaged.");
+        var (width, height) = sprite.BitmapSize;
+        if (width == size.Width && height == size.Height)
+            return SKImage.FromBitmap(whole);
+        var held = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(held))
+        using (var image = SKImage.FromBitmap(whole))
+            canvas.DrawImage(image, SKRect.Create(width, height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        return Immutable(held);
     }
 
     /// <summary>A white character at the size <see cref="Typefaces.Em"/>, grown on every side by a stroke.</summary>

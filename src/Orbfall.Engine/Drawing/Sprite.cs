@@ -44,11 +44,10 @@ public sealed class Sprite
     public Func<string>? ReadSvg { get; private init; }
 
     /// <summary>
-    /// Reads the source of a bitmap sprite, only the chunks that make its picture; null for a vector one. It is read where
-    /// the picture is first decoded, and let go once it is, so that a large picture's file costs nothing while it isn't
-    /// shown, nor beside its pixels once it is.
+    /// Opens the file of a bitmap sprite to be read; null for a vector one. It is read where the picture is first decoded,
+    /// row by row, so that a large picture's file costs nothing while it isn't shown, nor beside its pixels once it is.
     /// </summary>
-    public Func<byte[]>? ReadPng { get; private init; }
+    public Func<Stream>? OpenPng { get; private init; }
 
     /// <summary>
     /// The pixels in which a bitmap is held once it is decoded: its own, or fewer in the same shape where the game never
@@ -84,15 +83,18 @@ public sealed class Sprite
     /// picture has more pixels than the renderer reads.
     /// </summary>
     public static Sprite FromPng(string name, byte[] png, int longestDrawnSide = LongestBitmapSide) =>
-        FromPng(name, png, () => png, longestDrawnSide);
+        FromPng(name, () => new MemoryStream(png, writable: false), longestDrawnSide);
 
     /// <summary>
-    /// As <see cref="FromPng(string, byte[], int)"/>, measured from a file that is then let go, and read again with
-    /// <paramref name="read"/> where it is first decoded.
+    /// As <see cref="FromPng(string, byte[], int)"/>, of a file that <paramref name="open"/> opens: its header is read
+    /// now, and the rest where it is first decoded.
     /// </summary>
-    public static Sprite FromPng(string name, ReadOnlySpan<byte> png, Func<byte[]> read, int longestDrawnSide)
+    public static Sprite FromPng(string name, Func<Stream> open, int longestDrawnSide)
     {
-        var (width, height) = PngHeader.Read(png);
+        var header = new byte[PngHeader.Length];
+        using (var file = open())
+            file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+        var (width, height) = PngHeader.Read(header);
         if ((long)width * height > MostBitmapPixels || Math.Max(width, height) > LongestDecodedSide)
         {
             throw new InvalidDataException($"The picture is {width} by {height} pixels, and may have no more than "
@@ -102,7 +104,7 @@ public sealed class Sprite
         var scale = Math.Min(1, (double)Math.Clamp(longestDrawnSide, 1, LongestBitmapSide) / Math.Max(width, height));
         return new Sprite(name, () => (size, default))
         {
-            ReadPng = () => PngImage.Of(read()),
+            OpenPng = open,
             BitmapSize = (Math.Max(1, (int)Math.Round(width * scale)), Math.Max(1, (int)Math.Round(height * scale))),
         };
     }

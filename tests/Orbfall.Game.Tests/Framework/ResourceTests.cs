@@ -256,7 +256,7 @@ public sealed class ResourceTests
 
         using var game = Launch();
 
-        Assert.Equal(ResRef.LoadSprite("item_prop_coin")!.ReadPng!(), ResRef.LoadSprite("map_island_1")!.ReadPng!());
+        Assert.Equal(Bytes(ResRef.LoadSprite("item_prop_coin")!), Bytes(ResRef.LoadSprite("map_island_1")!));
         Assert.Single(game.Log, line => line.Contains("map_island_1"));
     }
 
@@ -331,6 +331,16 @@ public sealed class ResourceTests
     }
 
     /// <summary>A real picture, as a player's program would save it.</summary>
+    /// <summary>The pixels that the renderer would hold of a picture.</summary>
+    private static byte[] Bytes(Sprite sprite)
+    {
+        var (width, height) = sprite.BitmapSize;
+        var pixels = new byte[4 * width * height];
+        using var file = sprite.OpenPng!();
+        Assert.True(PngRows.Decode(file, ((int)sprite.Size.X, (int)sprite.Size.Y), pixels, sprite.BitmapSize));
+        return pixels;
+    }
+
     private static byte[] Picture(int width, int height)
     {
         using var bitmap = new SKBitmap(width, height);

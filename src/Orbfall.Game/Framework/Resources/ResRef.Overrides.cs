@@ -43,11 +43,14 @@ internal static partial class ResRef
     {
         if (!Assets.Library.Sprites.TryGetValue(name, out var shipped))
             return;
-        var (files, png) = (Files, Files.Read(path, OverrideLimit));
-        var sprite = Sprite.FromPng(name, png, () => files.Read(path, OverrideLimit), _longestDrawnSide(shipped));
-        var kept = PngImage.Of(png).Length;
-        if (png.Length - kept > kept)
-            ZLog.w("ResRef left out {0} bytes of the picture {1} that are no part of it", png.Length - kept, name);
+        var files = Files;
+        var sprite = Sprite.FromPng(name, () => files.Open(path, OverrideLimit), _longestDrawnSide(shipped));
+        using (var file = files.Open(path, OverrideLimit))
+        {
+            var kept = PngImage.Kept(file);
+            if (file.Length - kept > kept)
+                ZLog.w("ResRef left out {0} bytes of the picture {1} that are no part of it", file.Length - kept, name);
+        }
         Assets.Replace(sprite);
     }
 
