@@ -36,8 +36,8 @@ internal static partial class ResRef
     }
 
     /// <summary>
-    /// Checks a picture now, and reads it again where it is first shown: held from the start, a large one would cost its
-    /// file for the whole run, shown or not.
+    /// Checks a picture now, reading only its header and the frames of its chunks, and decodes it from the file where it
+    /// is first shown: held from the start, a large one would cost its file for the whole run, shown or not.
     /// </summary>
     private static void _replacePicture(string name, string path)
     {
