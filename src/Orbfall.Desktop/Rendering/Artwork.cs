@@ -65,13 +65,13 @@ internal sealed class Artwork : IDisposable
     /// </summary>
     private static SKImage? Decode(Sprite sprite, Action<string>? complain)
     {
-        var (size, held) = ((PixelSize.Of(sprite.Size).Width, PixelSize.Of(sprite.Size).Height), sprite.BitmapSize);
+        var (own, held) = (PixelSize.Of(sprite.Size), sprite.BitmapSize);
         var bitmap = new SKBitmap(new SKImageInfo(held.Width, held.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         try
         {
             using (var file = sprite.OpenPng!())
             {
-                if (PngRows.Decode(file, size, bitmap.GetPixelSpan(), held))
+                if (PngRows.Decode(file, (own.Width, own.Height), bitmap.GetPixelSpan(), held))
                     return Immutable(bitmap);
             }
             bitmap.Dispose();

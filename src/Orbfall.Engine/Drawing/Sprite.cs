@@ -77,7 +77,7 @@ public sealed class Sprite
 
     /// <summary>
     /// Takes the size from the header alone, so that a picture that claims to be vast costs nothing until it is refused,
-    /// and keeps of the file only what makes the picture. Its size stays the picture's own; the pixels are held at no more
+    /// and keeps none of the file but a way to read it again. Its size stays the picture's own; the pixels are held at no more
     /// than <paramref name="longestDrawnSide"/> on a side, the most with which the game draws it. Throws
     /// <see cref="InvalidDataException"/> when the bytes are not a PNG file, when its header is damaged, or when the
     /// picture has more pixels than the renderer reads.

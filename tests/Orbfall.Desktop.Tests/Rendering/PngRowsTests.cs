@@ -113,6 +113,33 @@ public sealed class PngRowsTests
         Assert.Equal(0xFF00_7F00u, pixels[32 * 64 + 32] & 0xFF00_FF00u);
     }
 
+    [Theory]
+    [InlineData(1, 1, true)]
+    [InlineData(2049, 2048, false)]
+    public void An_interlaced_picture_is_read_whole_where_it_is_small_and_stays_blank_where_it_is_not(int width, int height, bool isDrawn)
+    {
+        var rows = new byte[Enumerable.Range(0, 7).Sum(pass => PassRows(width, height, pass))];
+        rows.AsSpan(1, 3).Fill(0xC0);
+        var png = File(width, height, colour: 2, depth: 8, rows, interlace: 1);
+        var complaints = new List<string>();
+
+        using var artwork = Artwork.Of(Sprite.FromPng("coin", png), complaints.Add);
+
+        var pixels = new uint[1];
+        artwork.Rasterise(pixels, new PixelSize(1, 1), rim: 0);
+        Assert.Equal(isDrawn ? 0xFFC0_C0C0u : 0u, pixels[0] & (isDrawn ? 0xFFFF_FFFFu : 0xFF00_0000u));
+        Assert.Equal(isDrawn ? 0 : 1, complaints.Count(line => line.Contains("interlaced")));
+    }
+
+    /// <summary>The bytes of the rows of one of the seven passes over an interlaced picture of 8-bit colour.</summary>
+    private static int PassRows(int width, int height, int pass)
+    {
+        (int, int, int, int)[] passes = [(0, 0, 8, 8), (4, 0, 8, 8), (0, 4, 4, 8), (2, 0, 4, 4), (0, 2, 2, 4), (1, 0, 2, 2), (0, 1, 1, 2)];
+        var (left, top, across, down) = passes[pass];
+        var (columns, lines) = (Math.Max(0, (width - left + across - 1) / across), Math.Max(0, (height - top + down - 1) / down));
+        return columns == 0 ? 0 : lines * (1 + 3 * columns);
+    }
+
     private static byte[] Gradient(int width, int height)
     {
         var rows = new byte[height * (1 + 3 * width)];
@@ -181,12 +208,12 @@ public sealed class PngRowsTests
     }
 
     private static byte[] File(int width, int height, int colour, int depth, byte[] rows,
-        CompressionLevel level = CompressionLevel.Optimal, List<byte[]>? extra = null)
+        CompressionLevel level = CompressionLevel.Optimal, List<byte[]>? extra = null, byte interlace = 0)
     {
         using var packed = new MemoryStream();
         using (var zlib = new ZLibStream(packed, level))
             zlib.Write(rows);
-        byte[] header = [.. BigEndian(width), .. BigEndian(height), (byte)depth, (byte)colour, 0, 0, 0];
+        byte[] header = [.. BigEndian(width), .. BigEndian(height), (byte)depth, (byte)colour, 0, 0, interlace];
         return [0x89, .. "PNG\r\n\u001a\n"u8, .. PngChunk.Of("IHDR", header), .. (extra ?? []).SelectMany(chunk => chunk),
             .. PngChunk.Of("IDAT", packed.ToArray()), .. PngChunk.Of("IEND", [])];
 
