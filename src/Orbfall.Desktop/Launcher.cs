@@ -82,6 +82,7 @@ internal static class Launcher
         SavedNames = Boot.SavedNames.Union(DesktopHost.SavedNames).ToHashSet(StringComparer.Ordinal),
         SystemLanguage = CultureInfo.CurrentUICulture.Name,
         Glyphs = Typefaces.Installed,
+        LargestWindowScale = Display.LargestScale(new RunSetup().ScreenSize),
         Speaker = new Speaker(),
         ReadClipboard = Sdl.ReadClipboard,
         Alert = Console.Error.WriteLine,

@@ -146,7 +146,9 @@ internal sealed class Renderer : IDisposable
 
         var scale = sprite == Sprite.Solid ? 1
             : quad.SliceScale > 0 ? quad.SliceScale : Magnification(quad, sprite.Size * quad.Source.Size);
-        return picture.TileFor(scale * _box.Scale, _box.Scale, _frame, DrawsStills);
+        // A bitmap's units are its own pixels, so unscaled says nothing of how large it is drawn: as now is the best guess.
+        var resting = picture.Artwork.IsBitmap ? scale * _box.Scale : _box.Scale;
+        return picture.TileFor(scale * _box.Scale, resting, _frame, DrawsStills);
     }
 
     private Artwork ArtworkOf(Sprite sprite) =>

@@ -19,6 +19,13 @@ public sealed record RunSetup
     /// <summary>The logical screen, which the window scales and letterboxes.</summary>
     public Vector2 ScreenSize { get; init; } = new(720, 1280);
 
+    /// <summary>
+    /// The most window pixels to a logical pixel that the largest window on this machine's display gives; by default
+    /// that of a window as tall as a display of 4320 rows. It is taken of the display that the game starts on: a window
+    /// moved to a larger one draws a player's large picture a little soft there, from the pixels held for this one.
+    /// </summary>
+    public float LargestWindowScale { get; init; } = 4320 / 1280f;
+
     public bool IsMobile { get; init; }
 
     /// <summary>A culture name such as "en-GB" or "zh-Hant-TW".</summary>
