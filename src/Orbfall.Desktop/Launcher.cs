@@ -20,24 +20,27 @@ internal static class Launcher
 
     private static int Play(Options options)
     {
-        var (damage, check) = ShippedFiles.Inspect(ShippedFiles.Root);
-        if (damage is not null)
-            return Refuse(damage, CannotUseInstall);
+        // The copy's files and the fonts are judged beside the display's start, which takes longest of all, and the window's.
+        var root = ShippedFiles.Root;
+        var inspection = Task.Run(() => ShippedFiles.Inspect(root));
+        var library = inspection.ContinueWith(judged => judged.Result is (null, var check) ? new AssetLibrary(root, check) : null,
+            TaskScheduler.Default);
+        var fonts = library.ContinueWith(made => Wait(made) is { } shipped
+            ? FontCoverage.OfInstalled(shipped, everyLanguage: options.Log) : (null, []), TaskScheduler.Default);
+        var display = Display.Connect();
         try
         {
-            var library = new AssetLibrary(ShippedFiles.Root, check);
-
-            // The fonts are judged while the game and its window are made, which need neither the verdict nor its wait.
-            var fonts = Task.Run(() => FontCoverage.OfInstalled(library, everyLanguage: options.Log));
+            if (Wait(inspection).Damage is { } damage)
+                return Refuse(damage, CannotUseInstall);
             var claim = DataFolder.Claim(options.DataFolder);
             using var folderLock = claim.Lock;
             if (claim.Refusal is { } refusal)
                 return Refuse(NoFonts(fonts) ?? refusal, CannotUseFolder);
             foreach (var note in claim.Notes)
                 Console.Error.WriteLine(note);
-            if (Display.Connect() is { } problem)
+            if (display is { } problem)
                 return NoFonts(fonts) is { } noFonts ? Refuse(noFonts, CannotUseInstall) : Refuse(problem, CannotStart);
-            return Open(options, library, fonts);
+            return Open(options, Wait(library)!, fonts);
         }
         catch (DamagedFileException failure)
         {
@@ -61,7 +64,7 @@ internal static class Launcher
         using var window = new MainWindow(director, WindowSize(options, director.Screen));
         if (NoFonts(fonts) is { } noFonts)
             return Refuse(noFonts, CannotUseInstall);
-        foreach (var note in fonts.Result.Notes)
+        foreach (var note in Wait(fonts).Notes)
             Console.WriteLine($"[{LogLevel.Warning}] {note}");
         ZLog.EnableConsole = options.Log;
         Boot.Start();
@@ -70,7 +73,10 @@ internal static class Launcher
     }
 
     /// <summary>Waits for the fonts' verdict: why the game can't start without others, or null.</summary>
-    private static string? NoFonts(Task<(string? Refusal, List<string> Notes)> fonts) => fonts.GetAwaiter().GetResult().Refusal;
+    private static string? NoFonts(Task<(string? Refusal, List<string> Notes)> fonts) => Wait(fonts).Refusal;
+
+    /// <summary>A task's result, or the very exception that it ended with, so that a damaged file is told as such.</summary>
+    private static T Wait<T>(Task<T> task) => task.GetAwaiter().GetResult();
 
     private static PixelSize WindowSize(Options options, Vector2 screen)
     {
