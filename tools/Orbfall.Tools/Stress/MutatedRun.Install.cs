@@ -50,7 +50,7 @@ internal sealed partial class MutatedRun
                 : damaged is not null ? JudgeDamagedCopy(outcome, damaged, reading.WasRead)
                 : JudgeWithoutFonts(outcome);
             if (!reading.WasRead)
-                Story += ", never read before the first save";
+                Story += ", never read in the run";
             if (fault is not null)
                 throw new InvalidOperationException(fault);
         }
@@ -233,21 +233,35 @@ internal sealed partial class MutatedRun
     }
 
     /// <summary>
-    /// Watches from outside whether the game has read a file, by the time of its last reading, and lets a run that has
-    /// end only once the game had time to end with its line.
+    /// Watches from outside whether the game has read a file, by the time of its last reading. After the first save the run
+    /// goes on a while, so that the game's reading ahead of what it shows may reach the file, but ends before the limit of
+    /// silence, which a clean start that says nothing would meet; once the file is read, the game has time to end with its line.
     /// </summary>
     private sealed class ReadWatch(string? file)
     {
+        /// <summary>How long after the first save the run goes on for the file to be read.</summary>
+        private static readonly TimeSpan ReadingAhead = TimeSpan.FromSeconds(5);
+
+        private static readonly TimeSpan SilenceMargin = TimeSpan.FromSeconds(2);
+
         private readonly DateTime _before = file is null ? default : File.GetLastAccessTimeUtc(file);
-        private long? _seen;
+        private readonly long _started = Stopwatch.GetTimestamp();
+        private long? _saved, _seen;
 
         /// <summary>Whether the game has read the file; a damage that its size shows counts as read at the start.</summary>
         public bool WasRead => file is null || File.GetLastAccessTimeUtc(file) != _before;
 
+        /// <summary>Whether a run that has saved may end now.</summary>
         public bool MayEnd()
         {
-            if (!WasRead || file is null)
+            if (file is null)
                 return true;
+            if (!WasRead)
+            {
+                _saved ??= Stopwatch.GetTimestamp();
+                return Stopwatch.GetElapsedTime(_saved.Value) > ReadingAhead
+                    || Stopwatch.GetElapsedTime(_started) > GameProcess.SilenceLimit - SilenceMargin;
+            }
             _seen ??= Stopwatch.GetTimestamp();
             return Stopwatch.GetElapsedTime(_seen.Value) > EndAfterReading;
         }
