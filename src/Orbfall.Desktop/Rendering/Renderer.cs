@@ -22,6 +22,7 @@ internal sealed class Renderer : IDisposable
 
     private readonly CancellationTokenSource _closing = new();
     private Task _foresight = Task.CompletedTask;
+    private volatile DamagedFileException? _foreseenDamage;
     private readonly Dictionary<(int CodePoint, string Font, int Stroke), Picture> _glyphs = [];
     private Letterbox _box;
     private int _frame;
@@ -44,6 +45,9 @@ internal sealed class Renderer : IDisposable
 
     public void BeginFrame(Letterbox box)
     {
+        // A shipped drawing found damaged ahead of time ends the game as it would where it is drawn, seen or not.
+        if (_foreseenDamage is { } damage)
+            throw damage;
         Atlas.Trim(_frame++);
         (_box, _batch.DrawCalls) = (box, 0);
         _device.Clear(ClearOptions.Target, Xna.Color.Black, 1, 0);
@@ -75,6 +79,10 @@ internal sealed class Renderer : IDisposable
                 try
                 {
                     _ = ArtworkOf(sprite);
+                }
+                catch (DamagedFileException failure)
+                {
+                    _foreseenDamage ??= failure;
                 }
                 catch (Exception failure) when (failure is not OutOfMemoryException)
                 {

@@ -3,7 +3,8 @@ namespace Orbfall.Engine;
 /// <summary>Everything that a run takes from the outside world. The defaults suit a run without a window.</summary>
 public sealed record RunSetup
 {
-    public AssetLibrary Library { get; init; } = AssetLibrary.Shipped;
+    /// <summary>By default the shipped library, looked up only when no other is given, so that a program of its own reads no other.</summary>
+    public AssetLibrary Library { get => field ??= AssetLibrary.Shipped; init; }
 
     /// <summary>The player's data folder.</summary>
     public IFiles Files { get; init; } = new MemoryFiles();
