@@ -5,9 +5,11 @@
 need_packages() {
   command -v dpkg-query >/dev/null && command -v apt-get >/dev/null || return 0
 
+  # One question for all of them: this runs before every start of the game.
+  installed=" $(dpkg-query -W -f '${Status} ${Package}\n' "$@" 2>/dev/null | sed -n 's/^install ok installed //p' | tr '\n' ' ')"
   missing=
   for package in "$@"; do
-    dpkg-query -W -f '${Status}\n' "$package" 2>/dev/null | grep -q 'ok installed' || missing="$missing $package"
+    case "$installed" in *" $package "*) ;; *) missing="$missing $package" ;; esac
   done
   [ -n "$missing" ] || return 0
 
