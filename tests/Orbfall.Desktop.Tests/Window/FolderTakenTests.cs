@@ -44,6 +44,24 @@ public sealed class FolderTakenTests : IDisposable
         Assert.False(first.HasSaidAnything);
     }
 
+    /// <summary>As a player would: the lock removed while the game runs on, which saves again once its map is up.</summary>
+    [LinuxFact]
+    public void A_running_copy_whose_lock_is_removed_takes_it_again_at_its_next_save()
+    {
+        using var desktop = new VirtualDesktop();
+        var first = new Copy(desktop, Folder);
+        var saved = Copy.AwaitFirstSave(Save);
+        File.Delete(Path.Join(Folder, "running.lock"));
+
+        AwaitSave(since: saved);
+
+        Assert.True(File.Exists(Path.Join(Folder, "running.lock")), "The copy saved without a lock.");
+        var second = desktop.LaunchWithoutDisplay(typeof(Launcher).Assembly, "--data-dir", Folder);
+        Assert.True(second.WaitForExit(VirtualDesktop.Patience));
+        Assert.Equal(2, second.ExitCode);
+        Assert.False(first.HasSaidAnything);
+    }
+
     [LinuxTheory]
     [InlineData(Removal.Lock)]
     [InlineData(Removal.FolderMoved)]
@@ -120,13 +138,20 @@ public sealed class FolderTakenTests : IDisposable
         /// </summary>
         public DateTime HoldAfterItsFirstSave(string save)
         {
+            AwaitFirstSave(save);
+            Signal("STOP");
+            return File.GetLastWriteTimeUtc(save);
+        }
+
+        /// <summary>Waits, without holding the program, for the first save of its start, and returns its time.</summary>
+        public static DateTime AwaitFirstSave(string save)
+        {
             var waited = Stopwatch.StartNew();
             while (!File.Exists(save))
             {
                 Assert.True(waited.Elapsed < VirtualDesktop.Patience, "The game never saved.");
                 Thread.Sleep(5);
             }
-            Signal("STOP");
             return File.GetLastWriteTimeUtc(save);
         }
 
@@ -151,10 +176,4 @@ public sealed class FolderTakenTests : IDisposable
             Assert.Equal(0, kill.ExitCode);
         }
     }
-}
-
-/// <summary>A test of several cases that needs an X server of its own, which only Linux has.</summary>
-internal sealed class LinuxTheoryAttribute : TheoryAttribute
-{
-    public LinuxTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "It needs Xvfb.";
 }
