@@ -70,6 +70,9 @@ internal enum MutatedInput
 
     /// <summary>The game's clock moved by a player, or across a change of summer time.</summary>
     ClockMove,
+
+    /// <summary>The lock or the data folder removed or moved away while the real program runs, and a second copy started.</summary>
+    FolderTaken,
 }
 
 /// <summary>How a kind's run plays out.</summary>
@@ -86,6 +89,9 @@ internal enum RunWay
 
     /// <summary>The game on a clock that moves, its days and timers read off the screen.</summary>
     Clock,
+
+    /// <summary>Two copies of the real program on one data folder, the first's lock taken from under it.</summary>
+    Rivals,
 }
 
 /// <summary>Where a walked run puts its damaged bytes.</summary>
@@ -186,6 +192,7 @@ internal static class MutationKinds
         new(MutatedInput.UnplayableLevel, Placed: Placed.DataFile, Path: FirstLevel,
             Damage: (_, random, level) => MutatedRun.Unplayable(random, level)),
         new(MutatedInput.ClockMove, RunWay.Clock),
+        new(MutatedInput.FolderTaken, RunWay.Rivals),
     ];
 
     /// <summary>A player's own sound or picture, or a folder of them with links in it, at a path that the run picks.</summary>
