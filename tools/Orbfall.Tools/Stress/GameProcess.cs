@@ -116,9 +116,9 @@ internal static class GameProcess
                 return (null, null);
             var waited = Stopwatch.GetElapsedTime(began);
             if (waited > silence && Said(lines).Count == 0 && !hasSaved())
-                return (null, $"the start was still waiting after {silence.TotalSeconds} s and had said nothing");
+                return (null, string.Create(CultureInfo.InvariantCulture, $"the start was still waiting after {silence.TotalSeconds} s and had said nothing"));
             if (waited > patience)
-                return (null, $"the start had not saved after {patience.TotalSeconds} s");
+                return (null, string.Create(CultureInfo.InvariantCulture, $"the start had not saved after {patience.TotalSeconds} s"));
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Text;
 using Orbfall.Engine;
 using Orbfall.Game;
+using System.Globalization;
 
 namespace Orbfall.Tools;
 
@@ -136,7 +137,7 @@ internal sealed partial class MutatedRun
         };
         play.Start();
         if (!run.Finishes(play, started))
-            run.Fault = $"{run.Input} ({run.Story}): the run had not ended after {RunTimeout.TotalSeconds} s.";
+            run.Fault = string.Create(CultureInfo.InvariantCulture, $"{run.Input} ({run.Story}): the run had not ended after {RunTimeout.TotalSeconds} s.");
         run._share?.Dispose();
         run._resident?.Dispose();
         run.Took = System.Diagnostics.Stopwatch.GetElapsedTime(started);
