@@ -175,7 +175,7 @@ public sealed class SpeakerTests : IDisposable
         var reading = System.Diagnostics.Stopwatch.StartNew();
         while (speaker.IsReading)
         {
-            Assert.True(reading.Elapsed < ReadingTimeout, 
+            Assert.True(reading.Elapsed < ReadingTimeout,
                 string.Create(CultureInfo.InvariantCulture, $"The sound was still being read after {ReadingTimeout.TotalSeconds} s."));
             Thread.Sleep(10);
             speaker.Update();
