@@ -265,7 +265,7 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.Equal(exitCode, code);
         var expected = exitCode == 2 ? $"Orbfall can't keep its save in {folder}: " + string.Format(CultureInfo.InvariantCulture, line, folder) : line;
-        Assert.StartsWith(expected, Assert.Single(errors.TrimEnd('\n').Split('\n')));
+        Assert.StartsWith(expected, Assert.Single(Surroundings.OwnLines(errors)));
         Assert.Equal(contents, saves.Select(File.ReadAllText));
     }
 
@@ -302,13 +302,14 @@ public sealed class DataFolderTests : IDisposable
     }
 
     /// <summary>Runs the program on a data folder, with no display, as the user that the command before it chooses.</summary>
-    private static (int ExitCode, string Errors) Start(string folder, params string[] asUser)
+    private (int ExitCode, string Errors) Start(string folder, params string[] asUser)
     {
         string[] game = ["dotnet", typeof(Launcher).Assembly.Location, "--data-dir", folder];
         string[] command = [.. asUser, .. game];
         var start = new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
+        Surroundings.GiveCache(start, Path.Join(_root, "cache"));
 
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
