@@ -301,7 +301,11 @@ public sealed class DataFolderTests : IDisposable
         return told;
     }
 
-    /// <summary>Runs the program on a data folder, with no display, as the user that the command before it chooses.</summary>
+    /// <summary>
+    /// Runs the program on a data folder, with no display, as the user that the command before it chooses. That user finds
+    /// the system's font cache out of date and can't write it, as after fonts are installed, so the font library has to
+    /// build a cache of its own, and says so where it can't.
+    /// </summary>
     private (int ExitCode, string Errors) Start(string folder, params string[] asUser)
     {
         string[] game = ["dotnet", typeof(Launcher).Assembly.Location, "--data-dir", folder];
@@ -310,11 +314,29 @@ public sealed class DataFolderTests : IDisposable
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
         Surroundings.GiveCache(start, Path.Join(_root, "cache"));
+        if (asUser.Length > 0)
+            start.Environment["FONTCONFIG_FILE"] = WithoutSystemFontCache();
 
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
         Assert.True(process.WaitForExit(TimeSpan.FromSeconds(60)));
         return (process.ExitCode, errors.Result);
+    }
+
+    /// <summary>The system's fonts, with its own cache in a folder that no one can make, and the user's cache beside it.</summary>
+    private string WithoutSystemFontCache()
+    {
+        var configuration = Path.Join(_root, "fonts.conf");
+        File.WriteAllText(configuration, """
+            <?xml version="1.0"?>
+            <fontconfig>
+              <dir>/usr/share/fonts</dir>
+              <dir>/usr/local/share/fonts</dir>
+              <cachedir>/proc/orbfall-font-cache</cachedir>
+              <cachedir prefix="xdg">fontconfig</cachedir>
+            </fontconfig>
+            """);
+        return configuration;
     }
 
     private static void Run(string program, params string[] arguments)
