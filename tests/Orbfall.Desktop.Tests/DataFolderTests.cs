@@ -278,7 +278,7 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.Equal(exitCode, code);
         var expected = exitCode == 2 ? $"Orbfall can't keep its save in {folder}: " + string.Format(CultureInfo.InvariantCulture, line, folder) : line;
-        Assert.StartsWith(expected, Assert.Single(errors.TrimEnd('\n').Split('\n')));
+        Assert.StartsWith(expected, Assert.Single(Surroundings.OwnLines(errors)));
         Assert.Equal(contents, saves.Select(File.ReadAllText));
     }
 
@@ -351,19 +351,42 @@ public sealed class DataFolderTests : IDisposable
         return told;
     }
 
-    /// <summary>Runs the program on a data folder, with no display, as the user that the command before it chooses.</summary>
-    private static (int ExitCode, string Errors) Start(string folder, params string[] asUser)
+    /// <summary>
+    /// Runs the program on a data folder, with no display, as the user that the command before it chooses. That user finds
+    /// the system's font cache out of date and can't write it, as after fonts are installed, so the font library has to
+    /// build a cache of its own, and says so where it can't.
+    /// </summary>
+    private (int ExitCode, string Errors) Start(string folder, params string[] asUser)
     {
         string[] game = ["dotnet", typeof(Launcher).Assembly.Location, "--data-dir", folder];
         string[] command = [.. asUser, .. game];
         var start = new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
+        Surroundings.GiveCache(start, Path.Join(_root, "cache"));
+        if (asUser.Length > 0)
+            start.Environment["FONTCONFIG_FILE"] = WithoutSystemFontCache();
 
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
         Assert.True(process.WaitForExit(TimeSpan.FromSeconds(60)));
         return (process.ExitCode, errors.Result);
+    }
+
+    /// <summary>The system's fonts, with its own cache in a folder that no one can make, and the user's cache beside it.</summary>
+    private string WithoutSystemFontCache()
+    {
+        var configuration = Path.Join(_root, "fonts.conf");
+        File.WriteAllText(configuration, """
+            <?xml version="1.0"?>
+            <fontconfig>
+              <dir>/usr/share/fonts</dir>
+              <dir>/usr/local/share/fonts</dir>
+              <cachedir>/proc/orbfall-font-cache</cachedir>
+              <cachedir prefix="xdg">fontconfig</cachedir>
+            </fontconfig>
+            """);
+        return configuration;
     }
 
     private static void Run(string program, params string[] arguments)

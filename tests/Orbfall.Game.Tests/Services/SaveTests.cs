@@ -152,15 +152,7 @@ public class SaveTests
 
     private static void Under(string culture, Action action)
     {
-        var before = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = new CultureInfo(culture);
-        try
-        {
+        using (SystemCulture.Set(culture))
             action();
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = before;
-        }
     }
 }
