@@ -65,8 +65,8 @@ internal static class DataFolder
     {
         for (var step = Path.GetFullPath(folder); step is not null; step = Path.GetDirectoryName(step))
         {
-            if (File.Exists(step))
-                return $"{step} is a file, not a folder.";
+            if (DiskFiles.NoFolderAt(step) is { } standing)
+                return standing;
         }
         return failure is FileNotFoundException ? "no file can be made in it." : failure.Message;
     }
