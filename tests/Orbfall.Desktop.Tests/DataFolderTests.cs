@@ -7,6 +7,9 @@ namespace Orbfall.Desktop.Tests;
 
 public sealed class DataFolderTests : IDisposable
 {
+    /// <summary>What the game makes in a new data folder for the player's own pictures, sounds and levels, in order.</summary>
+    private static readonly string[] PlayersFolders = ["ExternalAudio", "ExternalPic", "ExternalSprite", "Levels"];
+
     private readonly string _root = Directory.CreateTempSubdirectory("orbfall").FullName;
 
     public static TheoryData<string> Unusable => OperatingSystem.IsLinux()
@@ -26,7 +29,7 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_folder_is_made_and_locked_and_the_probe_leaves_only_the_lock()
+    public void A_missing_folder_is_made_and_locked_and_the_probe_leaves_only_the_lock_and_the_players_folders()
     {
         var folder = Path.Join(_root, "new", "saves");
 
@@ -37,7 +40,7 @@ public sealed class DataFolderTests : IDisposable
             Assert.Equal($"Orbfall is already running with the data folder {folder}.", second.Refusal);
         }
 
-        Assert.Equal(["running.lock"], Directory.EnumerateFileSystemEntries(folder).Select(Path.GetFileName));
+        Assert.Equal([.. PlayersFolders, "running.lock"], Directory.EnumerateFileSystemEntries(folder).Select(Path.GetFileName).Order());
         using var again = DataFolder.Claim(folder).Lock;
         Assert.NotNull(again);
     }
@@ -405,6 +408,38 @@ public sealed class DataFolderTests : IDisposable
     }
 
     /// <summary>
+    /// The folders that the game makes for the player's files take the disk's last free entries before the check, not
+    /// after it; and a check that fails takes away what it wrote.
+    /// </summary>
+    [SmallDiskFact]
+    public void On_a_disk_of_few_free_entries_the_start_is_refused_as_it_was_or_every_save_fits()
+    {
+        HashSet<int> codes = [];
+        for (var entries = 4; entries <= 12; entries++)
+        {
+            var disk = Path.Join(_root, $"disk of {entries}");
+            Directory.CreateDirectory(disk);
+            Run("mount", "-t", "tmpfs", "-o", $"size=1m,nr_inodes={entries}", "tmpfs", disk);
+            try
+            {
+                var (code, errors) = Start(disk);
+
+                codes.Add(code);
+                var left = Directory.EnumerateFileSystemEntries(disk).Select(Path.GetFileName).ToList();
+                Assert.True(code == 2 || SaveTwice(1, disk).Concat(SaveTwice(2, disk)).ToList() is [], $"{entries} entries");
+                if (code == 2)
+                    Assert.StartsWith($"Orbfall can't keep its save in {disk}: ", errors);
+                Assert.Empty(left.Except([.. PlayersFolders, "running.lock"]));
+            }
+            finally
+            {
+                Run("umount", disk);
+            }
+        }
+        Assert.Equal([1, 2], codes.Order());
+    }
+
+    /// <summary>
     /// A file of the kernel's that says it holds a page and gives a few bytes: its first byte reads, as the check of the
     /// folder asks, but the whole save does not, as on a disk that fails past its first sector.
     /// </summary>
@@ -420,7 +455,7 @@ public sealed class DataFolderTests : IDisposable
         var told = Assert.Single(game.StandardError.ReadToEnd().TrimEnd('\n').Split('\n'));
         Assert.StartsWith($"Orbfall can't keep its save in {_root}: save.json can't be read: ", told);
         Assert.Equal(2, game.ExitCode);
-        Assert.Equal(["running.lock", "save.json"], Directory.EnumerateFileSystemEntries(_root).Select(Path.GetFileName).Order());
+        Assert.Equal([.. PlayersFolders, "running.lock", "save.json"], Directory.EnumerateFileSystemEntries(_root).Select(Path.GetFileName).Order());
     }
 
     public void Dispose() => Directory.Delete(_root, recursive: true);
@@ -433,10 +468,10 @@ public sealed class DataFolderTests : IDisposable
     }
 
     /// <summary>Saves twice, so that the previous copy is made too, and gives what the store told.</summary>
-    private List<string> SaveTwice(int level)
+    private List<string> SaveTwice(int level, string? folder = null)
     {
         List<string> told = [];
-        var store = new Preferences(new DiskFiles(_root), told.Add);
+        var store = new Preferences(new DiskFiles(folder ?? _root), told.Add);
         store.SetInt("level", level);
         store.Flush();
         store.SetInt("turns", level);
@@ -506,6 +541,37 @@ public sealed class DataFolderTests : IDisposable
     {
         public ImmutableFilesTheoryAttribute() =>
             Skip = OperatingSystem.IsLinux() && Environment.UserName == "root" ? null : "It needs to mark files immutable.";
+    }
+
+    /// <summary>Needs to mount a disk of its own, which only the administrator of a Linux system may.</summary>
+    private sealed class SmallDiskFactAttribute : FactAttribute
+    {
+        private static readonly Lazy<bool> CanMount = new(() =>
+        {
+            if (!OperatingSystem.IsLinux() || Environment.UserName != "root")
+                return false;
+            var trial = Directory.CreateTempSubdirectory("orbfall-mount").FullName;
+            try
+            {
+                using var mount = Process.Start("mount", ["-t", "tmpfs", "-o", "size=64k", "tmpfs", trial]);
+                mount.WaitForExit();
+                if (mount.ExitCode != 0)
+                    return false;
+                using var unmount = Process.Start("umount", [trial]);
+                unmount.WaitForExit();
+                return unmount.ExitCode == 0;
+            }
+            catch (System.ComponentModel.Win32Exception)
+            {
+                return false;
+            }
+            finally
+            {
+                Directory.Delete(trial);
+            }
+        });
+
+        public SmallDiskFactAttribute() => Skip = CanMount.Value ? null : "It needs to mount a disk of its own.";
     }
 
     /// <summary>Needs to run the program as another user, which only the administrator of a Linux system may.</summary>
