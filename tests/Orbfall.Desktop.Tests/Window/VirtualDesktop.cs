@@ -30,6 +30,10 @@ internal sealed class VirtualDesktop : IDisposable
     public Process LaunchAsAnotherUser(Assembly program, params string[] arguments) =>
         Start("setpriv", ["--reuid=65534", "--regid=65534", "--clear-groups", "dotnet", program.Location, .. arguments]);
 
+    /// <summary>Starts a program with its standard streams changed by a shell's redirections, such as "2>&amp;-".</summary>
+    public Process LaunchRedirected(string redirections, Assembly program, params string[] arguments) =>
+        Start("/bin/sh", ["-c", $"exec \"$0\" \"$@\" {redirections}", "dotnet", program.Location, .. arguments]);
+
     public Process LaunchWithoutDisplay(Assembly program, params string[] arguments) =>
         Start("env", ["-u", "DISPLAY", "dotnet", program.Location, .. arguments]);
 
@@ -120,4 +124,10 @@ internal sealed class AnotherUserFactAttribute : FactAttribute
 {
     public AnotherUserFactAttribute() =>
         Skip = OperatingSystem.IsLinux() && Environment.UserName == "root" ? null : "It needs Xvfb and to run as another user.";
+}
+
+/// <summary>Cases that each need an X server of their own, which only Linux has.</summary>
+internal sealed class LinuxTheoryAttribute : TheoryAttribute
+{
+    public LinuxTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "It needs Xvfb.";
 }
