@@ -70,6 +70,9 @@ internal enum MutatedInput
 
     /// <summary>The game's clock moved by a player, or across a change of summer time.</summary>
     ClockMove,
+
+    /// <summary>The real program with its output, its errors or both closed or on a full disk, told a damaged save or its log.</summary>
+    ClosedOutput,
 }
 
 /// <summary>How a kind's run plays out.</summary>
@@ -86,6 +89,9 @@ internal enum RunWay
 
     /// <summary>The game on a clock that moves, its days and timers read off the screen.</summary>
     Clock,
+
+    /// <summary>The real program started with its standard streams changed, on a played data folder, and judged from outside.</summary>
+    Streams,
 }
 
 /// <summary>Where a walked run puts its damaged bytes.</summary>
@@ -186,6 +192,7 @@ internal static class MutationKinds
         new(MutatedInput.UnplayableLevel, Placed: Placed.DataFile, Path: FirstLevel,
             Damage: (_, random, level) => MutatedRun.Unplayable(random, level)),
         new(MutatedInput.ClockMove, RunWay.Clock),
+        new(MutatedInput.ClosedOutput, RunWay.Streams),
     ];
 
     /// <summary>A player's own sound or picture, or a folder of them with links in it, at a path that the run picks.</summary>
