@@ -28,6 +28,17 @@ public sealed class DiskFiles(string root) : IFiles
         return content;
     }
 
+    /// <summary>As <see cref="Read"/>, the file left on the disk until its bytes are asked for.</summary>
+    public Stream Open(string path, int limit = int.MaxValue)
+    {
+        var file = Resolve(path);
+        if (file.Length > limit)
+            throw TooLong(path, limit);
+        return file.Length == 0
+            ? new MemoryStream([], writable: false)
+            : new FileStream(file.FullName, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1 << 16);
+    }
+
     /// <summary>
     /// Fills a file of its own, made for this write, and renames it into place. Whatever stood under the temporary name
     /// loses only its name, and a link under the real one is replaced, never written through: so no file outside the

@@ -151,6 +151,18 @@ public sealed class SpeakerTests : IDisposable
         Assert.Contains("sound_common_btn", line);
     }
 
+    [Fact]
+    public void A_shipped_sound_found_damaged_as_it_is_read_ends_the_frame_rather_than_going_unheard()
+    {
+        var garbled = new AudioClip("sound_win", () => throw new DamagedFileException("audio/sound_win.wav", "is damaged"));
+        var speaker = new Speaker(_ => null);
+
+        var failure = Assert.Throws<DamagedFileException>(() => speaker.Play(Source(garbled)));
+
+        Assert.Equal("audio/sound_win.wav", failure.File);
+        Assert.Empty(_log);
+    }
+
     /// <summary>A player's music of minutes is read beside the game: the frame that plays it isn't held up.</summary>
     [Fact]
     public void A_long_sound_starts_once_it_has_been_made_beside_the_game_and_not_after_it_was_stopped()

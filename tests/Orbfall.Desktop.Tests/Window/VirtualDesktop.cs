@@ -119,15 +119,15 @@ internal sealed class LinuxFactAttribute : FactAttribute
     public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "It needs Xvfb.";
 }
 
+/// <summary>A table of cases that each need an X server of its own, which only Linux has.</summary>
+internal sealed class LinuxTheoryAttribute : TheoryAttribute
+{
+    public LinuxTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "It needs Xvfb.";
+}
+
 /// <summary>A test that runs a program on its own X server as another user, which only the administrator may.</summary>
 internal sealed class AnotherUserFactAttribute : FactAttribute
 {
     public AnotherUserFactAttribute() =>
         Skip = OperatingSystem.IsLinux() && Environment.UserName == "root" ? null : "It needs Xvfb and to run as another user.";
-}
-
-/// <summary>Cases that each need an X server of their own, which only Linux has.</summary>
-internal sealed class LinuxTheoryAttribute : TheoryAttribute
-{
-    public LinuxTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "It needs Xvfb.";
 }
