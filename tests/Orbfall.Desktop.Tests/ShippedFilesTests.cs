@@ -256,6 +256,7 @@ public sealed class ShippedFilesTests : IDisposable
         var start = new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
+        Surroundings.GiveCache(start, Path.Join(_copy, "cache"));
 
         using var game = Process.Start(start)!;
         var errors = game.StandardError.ReadToEndAsync();
@@ -263,7 +264,7 @@ public sealed class ShippedFilesTests : IDisposable
         if (!game.WaitForExit(TimeSpan.FromSeconds(60)))
             game.Kill();
         Assert.True(game.HasExited);
-        return (game.ExitCode, errors.Result);
+        return (game.ExitCode, string.Join('\n', Surroundings.OwnLines(errors.Result)));
     }
 
     /// <summary>Needs to start the program as another user, which only the administrator may.</summary>

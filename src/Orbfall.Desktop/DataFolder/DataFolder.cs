@@ -1,3 +1,5 @@
+using Orbfall.Game;
+
 namespace Orbfall.Desktop;
 
 /// <summary>
@@ -21,7 +23,9 @@ internal static class DataFolder
             if (held is null)
                 return new Claim(null, $"Orbfall is already running with the data folder {folder}.", []);
             var notes = ClearWrittenNames(folder);
-            FolderProbe.Write(files ?? new DiskFiles(folder));
+            files ??= new DiskFiles(folder);
+            MakePlayersFolders(files);
+            FolderProbe.Write(files);
             ReadableSaves.Show(folder);
             return new Claim(held, null, notes);
         }
@@ -45,6 +49,24 @@ internal static class DataFolder
         return notes;
     }
 
+    /// <summary>
+    /// Made now, as the game would make them anyway, so that the probe shows a save fits beside them. One that can't be
+    /// made is left to the game, which tells of it and plays on.
+    /// </summary>
+    private static void MakePlayersFolders(IFiles files)
+    {
+        foreach (var name in ResRef.PlayersFolders)
+        {
+            try
+            {
+                files.CreateFolder(name);
+            }
+            catch (Exception failure) when (failure.IsFileFailure())
+            {
+            }
+        }
+    }
+
     /// <summary>Does what clears one name, and names what stands there where it fails.</summary>
     public static void Clear(string folder, string name, Action clear)
     {
@@ -65,8 +87,8 @@ internal static class DataFolder
     {
         for (var step = Path.GetFullPath(folder); step is not null; step = Path.GetDirectoryName(step))
         {
-            if (File.Exists(step))
-                return $"{step} is a file, not a folder.";
+            if (DiskFiles.NoFolderAt(step) is { } standing)
+                return standing;
         }
         return failure is FileNotFoundException ? "no file can be made in it." : failure.Message;
     }

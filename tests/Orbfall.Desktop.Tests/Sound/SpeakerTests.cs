@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using Microsoft.Xna.Framework.Audio;
+using System.Globalization;
 
 namespace Orbfall.Desktop.Tests;
 
@@ -186,7 +187,8 @@ public sealed class SpeakerTests : IDisposable
         var reading = System.Diagnostics.Stopwatch.StartNew();
         while (speaker.IsReading)
         {
-            Assert.True(reading.Elapsed < ReadingTimeout, $"The sound was still being read after {ReadingTimeout.TotalSeconds} s.");
+            Assert.True(reading.Elapsed < ReadingTimeout,
+                string.Create(CultureInfo.InvariantCulture, $"The sound was still being read after {ReadingTimeout.TotalSeconds} s."));
             Thread.Sleep(10);
             speaker.Update();
         }

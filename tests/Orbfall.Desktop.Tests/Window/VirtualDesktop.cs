@@ -11,6 +11,7 @@ internal sealed class VirtualDesktop : IDisposable
 
     private readonly List<Process> _processes = [];
     private readonly string _display = "";
+    private readonly string _cache = Directory.CreateTempSubdirectory("orbfall-cache").FullName;
 
     public VirtualDesktop(params string[] serverOptions)
     {
@@ -29,6 +30,10 @@ internal sealed class VirtualDesktop : IDisposable
     /// <summary>Starts a program as a user of its own, who owns nothing here.</summary>
     public Process LaunchAsAnotherUser(Assembly program, params string[] arguments) =>
         Start("setpriv", ["--reuid=65534", "--regid=65534", "--clear-groups", "dotnet", program.Location, .. arguments]);
+
+    /// <summary>Starts a program with its standard streams changed by a shell's redirections, such as "2>&amp;-".</summary>
+    public Process LaunchRedirected(string redirections, Assembly program, params string[] arguments) =>
+        Start("/bin/sh", ["-c", $"exec \"$0\" \"$@\" {redirections}", "dotnet", program.Location, .. arguments]);
 
     public Process LaunchWithoutDisplay(Assembly program, params string[] arguments) =>
         Start("env", ["-u", "DISPLAY", "dotnet", program.Location, .. arguments]);
@@ -96,6 +101,7 @@ internal sealed class VirtualDesktop : IDisposable
             process.Dispose();
         }
         Directory.Delete(Folder, recursive: true);
+        Directory.Delete(_cache, recursive: true);
     }
 
     private Process Start(string program, string[] arguments)
@@ -104,6 +110,9 @@ internal sealed class VirtualDesktop : IDisposable
         start.Environment["DISPLAY"] = _display;
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["ALSOFT_DRIVERS"] = "none";
+        Surroundings.GiveCache(start, _cache);
+        // The tests read and click the game's English words.
+        Surroundings.SpeakAs(start, "en_US.UTF-8");
         _processes.Add(Process.Start(start)!);
         return _processes[^1];
     }

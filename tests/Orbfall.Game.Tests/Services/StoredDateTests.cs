@@ -64,7 +64,7 @@ public class StoredDateTests
         var latest = Time.Clock.GetUtcNow().AddDays(40);
         var stored = PlayerDataMgr.DateKeys.SelectMany(key => Run.Current.Preferences.GetString(key, "").Split(',')
             .Where(text => text.Length > 0).Select(text => (Key: key, Date: Moment(text))));
-        Assert.Equal([], stored.Where(entry => entry.Date > latest).Select(entry => $"{entry.Key} {entry.Date}"));
+        Assert.Equal([], stored.Where(entry => entry.Date > latest).Select(entry => string.Create(CultureInfo.InvariantCulture, $"{entry.Key} {entry.Date:O}")));
         var today = Time.Now.GetStartOfDay();
         Assert.Equal((today, today.AddLocalDays(3)), (game.Player.ActivityCollectStartTime, game.Player.ActivityCollectEndTime));
         Assert.Equal((true, false), (game.Player.HasSigned(), game.Player.IsActivityResetDue()));

@@ -71,6 +71,15 @@ internal enum MutatedInput
     /// <summary>The game's clock moved by a player, or across a change of summer time.</summary>
     ClockMove,
 
+    /// <summary>
+    /// A whole later save left under the temporary name, as a save cut off before its rename leaves it, whose file time
+    /// is the save's own, as a disk that keeps times to the second gives it, or older, as after the clock was set back.
+    /// </summary>
+    SaveTimes,
+
+    /// <summary>The real program with its output, its errors or both closed or on a full disk, told a damaged save or its log.</summary>
+    ClosedOutput,
+
     /// <summary>The lock or the data folder removed or moved away while the real program runs, and a second copy started.</summary>
     FolderTaken,
 }
@@ -89,6 +98,12 @@ internal enum RunWay
 
     /// <summary>The game on a clock that moves, its days and timers read off the screen.</summary>
     Clock,
+
+    /// <summary>A real data folder claimed as at launch, and the save that the next start reads judged.</summary>
+    Claim,
+
+    /// <summary>The real program started with its standard streams changed, on a played data folder, and judged from outside.</summary>
+    Streams,
 
     /// <summary>Two copies of the real program on one data folder, the first's lock taken from under it.</summary>
     Rivals,
@@ -192,6 +207,8 @@ internal static class MutationKinds
         new(MutatedInput.UnplayableLevel, Placed: Placed.DataFile, Path: FirstLevel,
             Damage: (_, random, level) => MutatedRun.Unplayable(random, level)),
         new(MutatedInput.ClockMove, RunWay.Clock),
+        new(MutatedInput.SaveTimes, RunWay.Claim),
+        new(MutatedInput.ClosedOutput, RunWay.Streams),
         new(MutatedInput.FolderTaken, RunWay.Rivals),
     ];
 

@@ -13,14 +13,22 @@ internal static partial class ResRef
     /// </summary>
     private const int OverrideLimit = 64 << 20;
 
+    private const string PictureFolder = "./ExternalPic/", SoundFolder = "./ExternalAudio/", SpriteFolder = "./ExternalSprite/";
+
+    /// <summary>
+    /// The folders that the game makes in the data folder for the player's own files. The start makes them before it
+    /// shows that a save fits, so that they can't take the last room on the disk from the saves later.
+    /// </summary>
+    public static readonly string[] PlayersFolders = [PictureFolder, SoundFolder, SpriteFolder, LevelFolder];
+
     private static IFiles Files => Run.Current.Files;
 
     /// <summary>Puts the pictures and sounds of the override folders in place of the built-in ones of the same name.</summary>
     public static void LoadTestRes()
     {
-        _loadOverrides("./ExternalPic/", ".png", "Load Texture {0}", (name, path) => _replacePicture(_spriteOf(name), path));
-        _loadOverrides("./ExternalAudio/", ".wav", "Load Audio {0}", (name, path) => _replaceSound(name, Files.Read(path, OverrideLimit)));
-        _loadOverrides("./ExternalSprite/", ".png", "Load Sprite {0}", _replacePicture);
+        _loadOverrides(PictureFolder, ".png", "Load Texture {0}", (name, path) => _replacePicture(_spriteOf(name), path));
+        _loadOverrides(SoundFolder, ".wav", "Load Audio {0}", (name, path) => _replaceSound(name, Files.Read(path, OverrideLimit)));
+        _loadOverrides(SpriteFolder, ".png", "Load Sprite {0}", _replacePicture);
     }
 
     private static void _loadOverrides(string folder, string extension, string report, Action<string, string> replace)
