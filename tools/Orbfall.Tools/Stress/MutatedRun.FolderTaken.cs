@@ -108,7 +108,8 @@ internal sealed partial class MutatedRun
                 if (_game.HasExited)
                     return mayEnd ? false : throw new InvalidOperationException($"The first copy ended: {this}.");
                 if (waited.Elapsed > GameProcess.SaveLimit)
-                    throw new InvalidOperationException($"No save came within {GameProcess.SaveLimit.TotalSeconds} s: {this}.");
+                    throw new InvalidOperationException(string.Create(
+                        CultureInfo.InvariantCulture, $"No save came within {GameProcess.SaveLimit.TotalSeconds} s: {this}."));
                 Thread.Sleep(5);
             }
             return true;
