@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json;
 
 namespace Orbfall.Desktop.Tests;
@@ -171,7 +172,10 @@ public sealed class FolderTakenTests : IDisposable
 
         private void Signal(string signal)
         {
-            using var kill = Process.Start("kill", [$"-{signal}", _game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+            // The tool reads a signal's name by the language's rules, and in some it reads none at all.
+            var start = new ProcessStartInfo("kill", [$"-{signal}", _game.Id.ToString(CultureInfo.InvariantCulture)]);
+            start.Environment["LC_ALL"] = "C";
+            using var kill = Process.Start(start)!;
             kill.WaitForExit();
             Assert.Equal(0, kill.ExitCode);
         }

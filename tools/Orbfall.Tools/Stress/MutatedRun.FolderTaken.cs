@@ -137,8 +137,13 @@ internal sealed partial class MutatedRun
 
         public void Signal(string signal)
         {
-            using var kill = Process.Start("kill", [$"-{signal}", _game.Id.ToString(CultureInfo.InvariantCulture)]);
+            // The tool reads a signal's name by the language's rules, and in some it reads none at all.
+            var start = new ProcessStartInfo("kill", [$"-{signal}", _game.Id.ToString(CultureInfo.InvariantCulture)]);
+            start.Environment["LC_ALL"] = "C";
+            using var kill = Process.Start(start)!;
             kill.WaitForExit();
+            if (kill.ExitCode != 0)
+                throw new InvalidOperationException($"The copy could not be sent {signal}: {this}.");
         }
 
         public override string ToString() =>
