@@ -81,8 +81,13 @@ internal sealed partial class MutatedRun
                     throw new InvalidOperationException($"No pipe could be made, error {Marshal.GetLastPInvokeError()}");
                 break;
             case "a socket":
+                // A socket takes away the name it was bound to as it closes; moved first, it stays, as one left by a
+                // program that was ended does.
                 using (var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified))
-                    socket.Bind(new UnixDomainSocketEndPoint(path));
+                {
+                    socket.Bind(new UnixDomainSocketEndPoint(path + ".bound"));
+                    File.Move(path + ".bound", path);
+                }
                 break;
             case "a folder":
                 Directory.CreateDirectory(path);
