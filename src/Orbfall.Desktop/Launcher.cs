@@ -20,39 +20,41 @@ internal static class Launcher
 
     private static int Play(Options options)
     {
-        if (ShippedFiles.Damage(ShippedFiles.Root) is { } damage)
-            return Refuse(damage, CannotUseInstall);
-        var (noFonts, fontNotes) = FontCoverage.OfInstalled(everyLanguage: options.Log);
-        if (noFonts is not null)
-            return Refuse(noFonts, CannotUseInstall);
-        foreach (var note in fontNotes)
-            Console.WriteLine($"[{LogLevel.Warning}] {note}");
-        var claim = DataFolder.Claim(options.DataFolder);
-        using var folderLock = claim.Lock;
-        if (claim.Refusal is { } refusal)
-            return Refuse(refusal, CannotUseFolder);
-        foreach (var note in claim.Notes)
-            Console.Error.WriteLine(note);
-        if (Display.Connect() is { } problem)
-            return Refuse(problem, CannotStart);
-
+        // The copy's files and the fonts are judged beside the display's start, which takes longest of all, and the window's.
+        var root = ShippedFiles.Root;
+        var inspection = Task.Run(() => ShippedFiles.Inspect(root));
+        var library = inspection.ContinueWith(judged => judged.Result is (null, var check) ? new AssetLibrary(root, check) : null,
+            TaskScheduler.Default);
+        var fonts = library.ContinueWith(made => Wait(made) is { } shipped
+            ? FontCoverage.OfInstalled(shipped, everyLanguage: options.Log) : (null, []), TaskScheduler.Default);
+        var display = Display.Connect();
         try
         {
-            return Open(options);
+            if (Wait(inspection).Damage is { } damage)
+                return Refuse(damage, CannotUseInstall);
+            var claim = DataFolder.Claim(options.DataFolder);
+            using var folderLock = claim.Lock;
+            if (claim.Refusal is { } refusal)
+                return Refuse(NoFonts(fonts) ?? refusal, CannotUseFolder);
+            foreach (var note in claim.Notes)
+                Console.Error.WriteLine(note);
+            if (display is { } problem)
+                return NoFonts(fonts) is { } noFonts ? Refuse(noFonts, CannotUseInstall) : Refuse(problem, CannotStart);
+            return Open(options, Wait(library)!, fonts);
         }
         catch (DamagedFileException failure)
         {
-            return Refuse(failure.Message, CannotUseInstall);
+            return Refuse(DamagedCopy.Say(failure), CannotUseInstall);
         }
     }
 
-    private static int Open(Options options)
+    private static int Open(Options options, AssetLibrary library, Task<(string? Refusal, List<string> Notes)> fonts)
     {
-        MainWindow.PrepareIcon();
+        MainWindow.PrepareIcon(library);
         Director director;
         try
         {
-            director = new Director(SetupFor(options), OpenAddress);
+            director = new Director(SetupFor(options, library), OpenAddress);
         }
         catch (UnreadableSaveException failure)
         {
@@ -60,11 +62,21 @@ internal static class Launcher
         }
         using var _ = director;
         using var window = new MainWindow(director, WindowSize(options, director.Screen));
+        if (NoFonts(fonts) is { } noFonts)
+            return Refuse(noFonts, CannotUseInstall);
+        foreach (var note in Wait(fonts).Notes)
+            Console.WriteLine($"[{LogLevel.Warning}] {note}");
         ZLog.EnableConsole = options.Log;
         Boot.Start();
         window.Run();
         return 0;
     }
+
+    /// <summary>Waits for the fonts' verdict: why the game can't start without others, or null.</summary>
+    private static string? NoFonts(Task<(string? Refusal, List<string> Notes)> fonts) => Wait(fonts).Refusal;
+
+    /// <summary>A task's result, or the very exception that it ended with, so that a damaged file is told as such.</summary>
+    private static T Wait<T>(Task<T> task) => task.GetAwaiter().GetResult();
 
     private static PixelSize WindowSize(Options options, Vector2 screen)
     {
@@ -76,12 +88,14 @@ internal static class Launcher
         return size;
     }
 
-    private static RunSetup SetupFor(Options options) => new()
+    private static RunSetup SetupFor(Options options, AssetLibrary library) => new()
     {
+        Library = library,
         Files = new DiskFiles(options.DataFolder),
         SavedNames = Boot.SavedNames.Union(DesktopHost.SavedNames).ToHashSet(StringComparer.Ordinal),
         SystemLanguage = CultureInfo.CurrentUICulture.Name,
         Glyphs = Typefaces.Installed,
+        LargestWindowScale = Display.LargestScale(new RunSetup().ScreenSize),
         Speaker = new Speaker(),
         ReadClipboard = Sdl.ReadClipboard,
         Alert = Console.Error.WriteLine,

@@ -36,11 +36,31 @@ internal sealed record Options(string DataFolder, PixelSize? Size, bool Log)
         var log = new Option<bool>("--log") { Description = "Write the game's log to the console." };
 
         var command = new RootCommand("Orbfall, a bubble-shooter puzzle game.") { folder, size, log };
-        command.SetAction(given => play(new Options(given.GetRequiredValue(folder), given.GetValue(size), given.GetValue(log))));
+        command.SetAction(given => Whole(given.GetRequiredValue(folder), errors) is { } whole
+            ? play(new Options(whole, given.GetValue(size), given.GetValue(log)))
+            : BadUsage);
         var parsed = command.Parse(arguments);
         if (parsed.Errors is not [var mistake, ..])
             return parsed.Invoke(new InvocationConfiguration { Output = output, EnableDefaultExceptionHandler = false });
         errors.WriteLine($"{mistake.Message} See --help.");
         return BadUsage;
+    }
+
+    /// <summary>
+    /// The folder as a whole path, fixed at launch: a relative one would otherwise be read anew from the current folder at
+    /// each save, and lead nowhere once that is moved or removed. Null, and told, where there is no current folder to
+    /// read it from.
+    /// </summary>
+    private static string? Whole(string folder, TextWriter errors)
+    {
+        try
+        {
+            return Path.GetFullPath(folder);
+        }
+        catch (Exception failure) when (failure.IsFileFailure())
+        {
+            errors.WriteLine($"Orbfall can't keep its save in {folder}: it is named from the current folder, which can't be found.");
+            return null;
+        }
     }
 }

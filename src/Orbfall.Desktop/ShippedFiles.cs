@@ -4,8 +4,9 @@ using System.Security.Cryptography;
 namespace Orbfall.Desktop;
 
 /// <summary>
-/// Finds a damaged copy of the game before it opens a window: every file under "assets" against the sizes and SHA-256
-/// hashes that the build listed. Files that the list doesn't name are no damage.
+/// Finds a damaged copy of the game against the sizes and SHA-256 hashes that the build listed of every file under
+/// "assets": before the window opens, each file's size and kind, which costs a look at each; each file's hash as the game
+/// reads it, which it does whole anyway. Files that the list doesn't name are no damage.
 /// </summary>
 internal static class ShippedFiles
 {
@@ -16,25 +17,43 @@ internal static class ShippedFiles
     /// <summary>The "assets" folder beside the program, as the game reads it.</summary>
     public static string Root { get; } = Path.Join(AppContext.BaseDirectory, "assets");
 
-    /// <summary>The one line that names the first file that is missing or damaged, or null when all are as built.</summary>
-    public static string? Damage(string root)
+    /// <summary>
+    /// Looks at every listed file of a copy. Gives the one line that names the first that is missing, of the wrong size, in
+    /// a folder's place or unreadable, or null when all are there; and the check that the library's reads go through.
+    /// </summary>
+    public static (string? Damage, ContentCheck Check) Inspect(string root)
     {
         var manifest = Path.Join(root, ManifestName);
-        if (Read(manifest) is not { } entries)
-            return DamagedFileException.Say(manifest, "is missing or damaged");
-
-        // One after another into one buffer: the files are small, and a worker for each costs more than it saves.
-        var buffer = new byte[1 << 16];
-        foreach (var entry in entries)
+        if (Read(root, manifest) is not { } entries)
+            return (DamagedCopy.Say(manifest, "is missing or damaged"), Unlisted);
+        foreach (var (path, entry) in entries)
         {
-            var path = Path.Join(root, entry.Name);
-            if (Problem(path, entry, ref buffer) is { } problem)
-                return DamagedFileException.Say(path, problem);
+            if (Problem(path, entry) is { } problem)
+                return (DamagedCopy.Say(path, problem), Unlisted);
         }
-        return null;
+        return (null, (file, content) => Judge(entries, file, content));
     }
 
-    private static List<Entry>? Read(string manifest)
+    /// <summary>A listed name as a path of this system, whose separators a manifest always writes as "/".</summary>
+    public static string PathOf(string root, string name, char separator) =>
+        string.Join(separator, [root.TrimEnd(separator), .. name.Split('/')]);
+
+    private static void Unlisted(string file, ReadOnlySpan<byte> content)
+    {
+    }
+
+    private static void Judge(Dictionary<string, Entry> entries, string file, ReadOnlySpan<byte> content)
+    {
+        if (!entries.TryGetValue(file, out var entry))
+            return;
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(content, hash);
+        if (content.Length != entry.Size || !hash.SequenceEqual(entry.Hash))
+            throw new DamagedFileException(file, "is damaged");
+    }
+
+    /// <summary>The listed files by their paths, or null when the list itself is missing or damaged.</summary>
+    private static Dictionary<string, Entry>? Read(string root, string manifest)
     {
         try
         {
@@ -46,15 +65,18 @@ internal static class ShippedFiles
             var lines = File.ReadAllLines(manifest);
             var entries = lines.SkipLast(1).Select(Entry.Parse).ToList();
             var isWhole = lines is [.., var last] && last == $"{Total}\t{entries.Count}" && !entries.Contains(null);
-            return isWhole ? [.. entries.OfType<Entry>()] : null;
+            return isWhole
+                ? entries.OfType<Entry>().ToDictionary(entry => PathOf(root, entry.Name, Path.DirectorySeparatorChar), StringComparer.Ordinal)
+                : null;
         }
-        catch (Exception failure) when (failure.IsFileFailure())
+        catch (Exception failure) when (failure.IsFileFailure() || failure is ArgumentException)
         {
+            // A name listed twice is as damaged a list as one cut short.
             return null;
         }
     }
 
-    private static string? Problem(string path, Entry entry, ref byte[] buffer)
+    private static string? Problem(string path, Entry entry)
     {
         try
         {
@@ -62,14 +84,10 @@ internal static class ShippedFiles
             var file = Target(path);
             if (!file.Exists || file.Length != entry.Size)
                 return Misfit(file, entry);
-            if (buffer.Length < entry.Size)
-                buffer = new byte[entry.Size];
-            using var handle = File.OpenHandle(path);
-            var content = buffer.AsSpan(0, (int)entry.Size);
-            var read = 0;
-            for (var got = 1; read < content.Length && got > 0; read += got)
-                got = RandomAccess.Read(handle, content[read..], read);
-            return read == content.Length && SHA256.HashData(content).AsSpan().SequenceEqual(entry.Hash) ? null : "is damaged";
+
+            // Opened and let go, so that a file that can't be read is named now rather than after the window opens.
+            File.OpenHandle(path).Dispose();
+            return null;
         }
         catch (Exception failure) when (failure is FileNotFoundException or DirectoryNotFoundException)
         {

@@ -1,11 +1,15 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.Versioning;
+using System.Text.RegularExpressions;
 
 namespace Orbfall.Desktop.Tests;
 
 public sealed class DataFolderTests : IDisposable
 {
+    /// <summary>What the game makes in a new data folder for the player's own pictures, sounds and levels, in order.</summary>
+    private static readonly string[] PlayersFolders = ["ExternalAudio", "ExternalPic", "ExternalSprite", "Levels"];
+
     private readonly string _root = Directory.CreateTempSubdirectory("orbfall").FullName;
 
     public static TheoryData<string> Unusable => OperatingSystem.IsLinux()
@@ -25,7 +29,7 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_folder_is_made_and_locked_and_the_probe_leaves_only_the_lock()
+    public void A_missing_folder_is_made_and_locked_and_the_probe_leaves_only_the_lock_and_the_players_folders()
     {
         var folder = Path.Join(_root, "new", "saves");
 
@@ -36,7 +40,7 @@ public sealed class DataFolderTests : IDisposable
             Assert.Equal($"Orbfall is already running with the data folder {folder}.", second.Refusal);
         }
 
-        Assert.Equal(["running.lock"], Directory.EnumerateFileSystemEntries(folder).Select(Path.GetFileName));
+        Assert.Equal([.. PlayersFolders, "running.lock"], Directory.EnumerateFileSystemEntries(folder).Select(Path.GetFileName).Order());
         using var again = DataFolder.Claim(folder).Lock;
         Assert.NotNull(again);
     }
@@ -62,6 +66,8 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("save.previous.json", true)]
     [InlineData("save.json", true)]
     [InlineData("running.probe.tmp", true)]
+    [InlineData("save.json.moving", true)]
+    [InlineData("save.previous.json.moving", true)]
     public void A_leftover_under_a_name_that_saves_use_is_cleared_and_every_save_then_succeeds(string name, bool isFolder)
     {
         SaveTwice(1);
@@ -123,6 +129,7 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("a socket")]
     [InlineData("a link")]
     [InlineData("a dangling link")]
+    [InlineData("a folder")]
     [UnsupportedOSPlatform("windows")]
     public async Task Anything_but_a_plain_file_as_the_lock_refuses_the_folder_by_its_name_at_once_and_is_never_followed(string thing)
     {
@@ -194,18 +201,43 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(8, new Preferences(new DiskFiles(_root), _ => { }).GetInt("level"));
     }
 
+    /// <summary>
+    /// The save's number tells which is later, and the files' times only between saves of a version without numbers: a
+    /// disk that keeps times to the second gives two saves of one second the same, and a clock set back turns them about.
+    /// </summary>
     [Theory]
-    [InlineData(true, 1, 2)]
-    [InlineData(false, 1, 1)]
-    [InlineData(true, -1, 1)]
-    public void A_whole_save_left_under_the_temporary_name_is_kept_only_where_it_is_newer(bool isWhole, int age, int level)
+    [InlineData("the next save", 1, 2)]
+    [InlineData("the next save", 0, 2)]
+    [InlineData("the next save", -60, 2)]
+    [InlineData("a save before", 1, 1)]
+    [InlineData("the next save of a version without numbers", 1, 2)]
+    [InlineData("the next save of a version without numbers", 0, 1)]
+    [InlineData("the next save of a version without numbers", -1, 1)]
+    [InlineData("cut short", 1, 1)]
+    [InlineData("one object but no save", 1, 1)]
+    public void A_whole_save_left_under_the_temporary_name_is_kept_only_where_it_is_later(string content, int age, int level)
     {
         SaveTwice(1);
-        var save = Path.Join(_root, Preferences.FileName);
+        var (save, previous) = (Path.Join(_root, Preferences.FileName), Path.Join(_root, Preferences.PreviousFileName));
         var temporary = save + ".tmp";
-        var text = File.ReadAllText(save).Replace("\"level\": 1", "\"level\": 2", StringComparison.Ordinal);
-        File.WriteAllText(temporary, isWhole ? text : text[..^10]);
+        var (saved, before) = (File.ReadAllText(save), File.ReadAllText(previous));
+        SaveTwice(2);
+        var next = File.ReadAllText(save);
+        var isUnnumbered = content.EndsWith("without numbers", StringComparison.Ordinal);
+        File.WriteAllText(save, isUnnumbered ? Unnumbered(saved) : saved);
+        File.WriteAllText(previous, before);
+        var left = new Dictionary<string, string>
+        {
+            ["the next save"] = next,
+            ["a save before"] = before.Replace("\"level\": 1", "\"level\": 2", StringComparison.Ordinal),
+            ["the next save of a version without numbers"] = Unnumbered(next),
+            ["cut short"] = next[..^10],
+            ["one object but no save"] = """{"Integers": {"level": 2}}""",
+        };
+        File.WriteAllText(temporary, left[content]);
+        File.SetLastWriteTimeUtc(save, new DateTime(2030, 1, 1, 12, 0, 0, DateTimeKind.Utc));
         File.SetLastWriteTimeUtc(temporary, File.GetLastWriteTimeUtc(save).AddSeconds(age));
+        var kept = File.ReadAllText(save);
 
         var claim = DataFolder.Claim(_root);
         using (claim.Lock)
@@ -213,9 +245,14 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.False(File.Exists(temporary));
         Assert.Equal(level, new Preferences(new DiskFiles(_root), _ => { }).GetInt("level"));
+        Assert.Equal(level == 1 ? kept : left[content], File.ReadAllText(save));
         if (level == 2)
-            Assert.Contains("\"level\": 1", File.ReadAllText(Path.Join(_root, Preferences.PreviousFileName)));
+            Assert.Equal(kept, File.ReadAllText(previous));
     }
+
+    /// <summary>A save as a version that numbered no saves wrote it.</summary>
+    private static string Unnumbered(string save) =>
+        Regex.Replace(save, @",\s*""SaveNumber"": \d+", "");
 
     [Fact]
     public void A_save_that_the_game_was_ended_with_while_it_stood_aside_for_a_moment_is_put_back()
@@ -265,7 +302,7 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.Equal(exitCode, code);
         var expected = exitCode == 2 ? $"Orbfall can't keep its save in {folder}: " + string.Format(CultureInfo.InvariantCulture, line, folder) : line;
-        Assert.StartsWith(expected, Assert.Single(errors.TrimEnd('\n').Split('\n')));
+        Assert.StartsWith(expected, Assert.Single(Surroundings.OwnLines(errors)));
         Assert.Equal(contents, saves.Select(File.ReadAllText));
     }
 
@@ -280,6 +317,147 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(2, code);
     }
 
+    public static TheoryData<string, string> WhatStandsInPlace => new()
+    {
+        { "a dangling link as the folder above", "{0}/gone is a link to {0}/nothing, which is missing." },
+        { "a dangling link as the folder", "{0}/gone is a link to {0}/nothing, which is missing." },
+        { "a file as the folder above", "{0}/a file is a file, not a folder." },
+        { "a link to a file as the folder", "{0}/to a file is a file, not a folder." },
+    };
+
+    [Theory]
+    [MemberData(nameof(WhatStandsInPlace))]
+    [UnsupportedOSPlatform("windows")]
+    public void A_folder_that_is_something_else_is_refused_with_what_stands_there(string setup, string line)
+    {
+        File.WriteAllText(Path.Join(_root, "a file"), "");
+        File.CreateSymbolicLink(Path.Join(_root, "gone"), Path.Join(_root, "nothing"));
+        File.CreateSymbolicLink(Path.Join(_root, "to a file"), Path.Join(_root, "a file"));
+        var name = setup.Split(" as ")[0] switch { "a dangling link" => "gone", "a file" => "a file", _ => "to a file" };
+        var folder = Path.Join(_root, name, setup.EndsWith("above", StringComparison.Ordinal) ? "Orbfall" : "");
+
+        var claim = DataFolder.Claim(folder.TrimEnd('/'));
+
+        Assert.Null(claim.Lock);
+        var told = string.Format(CultureInfo.InvariantCulture, line, _root);
+        Assert.Equal($"Orbfall can't keep its save in {folder.TrimEnd('/')}: {told}", claim.Refusal);
+        Assert.False(Path.Exists(Path.Join(_root, "nothing")));
+    }
+
+    [Fact]
+    public void A_folder_replaced_by_a_file_while_the_game_runs_is_named_as_a_file_when_a_save_fails()
+    {
+        var folder = Path.Join(_root, "saves");
+        List<string> told = [];
+        var store = new Preferences(new DiskFiles(folder), told.Add);
+        File.WriteAllText(folder, "");
+
+        store.SetInt("level", 1);
+        store.Flush();
+
+        Assert.Equal($"Progress could not be saved; the game will keep trying. {folder} is a file, not a folder.", Assert.Single(told));
+    }
+
+    [Theory]
+    [InlineData("saves")]
+    [InlineData("../saves")]
+    [UnsupportedOSPlatform("windows")]
+    public void A_folder_named_from_a_current_folder_that_is_gone_is_refused_in_one_line(string folder)
+    {
+        var gone = Path.Join(_root, "gone");
+        Directory.CreateDirectory(gone);
+
+        var (code, errors) = StartWith(["sh", "-c", "cd \"$0\" && rmdir \"$0\" && exec \"$@\"", gone], null, "--data-dir", folder);
+
+        Assert.Equal(
+            $"Orbfall can't keep its save in {folder}: it is named from the current folder, which can't be found.",
+            errors.TrimEnd('\n'));
+        Assert.Equal(2, code);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(_root));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_relative_XDG_DATA_HOME_is_passed_over_as_the_rules_for_it_ask()
+    {
+        string[] inRoot = ["sh", "-c", "cd \"$0\" && exec \"$@\"", _root, "env", $"HOME={_root}/home", "XDG_DATA_HOME=data"];
+
+        var (code, errors) = StartWith(inRoot, null);
+
+        Assert.Equal("There is no display to open a window on.", errors.TrimEnd('\n'));
+        Assert.Equal(1, code);
+        Assert.False(Path.Exists(Path.Join(_root, "data")));
+    }
+
+    [Fact]
+    public void The_program_sets_a_folder_aside_from_where_the_save_stands_for_a_moment_and_starts()
+    {
+        SaveTwice(1);
+        Directory.CreateDirectory(Path.Join(_root, "save.json.moving"));
+
+        var (code, errors) = Start(_root);
+
+        string[] told =
+        [
+            "save.json.moving was a folder in the way of the save, and was set aside as save.json.moving.moved-1.",
+            "There is no display to open a window on.",
+        ];
+        Assert.Equal(told, errors.TrimEnd('\n').Split('\n'));
+        Assert.Equal(1, code);
+        Assert.Equal(1, new Preferences(new DiskFiles(_root), _ => { }).GetInt("level"));
+    }
+
+    /// <summary>
+    /// The folders that the game makes for the player's files take the disk's last free entries before the check, not
+    /// after it; and a check that fails takes away what it wrote.
+    /// </summary>
+    [SmallDiskFact]
+    public void On_a_disk_of_few_free_entries_the_start_is_refused_as_it_was_or_every_save_fits()
+    {
+        HashSet<int> codes = [];
+        for (var entries = 4; entries <= 12; entries++)
+        {
+            var disk = Path.Join(_root, $"disk of {entries}");
+            Directory.CreateDirectory(disk);
+            Run("mount", "-t", "tmpfs", "-o", $"size=1m,nr_inodes={entries}", "tmpfs", disk);
+            try
+            {
+                var (code, errors) = Start(disk);
+
+                codes.Add(code);
+                var left = Directory.EnumerateFileSystemEntries(disk).Select(Path.GetFileName).ToList();
+                Assert.True(code == 2 || SaveTwice(1, disk).Concat(SaveTwice(2, disk)).ToList() is [], $"{entries} entries");
+                if (code == 2)
+                    Assert.StartsWith($"Orbfall can't keep its save in {disk}: ", errors);
+                Assert.Empty(left.Except([.. PlayersFolders, "running.lock"]));
+            }
+            finally
+            {
+                Run("umount", disk);
+            }
+        }
+        Assert.Equal([1, 2], codes.Order());
+    }
+
+    /// <summary>
+    /// A file of the kernel's that says it holds a page and gives a few bytes: its first byte reads, as the check of the
+    /// folder asks, but the whole save does not, as on a disk that fails past its first sector.
+    /// </summary>
+    [ShortFileFact]
+    public void A_save_that_fails_past_its_first_byte_refuses_the_folder_by_its_name_once_the_game_reads_it()
+    {
+        File.CreateSymbolicLink(Path.Join(_root, "save.json"), ShortOfItsLength!);
+        using var desktop = new VirtualDesktop();
+
+        var game = desktop.Launch(typeof(Launcher).Assembly, "--data-dir", _root);
+
+        Assert.True(game.WaitForExit(VirtualDesktop.Patience));
+        var told = Assert.Single(game.StandardError.ReadToEnd().TrimEnd('\n').Split('\n'));
+        Assert.StartsWith($"Orbfall can't keep its save in {_root}: save.json can't be read: ", told);
+        Assert.Equal(2, game.ExitCode);
+        Assert.Equal([.. PlayersFolders, "running.lock", "save.json"], Directory.EnumerateFileSystemEntries(_root).Select(Path.GetFileName).Order());
+    }
+
     public void Dispose() => Directory.Delete(_root, recursive: true);
 
     private string Prepare(string name)
@@ -290,10 +468,10 @@ public sealed class DataFolderTests : IDisposable
     }
 
     /// <summary>Saves twice, so that the previous copy is made too, and gives what the store told.</summary>
-    private List<string> SaveTwice(int level)
+    private List<string> SaveTwice(int level, string? folder = null)
     {
         List<string> told = [];
-        var store = new Preferences(new DiskFiles(_root), told.Add);
+        var store = new Preferences(new DiskFiles(folder ?? _root), told.Add);
         store.SetInt("level", level);
         store.Flush();
         store.SetInt("turns", level);
@@ -301,19 +479,45 @@ public sealed class DataFolderTests : IDisposable
         return told;
     }
 
-    /// <summary>Runs the program on a data folder, with no display, as the user that the command before it chooses.</summary>
-    private static (int ExitCode, string Errors) Start(string folder, params string[] asUser)
+    /// <summary>
+    /// Runs the program on a data folder, with no display, as the user that the command before it chooses. That user finds
+    /// the system's font cache out of date and can't write it, as after fonts are installed, so the font library has to
+    /// build a cache of its own, and says so where it can't.
+    /// </summary>
+    private (int ExitCode, string Errors) Start(string folder, params string[] asUser) =>
+        StartWith(asUser, asUser.Length > 0 ? WithoutSystemFontCache() : null, "--data-dir", folder);
+
+    /// <summary>Runs the program with no display, under the command before it, with the given fonts' configuration if any.</summary>
+    private (int ExitCode, string Errors) StartWith(string[] before, string? fonts, params string[] arguments)
     {
-        string[] game = ["dotnet", typeof(Launcher).Assembly.Location, "--data-dir", folder];
-        string[] command = [.. asUser, .. game];
+        string[] command = [.. before, "dotnet", typeof(Launcher).Assembly.Location, .. arguments];
         var start = new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
+        Surroundings.GiveCache(start, Path.Join(_root, "cache"));
+        if (fonts is not null)
+            start.Environment["FONTCONFIG_FILE"] = fonts;
 
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
         Assert.True(process.WaitForExit(TimeSpan.FromSeconds(60)));
         return (process.ExitCode, errors.Result);
+    }
+
+    /// <summary>The system's fonts, with its own cache in a folder that no one can make, and the user's cache beside it.</summary>
+    private string WithoutSystemFontCache()
+    {
+        var configuration = Path.Join(_root, "fonts.conf");
+        File.WriteAllText(configuration, """
+            <?xml version="1.0"?>
+            <fontconfig>
+              <dir>/usr/share/fonts</dir>
+              <dir>/usr/local/share/fonts</dir>
+              <cachedir>/proc/orbfall-font-cache</cachedir>
+              <cachedir prefix="xdg">fontconfig</cachedir>
+            </fontconfig>
+            """);
+        return configuration;
     }
 
     private static void Run(string program, params string[] arguments)
@@ -331,11 +535,66 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(0, chattr.ExitCode);
     }
 
+    /// <summary>The first of the kernel's files that gives less than the length that it says it has, if any.</summary>
+    private static readonly string? ShortOfItsLength = OperatingSystem.IsLinux() && Directory.Exists("/sys/kernel")
+        ? Directory.EnumerateFiles("/sys/kernel").Order(StringComparer.Ordinal).FirstOrDefault(GivesLessThanItsLength) : null;
+
+    private static bool GivesLessThanItsLength(string path)
+    {
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            var content = new byte[file.Length];
+            return content.Length > 0 && file.ReadAtLeast(content, content.Length, throwOnEndOfStream: false) < content.Length;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Needs a file that gives less than its length, such as the kernel's files on Linux.</summary>
+    private sealed class ShortFileFactAttribute : FactAttribute
+    {
+        public ShortFileFactAttribute() => Skip = ShortOfItsLength is null ? "It needs a file shorter than its length." : null;
+    }
+
     /// <summary>Needs the right to mark files immutable, which only the administrator of a Linux system holds.</summary>
     private sealed class ImmutableFilesTheoryAttribute : TheoryAttribute
     {
         public ImmutableFilesTheoryAttribute() =>
             Skip = OperatingSystem.IsLinux() && Environment.UserName == "root" ? null : "It needs to mark files immutable.";
+    }
+
+    /// <summary>Needs to mount a disk of its own, which only the administrator of a Linux system may.</summary>
+    private sealed class SmallDiskFactAttribute : FactAttribute
+    {
+        private static readonly Lazy<bool> CanMount = new(() =>
+        {
+            if (!OperatingSystem.IsLinux() || Environment.UserName != "root")
+                return false;
+            var trial = Directory.CreateTempSubdirectory("orbfall-mount").FullName;
+            try
+            {
+                using var mount = Process.Start("mount", ["-t", "tmpfs", "-o", "size=64k", "tmpfs", trial]);
+                mount.WaitForExit();
+                if (mount.ExitCode != 0)
+                    return false;
+                using var unmount = Process.Start("umount", [trial]);
+                unmount.WaitForExit();
+                return unmount.ExitCode == 0;
+            }
+            catch (System.ComponentModel.Win32Exception)
+            {
+                return false;
+            }
+            finally
+            {
+                Directory.Delete(trial);
+            }
+        });
+
+        public SmallDiskFactAttribute() => Skip = CanMount.Value ? null : "It needs to mount a disk of its own.";
     }
 
     /// <summary>Needs to run the program as another user, which only the administrator of a Linux system may.</summary>

@@ -10,7 +10,17 @@ public class OptionsTests
     public void The_options_reach_the_game()
     {
         Assert.Equal(0, Apply("--data-dir saves --size 540x960 --log"));
-        Assert.Equal(new Options("saves", new PixelSize(540, 960), Log: true), _played);
+        Assert.Equal(new Options(Path.Join(Environment.CurrentDirectory, "saves"), new PixelSize(540, 960), Log: true), _played);
+    }
+
+    [Theory]
+    [InlineData("../saves")]
+    [InlineData("saves/./more/..")]
+    public void A_relative_data_folder_is_fixed_at_launch_as_a_whole_path(string folder)
+    {
+        Assert.Equal(0, Apply($"--data-dir {folder}"));
+        Assert.True(Path.IsPathFullyQualified(_played!.DataFolder));
+        Assert.Equal(Path.GetFullPath(folder), _played.DataFolder);
     }
 
     [Fact]

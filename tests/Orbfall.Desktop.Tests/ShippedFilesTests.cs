@@ -16,7 +16,6 @@ public sealed class ShippedFilesTests : IDisposable
         { "art/bubbles/item_bubble.hues.svg", "cut", "is cut short" },
         { "art/palettes/hues.palette", "removed", "is missing" },
         { "levels/1.json", "removed", "is missing" },
-        { "text/Language/main.tsv", "garbled", "is damaged" },
         { "audio/sound_win.wav", "grown", "is longer than it should be" },
         { "art/palettes/hues.palette", "a folder", "is a folder" },
         { "levels/2.json", "a pipe", "is cut short" },
@@ -44,9 +43,68 @@ public sealed class ShippedFilesTests : IDisposable
     {
         Damage(Path.Join(Assets, name), damage);
 
-        Assert.Equal($"Orbfall's own file {Path.Join(Assets, name)} {problem}; install the game again (./play.sh builds it anew).",
+        Assert.Equal($"Orbfall's own file {Path.Join(Assets, name)} {problem}; install the game again, or publish it anew into its folder.",
             Check());
     }
+
+    /// <summary>How the game reads each kind of shipped file, as the library that the program makes.</summary>
+    public static TheoryData<string, Action<AssetLibrary>> Reads => new()
+    {
+        { "text/Language/main.tsv", library => library.Text("Language") },
+        { "levels/1.json", library => library.Text("Levels/1") },
+        { "audio/sound_win.wav", library => library.Sounds["sound_win"].Open().Dispose() },
+        { "art/bubbles/item_bubble.hues.svg", library => library.Sprites["item_bubble_red"].ReadSvg!() },
+        { "art/palettes/hues.palette", _ => { } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Reads))]
+    public void A_file_garbled_in_place_passes_the_look_at_the_start_and_is_named_as_it_is_read(string name, Action<AssetLibrary> read)
+    {
+        Damage(Path.Join(Assets, name), "garbled");
+
+        var (damage, check) = ShippedFiles.Inspect(Assets);
+        var failure = Assert.Throws<DamagedFileException>(() => read(new AssetLibrary(Assets, check)));
+
+        Assert.Null(damage);
+        Assert.Equal(Path.Join(Assets, name), failure.File);
+        Assert.Equal("is damaged", failure.Problem);
+    }
+
+    [Fact]
+    public void A_whole_copy_reads_through_the_check_as_it_would_without_one()
+    {
+        var (plain, checkedOne) = (new AssetLibrary(Assets), new AssetLibrary(Assets, ShippedFiles.Inspect(Assets).Check));
+
+        Assert.Equal(plain.Text("Language"), checkedOne.Text("Language"));
+        Assert.Equal(plain.Sprites.Keys, checkedOne.Sprites.Keys);
+        Assert.All(checkedOne.Sprites.Values.Where(sprite => sprite.ReadSvg is not null), sprite => sprite.ReadSvg!());
+        Assert.All(checkedOne.Sounds.Values, clip => clip.Open().Dispose());
+    }
+
+    [Theory]
+    [InlineData("play.sh", "artifacts/game", true)]
+    [InlineData("play.sh", "artifacts/linux-x64/game", true)]
+    [InlineData("play.sh", "publish/linux-x64", false)]
+    [InlineData("play.sh", "src/Orbfall.Desktop/bin/Release/net10.0", false)]
+    [InlineData("README.md", "artifacts/game", false)]
+    public void The_line_says_to_run_the_play_script_only_in_the_build_that_the_script_makes(string beside, string program, bool isScriptBuild)
+    {
+        var clone = Path.Join(_copy, "clone");
+        Directory.CreateDirectory(Path.Join(clone, program));
+        File.WriteAllText(Path.Join(clone, beside), "");
+
+        Assert.Equal(isScriptBuild, DamagedCopy.IsScriptBuild(Path.Join(clone, program) + "/"));
+        Assert.EndsWith(isScriptBuild ? "(./play.sh builds it anew)." : "or publish it anew into its folder.",
+            DamagedCopy.Say("x", "is missing", isScriptBuild));
+    }
+
+    [Theory]
+    [InlineData("/opt/orbfall/assets", '/', "/opt/orbfall/assets/art/bubbles/item_bubble.hues.svg")]
+    [InlineData(@"C:\Games\Orbfall\assets", '\\', @"C:\Games\Orbfall\assets\art\bubbles\item_bubble.hues.svg")]
+    [InlineData(@"C:\Games\Orbfall\assets\", '\\', @"C:\Games\Orbfall\assets\art\bubbles\item_bubble.hues.svg")]
+    public void A_listed_name_becomes_a_path_with_the_separators_of_the_system(string root, char separator, string path) =>
+        Assert.Equal(path, ShippedFiles.PathOf(root, "art/bubbles/item_bubble.hues.svg", separator));
 
     [RootFact]
     public void A_file_that_cannot_be_read_is_named()
@@ -87,7 +145,25 @@ public sealed class ShippedFilesTests : IDisposable
 
         Assert.True(game.WaitForExit(VirtualDesktop.Patience));
         var errors = game.StandardError.ReadToEnd();
-        Assert.Equal(DamagedFileException.Say(Path.Join(Assets, name), "is damaged"), errors.TrimEnd('\n').Split('\n')[^1]);
+        Assert.Equal(DamagedCopy.Say(Path.Join(Assets, name), "is damaged"), errors.TrimEnd('\n').Split('\n')[^1]);
+        Assert.DoesNotContain("exception", errors, StringComparison.OrdinalIgnoreCase);
+        Assert.Equal(2, game.ExitCode);
+    }
+
+    [LinuxTheory]
+    [InlineData("text/Language/main.tsv")]
+    [InlineData("art/palettes/hues.palette")]
+    [InlineData("art/effects/fx_beam.svg")]
+    public void A_file_garbled_in_place_ends_the_game_with_its_line_once_it_is_read(string name)
+    {
+        Damage(Path.Join(Assets, name), "garbled");
+        using var desktop = new VirtualDesktop();
+
+        var game = desktop.Launch(Path.Join(_copy, "Orbfall.Desktop.dll"), "--data-dir", Path.Join(_copy, "data"));
+
+        Assert.True(game.WaitForExit(VirtualDesktop.Patience));
+        var errors = game.StandardError.ReadToEnd();
+        Assert.Equal(DamagedCopy.Say(Path.Join(Assets, name), "is damaged"), errors.TrimEnd('\n').Split('\n')[^1]);
         Assert.DoesNotContain("exception", errors, StringComparison.OrdinalIgnoreCase);
         Assert.Equal(2, game.ExitCode);
     }
@@ -154,7 +230,7 @@ public sealed class ShippedFilesTests : IDisposable
     /// <summary>Checks the copy, in time: a pipe in a file's place must never be waited on.</summary>
     private string? Check()
     {
-        var check = Task.Run(() => ShippedFiles.Damage(Assets));
+        var check = Task.Run(() => ShippedFiles.Inspect(Assets).Damage);
         Assert.True(check.Wait(TimeSpan.FromSeconds(60)), "The check waited on a file.");
         return check.Result;
     }
@@ -180,6 +256,7 @@ public sealed class ShippedFilesTests : IDisposable
         var start = new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
+        Surroundings.GiveCache(start, Path.Join(_copy, "cache"));
 
         using var game = Process.Start(start)!;
         var errors = game.StandardError.ReadToEndAsync();
@@ -187,7 +264,7 @@ public sealed class ShippedFilesTests : IDisposable
         if (!game.WaitForExit(TimeSpan.FromSeconds(60)))
             game.Kill();
         Assert.True(game.HasExited);
-        return (game.ExitCode, errors.Result);
+        return (game.ExitCode, string.Join('\n', Surroundings.OwnLines(errors.Result)));
     }
 
     /// <summary>Needs to start the program as another user, which only the administrator may.</summary>

@@ -30,7 +30,7 @@ internal sealed class OutsideFile : IDisposable
 
     public string Nowhere => System.IO.Path.Join(_folder, "nowhere");
 
-    /// <summary>Places under the name a link, a hard link or a dangling link to this file, a pipe or a socket.</summary>
+    /// <summary>Places under the name a link, a hard link or a dangling link to this file, a pipe, a socket or a folder.</summary>
     public void Put(string thing, string path)
     {
         File.Delete(path);
@@ -52,6 +52,9 @@ internal sealed class OutsideFile : IDisposable
                 var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
                 _sockets.Add(socket);
                 socket.Bind(new UnixDomainSocketEndPoint(path));
+                break;
+            case "a folder":
+                Directory.CreateDirectory(path);
                 break;
             default:
                 throw new ArgumentException($"No such thing to put: {thing}", nameof(thing));

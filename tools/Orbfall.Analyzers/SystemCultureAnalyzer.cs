@@ -40,13 +40,32 @@ public sealed class SystemCultureAnalyzer : DiagnosticAnalyzer
     private static void AnalyzeInterpolation(OperationAnalysisContext context)
     {
         var interpolation = (IInterpolatedStringOperation)context.Operation;
-        // A handler that was given a provider, or a FormattableString, leaves the culture to whoever formats it.
-        if (interpolation.Parent is IInterpolatedStringHandlerCreationOperation
-            || interpolation.Parent is IConversionOperation { Type.SpecialType: not SpecialType.System_String })
+        var whole = interpolation.Parent;
+        while (whole is IInterpolatedStringAdditionOperation addition)
+            whole = addition.Parent;
+        // A FormattableString leaves the culture to whoever formats it; a handler takes the one that it was given, or else
+        // the system's, as a StringBuilder's Append does.
+        if (whole is IInterpolatedStringHandlerCreationOperation { HandlerCreation: var creation }
+                ? IsGivenProvider(creation)
+                : whole is IConversionOperation { Type.SpecialType: not SpecialType.System_String })
             return;
-        foreach (var hole in interpolation.Parts.OfType<IInterpolationOperation>())
-            Report(context, hole.Expression);
+        foreach (var hole in interpolation.Parts.Select(Hole).OfType<IOperation>())
+            Report(context, hole);
     }
+
+    /// <summary>The value of a part that is no literal text, as a string or a handler's append holds it.</summary>
+    private static IOperation? Hole(IInterpolatedStringContentOperation part) => part switch
+    {
+        IInterpolationOperation interpolation => interpolation.Expression,
+        IInterpolatedStringAppendOperation { Kind: OperationKind.InterpolatedStringAppendFormatted, AppendCall: IInvocationOperation call }
+            => call.Arguments.FirstOrDefault()?.Value,
+        _ => null,
+    };
+
+    private static bool IsGivenProvider(IOperation creation) =>
+        creation is IObjectCreationOperation { Arguments: var arguments }
+        && arguments.Any(argument => argument.Parameter?.Type is { Name: "IFormatProvider", ContainingNamespace.Name: "System" }
+            && argument.Value is not ({ ConstantValue: { HasValue: true, Value: null } } or IDefaultValueOperation));
 
     private static void AnalyzeConcatenation(OperationAnalysisContext context)
     {

@@ -11,6 +11,11 @@ internal sealed class Artwork : IDisposable
     /// </summary>
     private const int BandArea = 100_000;
 
+    private const int InterlacedSide = 2048;
+
+    /// <summary>The most pixels of an interlaced picture that is decoded: 16 MB of them.</summary>
+    private const int MostInterlacedPixels = InterlacedSide * InterlacedSide;
+
     private readonly SKPicture _picture;
 
     private Artwork(SKRect bounds, Action<SKCanvas> draw)
@@ -25,6 +30,12 @@ internal sealed class Artwork : IDisposable
 
     public Vector2 Size => new(Bounds.Width, Bounds.Height);
 
+    /// <summary>The most pixels to a side worth rasterising: a bitmap's own that are held, or the atlas's most.</summary>
+    public int LongestSide { get; private init; } = Atlas.LongestSide;
+
+    /// <summary>Whether it is a bitmap, whose units are its pixels rather than logical ones.</summary>
+    public bool IsBitmap { get; private init; }
+
     /// <param name="complain">Told when the bytes of a picture can't be read.</param>
     public static Artwork Of(Sprite sprite, Action<string>? complain = null)
     {
@@ -38,49 +49,80 @@ internal sealed class Artwork : IDisposable
         }
 
         // A player's own picture may be damaged beyond its header; it then stays blank.
-        using var image = Decode(sprite);
-        if (image is null)
-            complain?.Invoke($"Artwork.Of failed, the picture {sprite.Name} can't be read and stays blank");
+        using var image = Decode(sprite, complain);
         return new Artwork(bounds, canvas =>
         {
             if (image is not null)
                 canvas.DrawImage(image, bounds, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-        });
+        })
+        { LongestSide = Math.Max(sprite.BitmapSize.Width, sprite.BitmapSize.Height), IsBitmap = true };
     }
 
     /// <summary>
-    /// Decodes a bitmap once, checked against the size in its header, and scales it down once to the size at which it is
-    /// held. Decoded only when drawn, each band of a rasterisation would decode the whole picture again, all of them at once.
+    /// Decodes a bitmap once, checked against the size in its header, straight into the size at which it is held: a
+    /// picture held at fewer pixels than its own is scaled down row by row as its file is read, never whole. Decoded only
+    /// when drawn, each band of a rasterisation would decode the whole picture again, all of them at once.
     /// </summary>
-    private static SKImage? Decode(Sprite sprite)
+    private static SKImage? Decode(Sprite sprite, Action<string>? complain)
     {
-        using var data = SKData.CreateCopy(sprite.Png.Span);
-        using var codec = SKCodec.Create(data);
-        var size = PixelSize.Of(sprite.Size);
-        if (codec is null || codec.Info.Width != size.Width || codec.Info.Height != size.Height)
+        var (own, held) = (PixelSize.Of(sprite.Size), sprite.BitmapSize);
+        var bitmap = new SKBitmap(new SKImageInfo(held.Width, held.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        try
+        {
+            using (var file = sprite.OpenPng!())
+            {
+                if (PngRows.Decode(file, (own.Width, own.Height), bitmap.GetPixelSpan(), held))
+                    return Immutable(bitmap);
+            }
+            bitmap.Dispose();
+            return Interlaced(sprite, complain);
+        }
+        catch (Exception failure) when (failure.IsFileFailure() || failure is InvalidDataException)
+        {
+            bitmap.Dispose();
+            complain?.Invoke($"Artwork.Of failed, the picture {sprite.Name} can't be read and stays blank: {failure.Message}");
             return null;
-        using var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
-            return null;
-        bitmap.SetImmutable();
-        var whole = SKImage.FromBitmap(bitmap);
-        var (width, height) = sprite.BitmapSize;
-        if (width == size.Width && height == size.Height)
-            return whole;
-        using (whole)
-            return ScaledDown(whole, new PixelSize(width, height));
+        }
     }
 
-    private static SKImage ScaledDown(SKImage image, PixelSize size)
+    private static SKImage Immutable(SKBitmap bitmap)
     {
-        using var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
+        using (bitmap)
         {
-            var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
-            canvas.DrawImage(image, SKRect.Create(size.Width, size.Height), sampling);
+            bitmap.SetImmutable();
+            return SKImage.FromBitmap(bitmap);
         }
-        bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
+    }
+
+    /// <summary>
+    /// An interlaced picture's rows come in seven passes over the whole of it, so it can only be decoded whole and scaled
+    /// after; one larger than <see cref="MostInterlacedPixels"/> would cost more than that, and stays blank.
+    /// </summary>
+    private static SKImage? Interlaced(Sprite sprite, Action<string>? complain)
+    {
+        var size = PixelSize.Of(sprite.Size);
+        if ((long)size.Width * size.Height > MostInterlacedPixels)
+        {
+            complain?.Invoke($"Artwork.Of failed, the picture {sprite.Name} is interlaced and has more pixels than one of "
+                + $"{InterlacedSide} x {InterlacedSide}, and stays blank");
+            return null;
+        }
+        using var file = sprite.OpenPng!();
+        using var data = SKData.Create(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is null || codec.Info.Width != size.Width || codec.Info.Height != size.Height)
+            throw new InvalidDataException("The picture is no longer of the size that it had.");
+        using var whole = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (codec.GetPixels(whole.Info, whole.GetPixels()) is not SKCodecResult.Success)
+            throw new InvalidDataException("The picture's data is damaged.");
+        var (width, height) = sprite.BitmapSize;
+        if (width == size.Width && height == size.Height)
+            return SKImage.FromBitmap(whole);
+        var held = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(held))
+        using (var image = SKImage.FromBitmap(whole))
+            canvas.DrawImage(image, SKRect.Create(width, height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        return Immutable(held);
     }
 
     /// <summary>A white character at the size <see cref="Typefaces.Em"/>, grown on every side by a stroke.</summary>

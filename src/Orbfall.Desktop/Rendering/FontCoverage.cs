@@ -46,8 +46,8 @@ internal static class FontCoverage
     }
 
     /// <summary>The game's texts against the fonts of this system.</summary>
-    public static (string? Refusal, List<string> Notes) OfInstalled(bool everyLanguage) =>
-        Check(AssetLibrary.Shipped.Text("Language") ?? "", LanguageMgr.LanguageFonts, Typefaces.Installed.Lacking, everyLanguage);
+    public static (string? Refusal, List<string> Notes) OfInstalled(AssetLibrary library, bool everyLanguage) =>
+        Check(library.Text("Language") ?? "", LanguageMgr.LanguageFonts, Typefaces.Installed.Lacking, everyLanguage);
 
     private static IEnumerable<int> LettersOf(IEnumerable<string[]> rows, int column) => rows
         .Select(row => row.ElementAtOrDefault(column) ?? "")

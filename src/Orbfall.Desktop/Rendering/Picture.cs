@@ -54,7 +54,7 @@ internal sealed class Picture(Artwork artwork, Atlas atlas) : IDisposable
     {
         var side = Math.Max(artwork.Size.X, artwork.Size.Y);
         var oversampled = Math.Min(density * Oversampling, Math.Max(density, LargestOversampledSide * Oversampling / side));
-        var level = MathF.Ceiling(MathF.Log2(Math.Min(oversampled, Atlas.LongestSide / side)) * LevelsPerDoubling - 0.01f);
+        var level = MathF.Ceiling(MathF.Log2(Math.Min(oversampled, artwork.LongestSide / side)) * LevelsPerDoubling - 0.01f);
         return Math.Clamp((int)Math.Max(level, -NaturalLevel) + NaturalLevel, 0, Levels - 1);
     }
 

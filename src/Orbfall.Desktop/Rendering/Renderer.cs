@@ -22,6 +22,7 @@ internal sealed class Renderer : IDisposable
 
     private readonly CancellationTokenSource _closing = new();
     private Task _foresight = Task.CompletedTask;
+    private volatile DamagedFileException? _foreseenDamage;
     private readonly Dictionary<(int CodePoint, string Font, int Stroke), Picture> _glyphs = [];
     private Letterbox _box;
     private int _frame;
@@ -44,6 +45,9 @@ internal sealed class Renderer : IDisposable
 
     public void BeginFrame(Letterbox box)
     {
+        // A shipped drawing found damaged ahead of time ends the game as it would where it is drawn, seen or not.
+        if (_foreseenDamage is { } damage)
+            throw damage;
         Atlas.Trim(_frame++);
         (_box, _batch.DrawCalls) = (box, 0);
         _device.Clear(ClearOptions.Target, Xna.Color.Black, 1, 0);
@@ -75,6 +79,10 @@ internal sealed class Renderer : IDisposable
                 try
                 {
                     _ = ArtworkOf(sprite);
+                }
+                catch (DamagedFileException failure)
+                {
+                    _foreseenDamage ??= failure;
                 }
                 catch (Exception failure) when (failure is not OutOfMemoryException)
                 {
@@ -146,7 +154,9 @@ internal sealed class Renderer : IDisposable
 
         var scale = sprite == Sprite.Solid ? 1
             : quad.SliceScale > 0 ? quad.SliceScale : Magnification(quad, sprite.Size * quad.Source.Size);
-        return picture.TileFor(scale * _box.Scale, _box.Scale, _frame, DrawsStills);
+        // A bitmap's units are its own pixels, so unscaled says nothing of how large it is drawn: as now is the best guess.
+        var resting = picture.Artwork.IsBitmap ? scale * _box.Scale : _box.Scale;
+        return picture.TileFor(scale * _box.Scale, resting, _frame, DrawsStills);
     }
 
     private Artwork ArtworkOf(Sprite sprite) =>

@@ -76,7 +76,7 @@ internal sealed class Speaker(Func<Wave, SoundEffect?>? device = null) : ISpeake
             {
                 Start(source, clip);
             }
-            catch (Exception failure)
+            catch (Exception failure) when (failure is not DamagedFileException)
             {
                 // As for a sound started by the game itself: it is missed, and the frame goes on.
                 Run.Current.Setup.Log(
@@ -126,7 +126,7 @@ internal sealed class Speaker(Func<Wave, SoundEffect?>? device = null) : ISpeake
         {
             stream = clip.Open();
         }
-        catch (Exception failure)
+        catch (Exception failure) when (failure is not DamagedFileException)
         {
             _effects[clip] = Make(clip, () => throw failure);
             return;
@@ -182,9 +182,10 @@ internal sealed class Speaker(Func<Wave, SoundEffect?>? device = null) : ISpeake
             _hasDevice = false;
             Run.Current.Setup.Log(LogLevel.Warning, "Speaker.Load failed, no sound device was found: the game plays silent");
         }
-        catch (Exception failure)
+        catch (Exception failure) when (failure is not DamagedFileException)
         {
-            // Whatever the file holds, the sound is only missed: a failure here must never reach the code that played it.
+            // Whatever a player's file holds, the sound is only missed: a failure here must never reach the code that played
+            // it. A shipped file that proves damaged ends the game, as any does.
             Run.Current.Setup.Log(
                 LogLevel.Error, $"Speaker.Load failed, the sound {clip.Name} can't be played: {failure.Message}");
         }

@@ -26,6 +26,14 @@ internal static class Display
         ? null
         : new Vector2(desktop.Width, desktop.Height * HeightShare);
 
+    /// <summary>
+    /// The window pixels to a logical pixel of a window that fills the desktop, as a maximised one does; where the system
+    /// won't say, that of the largest displays made.
+    /// </summary>
+    public static float LargestScale(Vector2 screen) => Sdl.GetUsableBounds(0, out var desktop) != 0
+        ? new RunSetup().LargestWindowScale
+        : Scale(screen, new Vector2(desktop.Width, desktop.Height));
+
     /// <summary>The largest window of a shape that fits the desktop.</summary>
     public static PixelSize LargestFit(Vector2 shape) => Room is { } room ? PixelSize.Of(shape * Scale(shape, room)) : PixelSize.Of(shape);
 

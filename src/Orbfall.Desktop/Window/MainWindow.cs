@@ -60,7 +60,7 @@ internal sealed class MainWindow : Xna.Game
         {
             _hasIcon = true;
             ShowIcon();
-            _renderer.Foresee(AssetLibrary.Shipped);
+            _renderer.Foresee(_director.Game.Setup.Library);
         }
 
         var steps = _pacer.StepsFor(gameTime.ElapsedGameTime);
@@ -90,10 +90,10 @@ internal sealed class MainWindow : Xna.Game
     /// Rasterises the icon on a thread of its own. Being the program's first artwork, it also readies the code that
     /// draws artwork while the window opens, so the loading screen's first frame comes sooner.
     /// </summary>
-    public static void PrepareIcon() => s_icon ??= Task.Run(() =>
+    public static void PrepareIcon(AssetLibrary library) => s_icon ??= Task.Run(() =>
     {
         var pixels = new uint[IconSide * IconSide];
-        using var icon = Artwork.Of(AssetLibrary.Shipped.Sprites["app_icon"]);
+        using var icon = Artwork.Of(library.Sprites["app_icon"]);
         icon.Rasterise(pixels, new PixelSize(IconSide, IconSide), rim: 0);
         return pixels;
     });
@@ -101,8 +101,10 @@ internal sealed class MainWindow : Xna.Game
     private unsafe void ShowIcon()
     {
         const int Side = IconSide;
-        PrepareIcon();
-        var pixels = s_icon!.Result;
+        PrepareIcon(_director.Game.Setup.Library);
+
+        // A damaged icon ends the game with its own line, as any damaged drawing does.
+        var pixels = s_icon!.GetAwaiter().GetResult();
         fixed (uint* first = pixels)
         {
             var surface = Sdl.CreateSurface(first, Side, Side, 32, Side * sizeof(uint), 0xFF, 0xFF00, 0xFF0000, 0xFF000000);

@@ -16,6 +16,8 @@ public sealed class ClipPlayer(params Clip[] clips) : Component, IAnimated
     public bool DefaultLoops { get; init; } = true;
     public float Speed { get; set; } = 1;
 
+    public IReadOnlyList<Clip> Clips => clips;
+
     public string? Current => _clip?.Name;
     public bool IsPlaying => _clip is not null && (_loops || _time < _clip.Length - Time.Slack);
 
@@ -37,6 +39,16 @@ public sealed class ClipPlayer(params Clip[] clips) : Component, IAnimated
             _queue.Enqueue((name, loop));
         else
             Begin(name, loop);
+    }
+
+    /// <summary>Shows a clip's pose at a moment, from which it plays on once.</summary>
+    public void Pose(string name, float time)
+    {
+        Begin(name, loop: false);
+        if (_clip is null)
+            return;
+        _time = Math.Clamp(time, 0, _clip.Length);
+        Show(_clip);
     }
 
     /// <summary>Returns to the rest pose and starts over with the default clip, if there is one.</summary>

@@ -32,6 +32,9 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
 
     public Rect Intersect(Rect other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
+    /// <summary>The smallest rectangle that holds both.</summary>
+    public Rect Union(Rect other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+
     public Rect Grown(Vector2 margin) => new(Min - margin, Max + margin);
 
     /// <summary>The upright bounds of this rectangle after a transform.</summary>

@@ -3,7 +3,8 @@ namespace Orbfall.Engine;
 /// <summary>Everything that a run takes from the outside world. The defaults suit a run without a window.</summary>
 public sealed record RunSetup
 {
-    public AssetLibrary Library { get; init; } = AssetLibrary.Shipped;
+    /// <summary>By default the shipped library, looked up only when no other is given, so that a program of its own reads no other.</summary>
+    public AssetLibrary Library { get => field ??= AssetLibrary.Shipped; init; }
 
     /// <summary>The player's data folder.</summary>
     public IFiles Files { get; init; } = new MemoryFiles();
@@ -18,6 +19,13 @@ public sealed record RunSetup
 
     /// <summary>The logical screen, which the window scales and letterboxes.</summary>
     public Vector2 ScreenSize { get; init; } = new(720, 1280);
+
+    /// <summary>
+    /// The most window pixels to a logical pixel that the largest window on this machine's display gives; by default
+    /// that of a window as tall as a display of 4320 rows. It is taken of the display that the game starts on: a window
+    /// moved to a larger one draws a player's large picture a little soft there, from the pixels held for this one.
+    /// </summary>
+    public float LargestWindowScale { get; init; } = 4320 / 1280f;
 
     public bool IsMobile { get; init; }
 

@@ -43,8 +43,11 @@ public sealed class Sprite
     /// <summary>Gives the source of a vector sprite; null for a bitmap.</summary>
     public Func<string>? ReadSvg { get; private init; }
 
-    /// <summary>The source of a bitmap sprite, only the chunks that make its picture; empty for a vector one.</summary>
-    public ReadOnlyMemory<byte> Png { get; private init; }
+    /// <summary>
+    /// Opens the file of a bitmap sprite to be read; null for a vector one. It is read where the picture is first decoded,
+    /// row by row, so that a large picture's file costs nothing while it isn't shown, nor beside its pixels once it is.
+    /// </summary>
+    public Func<Stream>? OpenPng { get; private init; }
 
     /// <summary>
     /// The pixels in which a bitmap is held once it is decoded: its own, or fewer in the same shape where the game never
@@ -74,14 +77,24 @@ public sealed class Sprite
 
     /// <summary>
     /// Takes the size from the header alone, so that a picture that claims to be vast costs nothing until it is refused,
-    /// and keeps of the file only what makes the picture. Its size stays the picture's own; the pixels are held at no more
+    /// and keeps none of the file but a way to read it again. Its size stays the picture's own; the pixels are held at no more
     /// than <paramref name="longestDrawnSide"/> on a side, the most with which the game draws it. Throws
     /// <see cref="InvalidDataException"/> when the bytes are not a PNG file, when its header is damaged, or when the
     /// picture has more pixels than the renderer reads.
     /// </summary>
-    public static Sprite FromPng(string name, byte[] png, int longestDrawnSide = LongestBitmapSide)
+    public static Sprite FromPng(string name, byte[] png, int longestDrawnSide = LongestBitmapSide) =>
+        FromPng(name, () => new MemoryStream(png, writable: false), longestDrawnSide);
+
+    /// <summary>
+    /// As <see cref="FromPng(string, byte[], int)"/>, of a file that <paramref name="open"/> opens: its header is read
+    /// now, and the rest where it is first decoded.
+    /// </summary>
+    public static Sprite FromPng(string name, Func<Stream> open, int longestDrawnSide)
     {
-        var (width, height) = PngHeader.Read(png);
+        var header = new byte[PngHeader.Length];
+        using (var file = open())
+            file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+        var (width, height) = PngHeader.Read(header);
         if ((long)width * height > MostBitmapPixels || Math.Max(width, height) > LongestDecodedSide)
         {
             throw new InvalidDataException($"The picture is {width} by {height} pixels, and may have no more than "
@@ -91,7 +104,7 @@ public sealed class Sprite
         var scale = Math.Min(1, (double)Math.Clamp(longestDrawnSide, 1, LongestBitmapSide) / Math.Max(width, height));
         return new Sprite(name, () => (size, default))
         {
-            Png = PngImage.Of(png),
+            OpenPng = open,
             BitmapSize = (Math.Max(1, (int)Math.Round(width * scale)), Math.Max(1, (int)Math.Round(height * scale))),
         };
     }

@@ -23,6 +23,9 @@ public abstract class Visual : Component
     /// <summary>The room that it takes around the pivot, even when its node has no size.</summary>
     internal virtual Rect Room => Node.Rect;
 
+    /// <summary>The upright bounds of what it draws, in world space: units in the play field, pixels in the windows.</summary>
+    public Rect WorldBounds => Room.Transformed(Matrix3x2.CreateScale(DrawState.PixelSizeAt(Node)) * Node.LocalToWorld);
+
     internal abstract void Paint(in Painter painter);
 
     /// <summary>Sets something on which <see cref="Room"/> depends.</summary>

@@ -5,19 +5,23 @@ namespace Orbfall.Engine;
 /// </summary>
 public sealed class AssetLibrary
 {
+    private readonly ContentCheck? _check;
     private readonly Dictionary<string, Sprite> _sprites = [];
     private readonly Dictionary<string, AudioClip> _sounds = [];
     private readonly Dictionary<string, Lazy<string>> _texts = new(StringComparer.OrdinalIgnoreCase);
 
-    public AssetLibrary(string root)
+    /// <param name="check">Judges each file as it is read, where the program knows how it was built; by default none.</param>
+    public AssetLibrary(string root, ContentCheck? check = null)
     {
-        // A palette that can't be read leaves its drawings out; the program's check of its files names the palette.
+        _check = check;
+
+        // Unchecked, a palette that can't be read leaves its drawings out; checked, it is named at once.
         var palettes = FilesIn("art", "*.palette").Select(file => (Name: NameOf(file), Palette: ReadPalette(file)))
             .Where(palette => palette.Palette is not null).ToDictionary(palette => palette.Name, palette => palette.Palette!);
         foreach (var file in FilesIn("art", "*.svg"))
             AddDrawing(file, palettes);
         foreach (var file in FilesIn("audio", "*.wav"))
-            _sounds.Add(NameOf(file), new AudioClip(NameOf(file), () => File.OpenRead(file)));
+            _sounds.Add(NameOf(file), new AudioClip(NameOf(file), () => Open(file)));
         foreach (var file in FilesIn("levels", "*", SearchOption.TopDirectoryOnly))
             _texts.Add($"Levels/{NameOf(file)}", new(() => Read(file)));
 
@@ -43,26 +47,39 @@ public sealed class AssetLibrary
 
     private static string NameOf(string file) => Path.GetFileNameWithoutExtension(file);
 
-    /// <summary>Reads a shipped file; one that is gone or can't be read is damage to the copy of the game.</summary>
-    private static string Read(string file)
+    /// <summary>Reads a shipped file whole, through the check; one that is gone or can't be read is damage to the copy.</summary>
+    private byte[] Bytes(string file)
     {
+        byte[] content;
         try
         {
-            return File.ReadAllText(file);
+            content = File.ReadAllBytes(file);
         }
         catch (Exception failure) when (failure.IsFileFailure())
         {
             throw new DamagedFileException(file, $"can't be read ({failure.Message})", failure);
         }
+        _check?.Invoke(file, content);
+        return content;
     }
 
-    private static ArtPalette? ReadPalette(string file)
+    /// <summary>A text file, in whichever encoding its byte-order mark names, UTF-8 without one.</summary>
+    private string Read(string file)
+    {
+        using var reader = new StreamReader(new MemoryStream(Bytes(file)), detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>A checked sound is read whole, as the speaker reads it anyway, so that it is judged before it is heard.</summary>
+    private Stream Open(string file) => _check is null ? File.OpenRead(file) : new MemoryStream(Bytes(file), writable: false);
+
+    private ArtPalette? ReadPalette(string file)
     {
         try
         {
-            return ArtPalette.Parse(file, File.ReadLines(file));
+            return ArtPalette.Parse(file, Read(file).Split('\n'));
         }
-        catch (Exception failure) when (failure.IsFileFailure())
+        catch (DamagedFileException) when (_check is null)
         {
             return null;
         }

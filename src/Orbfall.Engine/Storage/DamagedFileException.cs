@@ -7,7 +7,11 @@ namespace Orbfall.Engine;
 public sealed class DamagedFileException(string file, string problem, Exception? inner = null)
     : Exception(Say(file, problem), inner)
 {
-    /// <summary>The one line that tells the player what is wrong and what to do.</summary>
-    public static string Say(string file, string problem) =>
-        $"Orbfall's own file {file} {problem}; install the game again (./play.sh builds it anew).";
+    public string File => file;
+
+    /// <summary>What is wrong with the file, as the end of a sentence that names it: "is damaged".</summary>
+    public string Problem => problem;
+
+    /// <summary>The one line that tells the player what is wrong and what to do; the program says more where it knows how.</summary>
+    public static string Say(string file, string problem) => $"Orbfall's own file {file} {problem}; install the game again.";
 }

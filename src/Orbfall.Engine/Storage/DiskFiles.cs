@@ -28,6 +28,17 @@ public sealed class DiskFiles(string root) : IFiles
         return content;
     }
 
+    /// <summary>As <see cref="Read"/>, the file left on the disk until its bytes are asked for.</summary>
+    public Stream Open(string path, int limit = int.MaxValue)
+    {
+        var file = Resolve(path);
+        if (file.Length > limit)
+            throw TooLong(path, limit);
+        return file.Length == 0
+            ? new MemoryStream([], writable: false)
+            : new FileStream(file.FullName, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1 << 16);
+    }
+
     /// <summary>
     /// Fills a file of its own, made for this write, and renames it into place. Whatever stood under the temporary name
     /// loses only its name, and a link under the real one is replaced, never written through: so no file outside the
@@ -95,6 +106,32 @@ public sealed class DiskFiles(string root) : IFiles
         }
     }
 
+    /// <summary>
+    /// What stands where a folder belongs, in the player's words, or null where nothing or a folder does. The system would
+    /// say only that a file "already exists", and of a link to nothing, that it is a file.
+    /// </summary>
+    public static string? NoFolderAt(string path)
+    {
+        if (Directory.Exists(path) || !File.Exists(path))
+            return null;
+        return new FileInfo(path).LinkTarget is { } target && !IsReached(path)
+            ? $"{path} is a link to {target}, which is missing."
+            : $"{path} is a file, not a folder.";
+    }
+
+    /// <summary>Whether a link leads to something, rather than to nothing or round a loop.</summary>
+    private static bool IsReached(string link)
+    {
+        try
+        {
+            return new FileInfo(link).ResolveLinkTarget(returnFinalTarget: true) is { Exists: true };
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
     internal static FileTooLongException TooLong(string path, int limit) =>
         new($"The file {path} is larger than the {limit} bytes that it may take.");
 
@@ -107,6 +144,8 @@ public sealed class DiskFiles(string root) : IFiles
     private void MakeFolders(string folder, bool isWrittenInto)
     {
         var top = Path.GetFullPath(root);
+        if (NoFolderAt(top) is { } standing)
+            throw new IOException(standing);
         Directory.CreateDirectory(top);
         var relative = Path.GetRelativePath(top, folder);
         if (relative == ".")

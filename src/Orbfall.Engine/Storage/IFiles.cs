@@ -12,6 +12,12 @@ public interface IFiles
     byte[] Read(string path, int limit = int.MaxValue);
 
     /// <summary>Replaces a file wholly or not at all, optionally keeping its old content under another path.</summary>
+    /// <summary>
+    /// The file to be read as it is needed, for one too large to hold whole; one longer than the limit throws
+    /// <see cref="IOException"/>.
+    /// </summary>
+    Stream Open(string path, int limit = int.MaxValue) => new MemoryStream(Read(path, limit), writable: false);
+
     void Write(string path, ReadOnlySpan<byte> content, string? backupPath = null);
 
     void Move(string path, string newPath);

@@ -54,6 +54,18 @@ public sealed class Preferences
     /// <summary>Whether a key or text can be saved at all: not too long, and no half of a surrogate pair.</summary>
     public static bool CanSave(string text) => SaveReader.IsWritable(text);
 
+    /// <summary>Whether the content is a save that the store takes, rather than one that it sets aside as damaged.</summary>
+    public static bool IsWhole(byte[] content) => SaveReader.IsWhole(content);
+
+    /// <summary>
+    /// Whether the store wrote a whole save after another, by the number that it writes into each; null where that can't
+    /// tell: either is no whole save, or was written by a version that didn't number them.
+    /// </summary>
+    public static bool? IsLater(byte[] content, byte[] than) =>
+        (SaveReader.NumberOf(content), SaveReader.NumberOf(than)) is ( > 0 and var later, > 0 and var earlier)
+            ? later > earlier
+            : null;
+
     public int GetInt(string key, int fallback = 0) => _values.Integers.GetValueOrDefault(key, fallback);
 
     public float GetFloat(string key, float fallback = 0) => _values.Floats.GetValueOrDefault(key, fallback);
@@ -90,6 +102,8 @@ public sealed class Preferences
             // A save would overwrite these, and push the good previous file out.
             for (; _damagedInPlace.Count > 0; _damagedInPlace.RemoveAt(0))
                 SetAside(_damagedInPlace[0]);
+            // A save that fails still takes its number, so that one left whole on the disk counts as later than the last.
+            _values.SaveNumber++;
             _files.Write(FileName, JsonSerializer.SerializeToUtf8Bytes(_values, SaveJson.Default.SavedValues), PreviousFileName);
             _hasChanges = false;
             SetFailing(false);
@@ -192,7 +206,15 @@ public sealed class Preferences
 }
 
 internal sealed record SavedValues(
-    Dictionary<string, int> Integers, Dictionary<string, float> Floats, Dictionary<string, string> Strings);
+    Dictionary<string, int> Integers, Dictionary<string, float> Floats, Dictionary<string, string> Strings)
+{
+    /// <summary>
+    /// One more with each save of the folder, from 1; 0 in a save of a version that didn't number them, which keeps the
+    /// entry as one it doesn't know and writes no new one. It tells the later of two saves where their files' times
+    /// can't: on a disk that keeps times to the second, or after the clock was set back.
+    /// </summary>
+    public long SaveNumber { get; set; }
+}
 
 [JsonSourceGenerationOptions(
     WriteIndented = true,

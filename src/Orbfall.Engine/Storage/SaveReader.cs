@@ -16,6 +16,9 @@ internal static class SaveReader
 
     public const int MostUnusedEntries = Preferences.MostUnusedEntries;
 
+    /// <summary>The entry beside the tables that numbers each save, as the store writes it.</summary>
+    private const string NumberName = nameof(SavedValues.SaveNumber);
+
     /// <summary>How many characters of a file in another encoding are turned into UTF-8 at a time.</summary>
     private const int TranscodedPiece = 1 << 16;
 
@@ -72,7 +75,10 @@ internal static class SaveReader
             var table = TableOf(ref reader);
             if (table == Table.None)
             {
+                var isNumber = reader.ValueTextEquals(NumberName);
                 Next(ref reader);
+                if (isNumber && reader.TokenType == JsonTokenType.Number && reader.TryGetInt64(out var number) && number > 0)
+                    entries.Values.SaveNumber = number;
                 reader.Skip();
                 continue;
             }
@@ -86,6 +92,25 @@ internal static class SaveReader
             throw new JsonException("The save lacks one of its tables.");
         entries.TellTheRest();
         return entries.Values;
+    }
+
+    /// <summary>Whether the file is whole by the very rule that <see cref="Read"/> applies; what it holds is dropped.</summary>
+    public static bool IsWhole(byte[] content) => NumberOf(content) is not null;
+
+    /// <summary>
+    /// The number that a whole save was written with, 0 for one written before saves were numbered; null for a file that
+    /// is no whole save. What it holds besides is dropped.
+    /// </summary>
+    public static long? NumberOf(byte[] content)
+    {
+        try
+        {
+            return Read(content, new HashSet<string>(), _ => { }).SaveNumber;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
 
     /// <summary>

@@ -45,7 +45,7 @@ public sealed class DesktopHostTests : IDisposable
         Play(0.5f);
         Assert.Subset(Words.ToHashSet(), new HashSet<string>
         {
-            "500 coins", $"USD {4.99:F2}", "This is a practice store.\nNo money is charged.",
+            "500 coins", "USD 4.99", "This is a practice store.\nNo money is charged.",
         });
         Assert.Empty(TakeAnswers());
 

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using Microsoft.Xna.Framework.Audio;
+using System.Globalization;
 
 namespace Orbfall.Desktop.Tests;
 
@@ -151,6 +152,18 @@ public sealed class SpeakerTests : IDisposable
         Assert.Contains("sound_common_btn", line);
     }
 
+    [Fact]
+    public void A_shipped_sound_found_damaged_as_it_is_read_ends_the_frame_rather_than_going_unheard()
+    {
+        var garbled = new AudioClip("sound_win", () => throw new DamagedFileException("audio/sound_win.wav", "is damaged"));
+        var speaker = new Speaker(_ => null);
+
+        var failure = Assert.Throws<DamagedFileException>(() => speaker.Play(Source(garbled)));
+
+        Assert.Equal("audio/sound_win.wav", failure.File);
+        Assert.Empty(_log);
+    }
+
     /// <summary>A player's music of minutes is read beside the game: the frame that plays it isn't held up.</summary>
     [Fact]
     public void A_long_sound_starts_once_it_has_been_made_beside_the_game_and_not_after_it_was_stopped()
@@ -174,7 +187,8 @@ public sealed class SpeakerTests : IDisposable
         var reading = System.Diagnostics.Stopwatch.StartNew();
         while (speaker.IsReading)
         {
-            Assert.True(reading.Elapsed < ReadingTimeout, $"The sound was still being read after {ReadingTimeout.TotalSeconds} s.");
+            Assert.True(reading.Elapsed < ReadingTimeout,
+                string.Create(CultureInfo.InvariantCulture, $"The sound was still being read after {ReadingTimeout.TotalSeconds} s."));
             Thread.Sleep(10);
             speaker.Update();
         }

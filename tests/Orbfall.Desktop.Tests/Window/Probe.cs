@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orbfall.Desktop.Tests;
 
 /// <summary>
@@ -13,10 +15,10 @@ internal sealed class Probe : Component, IUpdatable
     {
         var heldAt = Input.IsHeld() ? Input.PointerPosition : (Vector2?)null;
         if (heldAt is { } point && heldAt != _heldAt)
-            Console.WriteLine($"held {point.X:0} {point.Y:0}");
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"held {point.X:0} {point.Y:0}"));
         _heldAt = heldAt;
         if (Input.Wheel != 0)
-            Console.WriteLine($"wheel {Input.Wheel}");
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"wheel {Input.Wheel}"));
         foreach (var stroke in Input.Keystrokes)
             Console.WriteLine(stroke.Key == Key.Paste ? $"paste {Sdl.ReadClipboard()}" : $"key {NameOf(stroke)}");
         if (Input.WasStruck(Key.End))

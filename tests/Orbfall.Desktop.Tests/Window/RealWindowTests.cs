@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Reflection;
 using System.Runtime.Versioning;
 
@@ -73,8 +74,8 @@ public class RealWindowTests
         foreach (var (x, y) in new[] { (60, 300), (100, 300), (140, 300), (300, 300), (420, 300), (500, 300), (500, 700) })
         {
             desktop.Do($"mousemove {x} {y}");
-            Assert.Equal(
-                $"held {x * 2 + 1} {1279 - y * 2}", await probe.StandardOutput.ReadLineAsync().WaitAsync(VirtualDesktop.Patience));
+            Assert.Equal(string.Create(CultureInfo.InvariantCulture, $"held {x * 2 + 1} {1279 - y * 2}"),
+                await probe.StandardOutput.ReadLineAsync().WaitAsync(VirtualDesktop.Patience));
         }
         desktop.Do("mouseup 1");
     }

@@ -11,6 +11,7 @@ internal sealed class VirtualDesktop : IDisposable
 
     private readonly List<Process> _processes = [];
     private readonly string _display = "";
+    private readonly string _cache = Directory.CreateTempSubdirectory("orbfall-cache").FullName;
 
     public VirtualDesktop(params string[] serverOptions)
     {
@@ -96,6 +97,7 @@ internal sealed class VirtualDesktop : IDisposable
             process.Dispose();
         }
         Directory.Delete(Folder, recursive: true);
+        Directory.Delete(_cache, recursive: true);
     }
 
     private Process Start(string program, string[] arguments)
@@ -104,6 +106,9 @@ internal sealed class VirtualDesktop : IDisposable
         start.Environment["DISPLAY"] = _display;
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["ALSOFT_DRIVERS"] = "none";
+        Surroundings.GiveCache(start, _cache);
+        // The tests read and click the game's English words.
+        Surroundings.SpeakAs(start, "en_US.UTF-8");
         _processes.Add(Process.Start(start)!);
         return _processes[^1];
     }
@@ -113,6 +118,12 @@ internal sealed class VirtualDesktop : IDisposable
 internal sealed class LinuxFactAttribute : FactAttribute
 {
     public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "It needs Xvfb.";
+}
+
+/// <summary>A table of cases that each need an X server of its own, which only Linux has.</summary>
+internal sealed class LinuxTheoryAttribute : TheoryAttribute
+{
+    public LinuxTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "It needs Xvfb.";
 }
 
 /// <summary>A test that runs a program on its own X server as another user, which only the administrator may.</summary>

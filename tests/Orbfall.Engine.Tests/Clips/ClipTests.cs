@@ -26,6 +26,18 @@ public sealed class ClipTests : EngineTest
     }
 
     [Fact]
+    public void A_pose_at_a_moment_shows_that_moment_and_plays_on_once_from_it()
+    {
+        Scene.Add(Make.Group("puppet", _arm).With(_player));
+        _player.Pose("reach", 0.25f);
+        Assert.Equal(5 + 0.5f, _arm.LocalPosition.X, 1e-4f);
+
+        _player.Pose("swell", 5);
+        Assert.Equal((5, 6), (_arm.LocalPosition.X, _arm.Scale.X));
+        Assert.False(_player.IsPlaying);
+    }
+
+    [Fact]
     public void A_queued_clip_takes_over_from_the_rest_pose_when_a_loop_comes_round()
     {
         Ui.Add(Make.Group("puppet", _arm).With(_player));

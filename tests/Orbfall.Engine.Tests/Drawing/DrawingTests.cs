@@ -31,6 +31,18 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void A_visual_is_bounded_where_it_draws_in_the_units_of_its_space()
+    {
+        var sprite = Sprite.FromSvg("stick", () => """<svg width="40" height="20"/>""");
+        var world = Scene.Attach(new Node("stick").At(3, 1).Scaled(2).Rotated(90).With(new Image { Sprite = sprite }));
+        var ui = Ui.Attach(new Node("plank").Sized(100, 10).With(new Image { Sprite = sprite }));
+
+        AssertNear(new Vector2(2.8f, 0.6f), world.Get<Image>().WorldBounds.Min);
+        AssertNear(new Vector2(3.2f, 1.4f), world.Get<Image>().WorldBounds.Max);
+        Assert.Equal(ui.WorldBounds, ui.Get<Image>().WorldBounds);
+    }
+
+    [Fact]
     public void A_partly_filled_sliced_image_keeps_its_borders_and_ends_at_the_fill()
     {
         var sprite = Sprite.FromSvg("bar", () => """<svg width="40" height="40" data-slice="10 10 10 10"/>""");

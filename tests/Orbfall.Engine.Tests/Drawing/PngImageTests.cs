@@ -39,16 +39,16 @@ public sealed class PngImageTests
     {
         var png = Asides[aside]();
 
-        Assert.Equal(OnePixel, PngImage.Of(OnePixel));
-        Assert.True(PngImage.Of(png).Length < 70_000, aside);
+        Assert.Equal(OnePixel.Length, Kept(OnePixel));
+        Assert.True(Kept(png) < 70_000, aside);
         if (aside != "data beyond what the rows hold")
-            Assert.Equal(OnePixel, PngImage.Of(png));
+            Assert.Equal(OnePixel.Length, Kept(png));
     }
 
     [Theory]
     [InlineData("cut in its data", 33 + 8 + 6, -1, 0, 6)]
     [InlineData("cut in a length", 33 + 2, -1, 0, 0)]
-    [InlineData("a wrong checksum", -1, 53, 0x55, 0)]
+    [InlineData("a wrong checksum, which only the decoder's own check of the data can judge", -1, 53, 0x55, 13)]
     [InlineData("a length past any file", -1, 33, 0xFF, 0)]
     [InlineData("a type that is no name", -1, 38, (int)'#', 0)]
     [InlineData("an unknown chunk that a decoder must read", -1, 37, (int)'X', 0)]
@@ -63,8 +63,10 @@ public sealed class PngImageTests
 
         var expected = kept == 0 ? File() : File(PngChunk.Of("IDAT", Data[..kept]));
 
-        Assert.True(expected.AsSpan().SequenceEqual(PngImage.Of(png)), damage);
+        Assert.True(expected.Length == Kept(png), damage);
     }
+
+    private static long Kept(byte[] png) => PngImage.Kept(new MemoryStream(png));
 
     private static byte[] File(params byte[][] chunks) => [.. Header, .. chunks.SelectMany(chunk => chunk), .. PngChunk.Of("IEND", [])];
 }

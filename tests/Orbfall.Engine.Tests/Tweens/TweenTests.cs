@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orbfall.Engine.Tests;
 
 public sealed class TweenTests : EngineTest
@@ -24,8 +26,8 @@ public sealed class TweenTests : EngineTest
     public void One_step_may_cross_many_children_each_starting_where_the_last_ended()
     {
         Tweens.Sequence()
-            .Append(MoveTo(10, 0.001f)).AppendCallback(() => Events.Add($"{X}"))
-            .Append(MoveTo(20, 0.001f)).AppendCallback(() => Events.Add($"{X}"))
+            .Append(MoveTo(10, 0.001f)).AppendCallback(() => Events.Add(X.ToString(CultureInfo.InvariantCulture)))
+            .Append(MoveTo(20, 0.001f)).AppendCallback(() => Events.Add(X.ToString(CultureInfo.InvariantCulture)))
             .Append(MoveTo(120, 1));
 
         Step();

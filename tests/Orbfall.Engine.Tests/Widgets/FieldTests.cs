@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orbfall.Engine.Tests;
 
 public sealed class FieldTests : EngineTest
@@ -82,7 +84,7 @@ public sealed class FieldTests : EngineTest
     public void A_slider_follows_the_pointer_to_its_ends_and_is_silent_when_set()
     {
         var slider = Ui.Attach(Box("slider", 200).Add(Box("handle", 10))).AddComponent(new Slider(10, 20));
-        slider.Changed += value => Events.Add($"{value}");
+        slider.Changed += value => Events.Add(value.ToString(CultureInfo.InvariantCulture));
         slider.Value = 12;
         AssertNear(new Vector2(-60, 0), slider.Node["handle"].LocalPosition);
 

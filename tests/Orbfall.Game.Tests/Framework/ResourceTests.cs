@@ -243,7 +243,7 @@ public sealed class ResourceTests
 
         var sprites = new[] { ResRef.LoadSprite("item_prop_coin")!, ResRef.LoadSprite("map_island_1")!, ResRef.LoadTexture("GameBg")! };
         Assert.Equal([new(1024, 1024), new(8192, 2048), new(4096, 4096)], sprites.Select(sprite => sprite.Size));
-        Assert.Equal([(768, 768), (1216, 304), (4094, 4094)], sprites.Select(sprite => sprite.BitmapSize));
+        Assert.Equal([(800, 800), (1221, 305), (4094, 4094)], sprites.Select(sprite => sprite.BitmapSize));
     }
 
     [Fact]
@@ -256,7 +256,7 @@ public sealed class ResourceTests
 
         using var game = Launch();
 
-        Assert.Equal(ResRef.LoadSprite("item_prop_coin")!.Png.ToArray(), ResRef.LoadSprite("map_island_1")!.Png.ToArray());
+        Assert.Equal(Bytes(ResRef.LoadSprite("item_prop_coin")!), Bytes(ResRef.LoadSprite("map_island_1")!));
         Assert.Single(game.Log, line => line.Contains("map_island_1"));
     }
 
@@ -331,6 +331,16 @@ public sealed class ResourceTests
     }
 
     /// <summary>A real picture, as a player's program would save it.</summary>
+    /// <summary>The pixels that the renderer would hold of a picture.</summary>
+    private static byte[] Bytes(Sprite sprite)
+    {
+        var (width, height) = sprite.BitmapSize;
+        var pixels = new byte[4 * width * height];
+        using var file = sprite.OpenPng!();
+        Assert.True(PngRows.Decode(file, ((int)sprite.Size.X, (int)sprite.Size.Y), pixels, sprite.BitmapSize));
+        return pixels;
+    }
+
     private static byte[] Picture(int width, int height)
     {
         using var bitmap = new SKBitmap(width, height);

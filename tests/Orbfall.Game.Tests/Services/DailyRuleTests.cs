@@ -191,4 +191,43 @@ public class DailyRuleTests
 
         Assert.Equal(index, game.Activities.GetShowGiftIndex());
     }
+
+    // Local times in Berlin; summer time begins on 2027-03-28 and ends on 2026-10-25.
+    [Theory]
+    [InlineData("2027-03-27 10:00:00", "2027-03-29 00:30:00", 2, 3, 0)]
+    [InlineData("2027-03-27 10:00:00", "2027-03-29 10:00:00", 2, 3, 2)]
+    [InlineData("2026-10-24 10:00:00", "2026-10-26 23:30:00", 2, 3, 1)]
+    public void Days_since_the_first_start_the_seasons_start_and_the_last_start_are_calendar_days(
+        string first, string later, int daysSinceFirst, int dayOfSeason, int daysAway)
+    {
+        using var game = new ServicesRun();
+        game.MoveToZone("Europe/Berlin");
+        game.SetLocalClock(first);
+        game.Player.Init();
+        game.Player.SetSeasonStartTime(SeasonName.Normal, Time.Now.GetStartOfDay());
+
+        game.Restart();
+        game.SetLocalClock(later);
+        game.Player.Init();
+
+        Assert.Equal((daysSinceFirst, dayOfSeason, daysAway),
+            (game.Player.GetActiveNatualDays(), game.Activities.GetSeasonStartDays(SeasonName.Normal), game.Player.GetBubble));
+    }
+
+    [Theory]
+    [InlineData("2027-03-22 10:00:00", "2027-03-29 10:00:00", 2)]
+    [InlineData("2027-03-22 10:00:00", "2027-03-29 10:30:00", 1)]
+    [InlineData("2026-10-20 10:00:00", "2026-10-27 09:30:00", 2)]
+    public void The_last_weeks_spending_is_seven_days_by_the_clock_across_summer_time(string paid, string later, int index)
+    {
+        using var game = new ServicesRun();
+        game.MoveToZone("Europe/Berlin");
+        game.SetLocalClock(paid);
+        for (var i = 0; i < 3; i++)
+            game.Player.OnPaySuccess(9.99f);
+
+        game.SetLocalClock(later);
+
+        Assert.Equal(index, game.Activities.GetShowGiftIndex());
+    }
 }

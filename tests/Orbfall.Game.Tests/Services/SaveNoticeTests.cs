@@ -70,6 +70,26 @@ public class SaveNoticeTests
     }
 
     [Fact]
+    public void The_notice_rises_clear_of_every_button_of_a_window_open_on_the_map()
+    {
+        using var game = TestGame.OnMap(20);
+        game.Open(UIID.Setting);
+        var buttons = game.View<UIViewBase>(UIID.Setting).Node.Subtree()
+            .Where(node => node.Active && node.GetComponent<Button>() is not null).ToList();
+        Assert.Contains(buttons, button => button.Name == "language_btn");
+
+        game.Files.IsReadOnly = true;
+        game.Player.MuteMusic = true;
+        game.RunUntil(() => UIViewRoot.Instance.NoticeRoot.Children.Any(toast => toast.Active), timeout: 1);
+        var toast = Assert.Single(UIViewRoot.Instance.NoticeRoot.Children, toast => toast.Active);
+        while (toast.Active)
+        {
+            Assert.DoesNotContain(buttons, button => button.WorldBounds.Overlaps(toast.WorldBounds));
+            game.Step();
+        }
+    }
+
+    [Fact]
     public void The_sign_stays_on_the_map_in_a_match_and_over_windows_while_saves_fail_and_goes_in_the_frame_one_succeeds()
     {
         using var game = TestGame.OnMap(20, new GameOptions { LevelCount = 40 });

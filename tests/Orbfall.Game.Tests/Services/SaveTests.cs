@@ -127,7 +127,7 @@ public class SaveTests
         game.Step();
         // The game's own entries come last in each table, after more others than a save keeps.
         var save = JsonNode.Parse(game.Files.Read(Preferences.FileName))!.AsObject();
-        foreach (var (name, table) in save.ToList())
+        foreach (var (name, table) in save.Where(entry => entry.Value is JsonObject).ToList())
         {
             var swollen = new JsonObject();
             for (var n = 0; n < Preferences.MostUnusedEntries + Surplus; n++)
@@ -142,7 +142,7 @@ public class SaveTests
         game.Step();
 
         var written = JsonNode.Parse(game.Files.Read(Preferences.FileName))!.AsObject()
-            .Sum(table => table.Value!.AsObject().Count);
+            .Sum(table => (table.Value as JsonObject)?.Count ?? 0);
         Assert.Equal((4900, 2), (game.Player.GetPropCount(ItemPropType.Coin), game.Player.GetCurLevel()));
         Assert.InRange(written, 0, Boot.SavedNames.Count + Preferences.MostUnusedEntries);
         Assert.Equal(
@@ -152,15 +152,7 @@ public class SaveTests
 
     private static void Under(string culture, Action action)
     {
-        var before = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = new CultureInfo(culture);
-        try
-        {
+        using (SystemCulture.Set(culture))
             action();
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = before;
-        }
     }
 }

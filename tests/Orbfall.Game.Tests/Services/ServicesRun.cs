@@ -33,6 +33,9 @@ internal sealed class ServicesRun : IDisposable
 
     public void SetClock(string now) => _clock.SetUtcNow(new DateTimeOffset(Date(now), TimeSpan.Zero));
 
+    /// <summary>Sets the clock to the moment at which the local clock shows this time, in the zone shown now.</summary>
+    public void SetLocalClock(string now) => _clock.SetUtcNow((Date(now).AtLocal() - _shifted.Offset).ToUniversalTime());
+
     public void Advance(TimeSpan span) => _clock.Advance(span);
 
     /// <summary>Sets the wall clock forth, or back when negative, as a player may.</summary>

@@ -64,29 +64,35 @@ public class StoredDateTests
         var latest = Time.Clock.GetUtcNow().AddDays(40);
         var stored = PlayerDataMgr.DateKeys.SelectMany(key => Run.Current.Preferences.GetString(key, "").Split(',')
             .Where(text => text.Length > 0).Select(text => (Key: key, Date: Moment(text))));
-        Assert.Equal([], stored.Where(entry => entry.Date > latest).Select(entry => $"{entry.Key} {entry.Date}"));
+        Assert.Equal([], stored.Where(entry => entry.Date > latest).Select(entry => string.Create(CultureInfo.InvariantCulture, $"{entry.Key} {entry.Date:O}")));
         var today = Time.Now.GetStartOfDay();
         Assert.Equal((today, today.AddLocalDays(3)), (game.Player.ActivityCollectStartTime, game.Player.ActivityCollectEndTime));
         Assert.Equal((true, false), (game.Player.HasSigned(), game.Player.IsActivityResetDue()));
     }
 
-    // Further back than a month, the prop is reckoned on the clock set back, as every date that lies so far ahead is.
+    // Within a month, a prop of any length keeps what it had: the season premium's double medal lasts two days. Further
+    // back, the prop is reckoned on the clock set back, as every date that lies so far ahead is.
     [Theory]
-    [InlineData(1, false, 20)]
-    [InlineData(1, true, 20)]
-    [InlineData(30, false, 20)]
-    [InlineData(30, true, 20)]
-    [InlineData(365, false, 0)]
-    [InlineData(365, true, 0)]
+    [InlineData(30, 1, false)]
+    [InlineData(30, 1, true)]
+    [InlineData(30, 30, false)]
+    [InlineData(30, 30, true)]
+    [InlineData(2880, 30, false)]
+    [InlineData(2880, 30, true)]
+    [InlineData(4320, 29, false)]
+    [InlineData(4320, 30, true)]
+    [InlineData(30, 365, false)]
+    [InlineData(30, 365, true)]
+    [InlineData(4320, 365, false)]
     public void A_clock_set_back_and_right_again_leaves_a_timed_prop_no_more_than_it_had_and_takes_nothing_within_a_month(
-        int daysBack, bool whileRunning, int minutesLeftAfter)
+        int minutes, int daysBack, bool whileRunning)
     {
         ShiftedClock? clock = null;
         using var game = TestGame.OnMap(35, new GameOptions
         {
             Setup = setup => setup with { Clock = clock = new ShiftedClock(setup.Clock) { Offset = clock?.Offset ?? default } },
         });
-        game.Player.AddProp(ItemPropType.LimitRevive, 30, PropChangeReason.None);
+        game.Player.AddProp(ItemPropType.LimitRevive, minutes, PropChangeReason.None);
         game.Advance(1);
         game.Clock.Advance(TimeSpan.FromMinutes(10));
         TimeSpan Left(TimeSpan move)
@@ -99,8 +105,49 @@ public class StoredDateTests
             return game.Player.GetLimitPropEndTime(ItemPropType.LimitRevive) - Time.Now;
         }
 
-        Assert.InRange(Left(-TimeSpan.FromDays(daysBack)).TotalMinutes, 18, 30);
-        Assert.InRange(Math.Max(0, Left(TimeSpan.FromDays(daysBack)).TotalMinutes), minutesLeftAfter - 3, minutesLeftAfter);
+        var left = minutes - 10;
+        var leftAfter = daysBack <= 30 ? left : 0;
+        Assert.InRange(Left(-TimeSpan.FromDays(daysBack)).TotalMinutes, left - 2, minutes);
+        Assert.InRange(Math.Max(0, Left(TimeSpan.FromDays(daysBack)).TotalMinutes), leftAfter - 3, leftAfter);
+    }
+
+    // The dates of the first day now lie ahead of the clock, by less than the lead that a last day counted may have.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(30)]
+    public void A_clock_set_back_and_right_again_between_starts_counts_no_day_and_owes_no_comeback_bubbles(int daysBack)
+    {
+        using var game = new ServicesRun();
+        game.Player.Init();
+
+        game.MoveClock(-TimeSpan.FromDays(daysBack));
+        game.Restart();
+        game.Player.Init();
+        game.MoveClock(TimeSpan.FromDays(daysBack));
+        game.Restart();
+        game.Player.Init();
+
+        Assert.Equal((1, 0, 0), (game.Player.ActiveDays, game.Player.GetBubble, game.Player.ComebackBubbleOwed));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(30)]
+    public void A_start_on_a_clock_behind_the_last_gift_waits_no_longer_than_the_gift_does(int daysBehind)
+    {
+        using var game = new ServicesRun();
+        game.Player.Init();
+        game.ReachLevel(16);
+        game.Player.OnVideAdOver(VideoAdType.VideoAward1);
+        game.Activities.OnPopGift();
+
+        game.MoveClock(-TimeSpan.FromDays(daysBehind));
+        game.Restart();
+        game.Player.Init();
+        game.Advance(TimeSpan.FromMinutes(ActivityMgr.VideoAward1Minutes));
+
+        Assert.Equal((ActivityState.Normal, true), (game.Activities.CanVideoAward1(), game.Activities.ShouldPopGift()));
     }
 
     [Fact]

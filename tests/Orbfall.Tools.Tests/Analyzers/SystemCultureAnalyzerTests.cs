@@ -14,6 +14,7 @@ public sealed class SystemCultureAnalyzerTests
         const string Code = """
             using System;
             using System.Globalization;
+            using System.Text;
 
             enum Kind { Red }
 
@@ -27,6 +28,8 @@ public sealed class SystemCultureAnalyzerTests
                     _ = string.Create(CultureInfo.InvariantCulture, $"{price} {day}");
                     _ = FormattableString.Invariant($"{price}");
                     _ = $"{count} {kind} {name}" + count + kind;
+                    new StringBuilder().Append($"{price}");                           // refused
+                    new StringBuilder().Append(CultureInfo.InvariantCulture, $"{price}");
                 }
             }
             """;

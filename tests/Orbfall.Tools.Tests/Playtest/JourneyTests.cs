@@ -71,7 +71,8 @@ public sealed class JourneyTests
     {
         game.Player.SaveData();
         var tables = System.Text.Json.Nodes.JsonNode.Parse(game.Files.Read(Preferences.FileName))!.AsObject();
-        return [.. tables.SelectMany(table => table.Value!.AsObject().Select(entry => entry.Key)).Except(Boot.SavedNames)];
+        var entries = tables.Select(table => table.Value).OfType<System.Text.Json.Nodes.JsonObject>().SelectMany(table => table);
+        return [.. entries.Select(entry => entry.Key).Except(Boot.SavedNames)];
     }
 
     /// <summary>

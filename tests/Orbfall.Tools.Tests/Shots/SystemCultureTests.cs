@@ -28,9 +28,7 @@ public class SystemCultureTests
     /// <summary>What the pose draws, and each file of the data folder that it writes, as text.</summary>
     private static (List<string> Texts, List<string> Files) Under(string culture, string pose)
     {
-        var before = (CultureInfo.CurrentCulture, CultureInfo.CurrentUICulture);
-        CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo(culture);
-        try
+        using (SystemCulture.Set(culture))
         {
             var host = new ScriptedHost { Results = { ["HasVideo"] = 1 } };
             using var game = Pose.All.Single(each => each.Name == pose).Start(new GameOptions { Host = host });
@@ -41,10 +39,6 @@ public class SystemCultureTests
             var files = new[] { "save.json", "save.previous.json" }.Where(game.Files.Exists).Concat(game.Files.List("Levels", ""))
                 .Select(path => $"{path}: {System.Text.Encoding.UTF8.GetString(game.Files.Read(path))}").ToList();
             return (texts, files);
-        }
-        finally
-        {
-            (CultureInfo.CurrentCulture, CultureInfo.CurrentUICulture) = before;
         }
     }
 }

@@ -38,7 +38,7 @@ public sealed class ClockMoveTests
             counted.Add(day);
         }
 
-        Assert.Equal(isFault ? [$"the sign-in was had again on {counted[^1]:yyyy-MM-dd}"] : [],
+        Assert.Equal(isFault ? [string.Create(CultureInfo.InvariantCulture, $"the sign-in was had again on {counted[^1]:yyyy-MM-dd}")] : [],
             judge.Faults.Select(fault => fault.Split(',')[0]));
     }
 

@@ -87,13 +87,14 @@ public sealed class FolderJudgingTests : IDisposable
     [Fact]
     public void A_start_that_says_nothing_is_ended_at_the_silence_and_one_that_never_saves_at_the_patience()
     {
+        // The programs would run for ten minutes: a watch that waits for them is told from one slowed by a busy machine.
         var started = Stopwatch.GetTimestamp();
-        var silent = GameProcess.Watch(new ProcessStartInfo("sleep", ["30"]), () => false, TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(20));
+        var silent = GameProcess.Watch(new ProcessStartInfo("sleep", ["600"]), () => false, TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(20));
         var talking = GameProcess.Watch(
-            new ProcessStartInfo("sh", ["-c", "echo waiting >&2; sleep 30"]), () => false, TimeSpan.FromSeconds(20), TimeSpan.FromSeconds(5));
+            new ProcessStartInfo("sh", ["-c", "echo waiting >&2; sleep 600"]), () => false, TimeSpan.FromSeconds(20), TimeSpan.FromSeconds(5));
         var refusing = GameProcess.Watch(
             new ProcessStartInfo("sh", ["-c", "echo refused >&2; exit 2"]), () => false, TimeSpan.FromSeconds(10), TimeSpan.FromSeconds(20));
-        var saving = GameProcess.Watch(new ProcessStartInfo("sleep", ["30"]), () => true, TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(20));
+        var saving = GameProcess.Watch(new ProcessStartInfo("sleep", ["600"]), () => true, TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(20));
 
         Assert.Equal("the start was still waiting after 0.5 s and had said nothing", silent.Fault);
         Assert.Equal("the start had not saved after 5 s", talking.Fault);
@@ -101,7 +102,7 @@ public sealed class FolderJudgingTests : IDisposable
         Assert.Equal((2, null), (refusing.ExitCode, refusing.Fault));
         Assert.Equal(["refused"], refusing.Lines);
         Assert.Equal((null, null), (saving.ExitCode, saving.Fault));
-        Assert.InRange(Stopwatch.GetElapsedTime(started), TimeSpan.Zero, TimeSpan.FromSeconds(30));
+        Assert.InRange(Stopwatch.GetElapsedTime(started), TimeSpan.Zero, TimeSpan.FromMinutes(5));
     }
 
     [Fact]

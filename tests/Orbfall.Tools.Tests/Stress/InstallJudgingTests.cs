@@ -34,6 +34,17 @@ public sealed class InstallJudgingTests
         AssertTold(told, judged);
     }
 
+    [Fact]
+    public void A_file_garbled_in_place_that_the_game_never_read_is_no_fault_but_one_read_must_be_told()
+    {
+        var playing = new GameProcess.Outcome(null, [], null);
+
+        Assert.Null(MutatedRun.JudgeDamagedCopy(playing, "levels/1.json", wasRead: false));
+        AssertTold("started and played without saying so", MutatedRun.JudgeDamagedCopy(playing, "levels/1.json", wasRead: true));
+        AssertTold("ended with a stack trace",
+            MutatedRun.JudgeDamagedCopy(new GameProcess.Outcome(134, Trace, null), "levels/1.json", wasRead: false));
+    }
+
     public static TheoryData<int?, string[], string?> FontlessStarts => new()
     {
         { 2, ["Orbfall finds no font with the letters of its texts; install the fonts Comfortaa."], null },

@@ -160,7 +160,8 @@ internal static class BenchCommand
             foreach (var argument in new[] { "--data-dir", folder.FullName, "--size", $"{BenchStage.Size.Width}x{BenchStage.Size.Height}" })
                 start.ArgumentList.Add(argument);
             return FirstFrame.Measure(start, WindowTimeout)
-                ?? throw new InvalidOperationException($"The game's window showed nothing in {WindowTimeout.TotalSeconds} s.");
+                ?? throw new InvalidOperationException(
+                    string.Create(CultureInfo.InvariantCulture, $"The game's window showed nothing in {WindowTimeout.TotalSeconds} s."));
         }
         finally
         {

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
 using Orbfall.Game;
+using System.Globalization;
 
 namespace Orbfall.Tools;
 
@@ -67,7 +68,7 @@ internal sealed partial class TestGame : IDisposable
         for (var frames = 0; !condition(); frames++)
         {
             if (frames * Time.FixedStep >= timeout)
-                throw Failure($"Waited {timeout} s in vain for {description}");
+                throw Failure(string.Create(CultureInfo.InvariantCulture, $"Waited {timeout} s in vain for {description}"));
             Step();
         }
     }

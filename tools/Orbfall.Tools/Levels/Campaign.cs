@@ -36,9 +36,12 @@ internal sealed class Campaign
     /// <summary>The name that a level file made from a sketch gives its level, by which the tool knows its own files.</summary>
     public static string NameOf(int number) => $"{number:D4}_v01_orbfall";
 
+    /// <summary>The file that lists the map levels; one in a player's folder stands for the game's whole map.</summary>
+    public const string IndexName = "baseinfo.txt";
+
     /// <summary>The level files and the index of the map levels, by file name.</summary>
     public IEnumerable<(string Name, string Text)> Files() =>
-        _levels.Select(level => ($"{level.Key}.json", LevelJson.Write(level.Value) + "\n")).Append(("baseinfo.txt", Index()));
+        _levels.Select(level => ($"{level.Key}.json", LevelJson.Write(level.Value) + "\n")).Append((IndexName, Index()));
 
     private void Add(string fileName, string sketch)
     {

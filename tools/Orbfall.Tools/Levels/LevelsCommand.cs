@@ -20,15 +20,21 @@ internal static class LevelsCommand
             Description = "The folder to write to.",
             DefaultValueFactory = _ => "assets/levels",
         };
-        var command = new Command("levels", "Check the sketches and turn them into level files.") { sketches, output };
+        var index = new Option<bool>("--index")
+        {
+            Description = $"Write {Campaign.IndexName}, the index of the map levels, to the folder of --out as well. In a "
+                + "player's Levels folder it takes the place of the game's whole map. Without --out it is always written.",
+        };
+        var command = new Command("levels", "Check the sketches and turn them into level files.") { sketches, output, index };
         command.SetAction(result => Write(
             result.GetRequiredValue(sketches), result.GetRequiredValue(output),
+            result.GetValue(index) || result.GetResult(output) is null or { Implicit: true },
             result.InvocationConfiguration.Output, result.InvocationConfiguration.Error));
         return command;
     }
 
     /// <summary>Writes nothing unless every sketch passes every check.</summary>
-    private static int Write(string sketchFolder, string folder, TextWriter output, TextWriter error)
+    private static int Write(string sketchFolder, string folder, bool withIndex, TextWriter output, TextWriter error)
     {
         try
         {
@@ -40,7 +46,7 @@ internal static class LevelsCommand
             }
 
             Directory.CreateDirectory(folder);
-            var files = campaign.Files().ToList();
+            var files = campaign.Files().Where(file => withIndex || file.Name != Campaign.IndexName).ToList();
             var stale = Directory.EnumerateFiles(folder, "*.json")
                 .Where(file => IsMadeHere(file) && !files.Exists(made => made.Name == Path.GetFileName(file)));
             foreach (var file in stale.ToList())

@@ -1,4 +1,5 @@
 using Orbfall.Game;
+using System.Globalization;
 
 namespace Orbfall.Tools;
 
@@ -127,7 +128,7 @@ internal sealed partial class Journey
         var bounds = view.viewport.WorldBounds;
         var shift = Math.Clamp(bounds.Center.Y - button.WorldBounds.Center.Y, -0.4f * bounds.Height, 0.4f * bounds.Height);
         var (from, to) = (bounds.Center, bounds.Center + new Vector2(0, shift));
-        Taps.Add($"{UIID.Season}/drag {shift:0}");
+        Taps.Add(string.Create(CultureInfo.InvariantCulture, $"{UIID.Season}/drag {shift:0}"));
 
         // Holding still at the end leaves the list no speed to glide on.
         game.Press(from);

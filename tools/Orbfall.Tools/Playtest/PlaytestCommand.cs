@@ -162,7 +162,7 @@ internal static class PlaytestCommand
         var levels = new List<int>();
         foreach (var range in argument.Tokens[0].Value.Split(','))
         {
-            var ends = range.Split('-').Select(end => int.TryParse(end, out var level) ? level : 0).ToArray();
+            var ends = range.Split('-').Select(end => int.TryParse(end, CultureInfo.InvariantCulture, out var level) ? level : 0).ToArray();
             if (ends is not ([> 0] or [> 0, _]) || ends[^1] < ends[0])
             {
                 argument.AddError("--levels takes levels or rising ranges, such as 7 or 1-20,20001-20002.");

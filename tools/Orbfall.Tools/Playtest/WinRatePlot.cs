@@ -1,5 +1,6 @@
 using Orbfall.Game;
 using SkiaSharp;
+using System.Globalization;
 
 namespace Orbfall.Tools;
 
@@ -83,7 +84,7 @@ internal static class WinRatePlot
         foreach (var share in (double[])[0, 0.25, 0.5, 0.75, 1])
         {
             canvas.DrawLine(Left, Y(share), width - Right, Y(share), Painted(Rule));
-            canvas.DrawText($"{share * 100:0}%", Left - 5, Y(share) + 4, SKTextAlign.Right, font, Painted(Ink));
+            canvas.DrawText(string.Create(CultureInfo.InvariantCulture, $"{share * 100:0}%"), Left - 5, Y(share) + 4, SKTextAlign.Right, font, Painted(Ink));
         }
 
         var x = Left - BarWidth;

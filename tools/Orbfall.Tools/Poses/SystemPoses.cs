@@ -12,6 +12,16 @@ internal static class SystemPoses
         game.Open(UIID.Setting);
     }
 
+    /// <summary>A setting changed on a disk that refuses the save: the notice rises clear of the window's buttons.</summary>
+    [Pose(UIID.Setting, "save-failing")]
+    public static void SettingSaveFailing(TestGame game)
+    {
+        game.Open(UIID.Setting);
+        game.Files.IsReadOnly = true;
+        game.Player.MuteMusic = true;
+        game.Advance(0.25f);
+    }
+
     [Pose(UIID.Rate, "empty")]
     public static void Unrated(TestGame game) => game.Open(UIID.Rate);
 

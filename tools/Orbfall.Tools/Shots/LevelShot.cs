@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using Orbfall.Game;
+using System.Globalization;
 
 namespace Orbfall.Tools;
 
@@ -67,7 +68,8 @@ internal sealed class LevelShot
     private static (int, int)? ParseCell(ArgumentResult argument)
     {
         if (argument.Tokens[0].Value.Split(',') is [var x, var y]
-            && int.TryParse(x, out var column) && int.TryParse(y, out var row))
+            && int.TryParse(x, CultureInfo.InvariantCulture, out var column)
+            && int.TryParse(y, CultureInfo.InvariantCulture, out var row))
             return (column, row);
         argument.AddError("A cell is written as its column and row, such as 3,1.");
         return null;

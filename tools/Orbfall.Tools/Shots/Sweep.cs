@@ -2,6 +2,7 @@ using System.Text;
 using Orbfall.Desktop;
 using Orbfall.Engine;
 using Orbfall.Game;
+using System.Globalization;
 
 namespace Orbfall.Tools;
 
@@ -23,7 +24,7 @@ internal static class Sweep
     /// </summary>
     public static IEnumerable<string> Faults(Pose pose, LanguageType language, Vector2 screenSize)
     {
-        var where = $"{pose.Name} {TestGame.LanguageTags[(int)language]} {screenSize.X}x{screenSize.Y}";
+        var where = string.Create(CultureInfo.InvariantCulture, $"{pose.Name} {TestGame.LanguageTags[(int)language]} {screenSize.X}x{screenSize.Y}");
         try
         {
             using var game = pose.Start(new GameOptions
@@ -56,7 +57,7 @@ internal static class Sweep
                 if (text.Overflows)
                     yield return $"{node}: text leaves its box";
                 else if (text.Shrink < SmallestShrink - 0.001f)
-                    yield return $"{node}: text shrinks to {text.Shrink:0.00}";
+                    yield return string.Create(CultureInfo.InvariantCulture, $"{node}: text shrinks to {text.Shrink:0.00}");
                 foreach (var missing in Uncovered(text.Content, text.Font))
                     yield return $"{node}: no glyph for U+{missing:X4} in {text.Font}";
             }

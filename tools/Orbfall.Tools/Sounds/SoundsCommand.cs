@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Spectre.Console;
+using System.Globalization;
 
 namespace Orbfall.Tools;
 
@@ -33,7 +34,8 @@ internal static class SoundsCommand
         foreach (var (fileName, sound) in clips)
         {
             File.WriteAllBytes(Path.Combine(folder.FullName, fileName), WaveFile.Encode(sound));
-            table.AddRow(fileName, $"{sound.Seconds:0.00}", $"{Mastering.Loudness(sound):0.0}");
+            table.AddRow(fileName, sound.Seconds.ToString("0.00", CultureInfo.InvariantCulture),
+                Mastering.Loudness(sound).ToString("0.0", CultureInfo.InvariantCulture));
         }
 
         AnsiConsole.Write(table);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orbfall.Game;
 
 namespace Orbfall.Tools;
@@ -34,7 +35,7 @@ internal sealed class ClockJudge(bool keepsRealTime)
         var days = _counted.TryGetValue(what, out var list) ? list : _counted[what] = [];
         var had = days.Where(earlier => earlier >= day && earlier.DayNumber - day.DayNumber <= LongestLead.TotalDays).ToList();
         if (had.Count > 0)
-            _faults.Add($"{what} was had again on {day:yyyy-MM-dd}, after {had.Max():yyyy-MM-dd} had been counted");
+            _faults.Add(string.Create(CultureInfo.InvariantCulture, $"{what} was had again on {day:yyyy-MM-dd}, after {had.Max():yyyy-MM-dd} had been counted"));
         days.Add(day);
     }
 

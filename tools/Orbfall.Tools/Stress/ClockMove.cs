@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orbfall.Tools;
 
 /// <summary>
@@ -89,7 +91,7 @@ internal sealed record ClockMove(string Name, DateTime Start, TimeZoneInfo Zone,
         var at = ChangeOf(zone, change.Day);
         var steps = Enumerable.Range(1, minutesBefore + MinutesPastChange)
             .Select(minute => new Step(TimeSpan.Zero, zone, TimeSpan.FromMinutes(1), restarts && minute == minutesBefore + 1));
-        return new($"across {change.Zone}'s change of {change.Day:yyyy-MM-dd} from {minutesBefore} min before, {when}",
+        return new(string.Create(CultureInfo.InvariantCulture, $"across {change.Zone}'s change of {change.Day:yyyy-MM-dd} from {minutesBefore} min before, {when}"),
             at.UtcDateTime.AddMinutes(-minutesBefore), zone, [.. steps], KeepsRealTime: true);
     }
 
@@ -102,6 +104,6 @@ internal sealed record ClockMove(string Name, DateTime Start, TimeZoneInfo Zone,
             if (zone.GetUtcOffset(minute) != zone.GetUtcOffset(minute.AddMinutes(-1)))
                 return minute;
         }
-        throw new InvalidOperationException($"{zone.Id} does not change its time on {day:yyyy-MM-dd}.");
+        throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture, $"{zone.Id} does not change its time on {day:yyyy-MM-dd}."));
     }
 }

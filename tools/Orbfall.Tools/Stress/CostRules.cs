@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 
 namespace Orbfall.Tools;
 
@@ -72,8 +73,8 @@ internal sealed class CostRules
         if (alone.Memory > MemoryLimit)
             faults.Add($"the process grew by {alone.Memory >> 20} MB at its peak");
         if (alone.Start > clean + Allowance(alone))
-            faults.Add($"the start took {alone.Start.TotalSeconds:F2} s, {alone.StartCpu.TotalSeconds:F2} s of it processor time, " +
-                $"{(alone.Start - clean).TotalSeconds:F2} s longer than a clean one ({clean.TotalSeconds:F2} s)");
+            faults.Add(string.Create(CultureInfo.InvariantCulture, $"the start took {alone.Start.TotalSeconds:F2} s, {alone.StartCpu.TotalSeconds:F2} s of it "
+                + $"processor time, {(alone.Start - clean).TotalSeconds:F2} s longer than a clean one ({clean.TotalSeconds:F2} s)"));
         return faults.Count == 0 ? null : $"{run.Input} ({run.Story}): {string.Join("; ", faults)}.";
     }
 

@@ -51,7 +51,10 @@ internal static class GameProcess
             start.ArgumentList.Add(argument);
         VirtualDisplay.Lend(start, user);
         if (user is not null)
+        {
             start.Environment["HOME"] = user.Home;
+            Surroundings.GiveCache(start, Path.Join(user.Home, ".cache"));
+        }
         return Watch(start, hasSaved, SilenceLimit, SaveLimit);
     }
 
@@ -70,7 +73,7 @@ internal static class GameProcess
         {
             Drain(process.StandardError, line =>
             {
-                if (!string.IsNullOrWhiteSpace(line) && !line.StartsWith("ALSA lib ", StringComparison.Ordinal))
+                if (!string.IsNullOrWhiteSpace(line) && !Surroundings.IsLibraryLine(line))
                     lock (lines)
                         lines.Add(line);
             }),
@@ -116,9 +119,9 @@ internal static class GameProcess
                 return (null, null);
             var waited = Stopwatch.GetElapsedTime(began);
             if (waited > silence && Said(lines).Count == 0 && !hasSaved())
-                return (null, $"the start was still waiting after {silence.TotalSeconds} s and had said nothing");
+                return (null, string.Create(CultureInfo.InvariantCulture, $"the start was still waiting after {silence.TotalSeconds} s and had said nothing"));
             if (waited > patience)
-                return (null, $"the start had not saved after {patience.TotalSeconds} s");
+                return (null, string.Create(CultureInfo.InvariantCulture, $"the start had not saved after {patience.TotalSeconds} s"));
         }
     }
 

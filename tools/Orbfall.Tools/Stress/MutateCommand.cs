@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
+using System.Globalization;
 
 namespace Orbfall.Tools;
 
@@ -82,7 +83,7 @@ internal static class MutateCommand
         {
             runs++;
             if (play.Took.TotalSeconds > 5)
-                output.WriteLine($"{play.Name}: {play.Input} ({play.Story}) took {play.Took.TotalSeconds:F1} s");
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{play.Name}: {play.Input} ({play.Story}) took {play.Took.TotalSeconds:F1} s"));
             if ((play.Fault ?? rules.Judge(play)) is { } fault)
             {
                 faults++;
@@ -92,8 +93,8 @@ internal static class MutateCommand
                 output.WriteLine($"{runs} runs, {faults} faults");
         }
 
-        output.WriteLine($"A clean start took {rules.CleanStart.TotalSeconds:F2} s, {rules.CleanStartCpu.TotalMilliseconds:F0} ms " +
-            $"of it processor time; {rules.Remeasured} runs were measured again alone.");
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"A clean start took {rules.CleanStart.TotalSeconds:F2} s, "
+            + $"{rules.CleanStartCpu.TotalMilliseconds:F0} ms of it processor time; {rules.Remeasured} runs were measured again alone."));
         output.WriteLine($"{runs} runs, {faults} faults");
         return faults == 0 ? 0 : 1;
     }

@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using System.Security;
 using System.Runtime.InteropServices;
+using System.Security;
 using Orbfall.Game;
 using SkiaSharp;
 
@@ -8,10 +8,23 @@ namespace Orbfall.Tools;
 
 // What a player's copy of the game and their system may lack: one of the game's own files, removed, cut or garbled in a
 // copy of the game, or fonts, none at all or none with the letters of the game's texts. The real program is started on a
-// fresh data folder and must refuse in one line that says what to install, before it opens a window.
+// fresh data folder and must refuse in one line that says what to install: before it opens a window where the file's
+// size tells, or once it reads the file where only its content does.
 internal sealed partial class MutatedRun
 {
     private static readonly string[] FileDamages = ["removed", "cut", "garbled"];
+
+    /// <summary>
+    /// How long a run that has read its garbled file is given to end with its line; a busy machine may take seconds. One that
+    /// plays on saying nothing meanwhile meets the limit of silence.
+    /// </summary>
+    private static readonly TimeSpan EndAfterReading = TimeSpan.FromSeconds(20);
+
+    /// <summary>Whether this system notes when a file is read, which tells a garbled file that was read from one that wasn't.</summary>
+    private static readonly Lazy<bool> SeesReads = new(FindSeesReads, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>The file garbled in place, whose damage shows only when the game reads it; null for other runs.</summary>
+    private string? _garbled;
 
     /// <summary>A font of this system without the letters A to Z, if it has one; found once.</summary>
     private static readonly Lazy<string?> Letterless = new(FindLetterless, LazyThreadSafetyMode.ExecutionAndPublication);
@@ -29,10 +42,13 @@ internal sealed partial class MutatedRun
             var damaged = Input == MutatedInput.ShippedFile ? DamageCopy(random, root, start) : null;
             if (Input == MutatedInput.NoFonts)
                 HideFonts(random, root, start);
-            var outcome = GameProcess.Start(data, () => File.Exists(save), start);
+            var reading = new ReadWatch(_garbled);
+            var outcome = GameProcess.Start(data, () => File.Exists(save) && reading.MayEnd(), start);
             var fault = IsClean ? JudgeCleanStart(outcome)
-                : damaged is not null ? JudgeDamagedCopy(outcome, damaged)
+                : damaged is not null ? JudgeDamagedCopy(outcome, damaged, reading.WasRead)
                 : JudgeWithoutFonts(outcome);
+            if (!reading.WasRead)
+                Story += ", never read in the run";
             if (fault is not null)
                 throw new InvalidOperationException(fault);
         }
@@ -55,7 +71,8 @@ internal sealed partial class MutatedRun
             .Select(path => Path.GetRelativePath(shipped, path).Replace('\\', '/')).Order(StringComparer.Ordinal).ToList();
         var name = names[random.Next(names.Count)];
         var original = File.ReadAllBytes(Path.Join(shipped, name));
-        var damage = original.Length == 0 ? "removed" : FileDamages[random.Next(FileDamages.Length)];
+        var damages = SeesReads.Value ? FileDamages : FileDamages[..^1];
+        var damage = original.Length == 0 ? "removed" : damages[random.Next(damages.Length)];
         var target = Path.Join(copy, "assets", name);
         LinkTree(installed, copy, skip: IsClean ? null : target);
         start.FileName = Path.Join(copy, Path.GetFileName(GameProcess.Program));
@@ -71,6 +88,8 @@ internal sealed partial class MutatedRun
                 break;
             case "garbled":
                 File.WriteAllBytes(target, Garbled(random, original));
+                File.SetLastAccessTimeUtc(target, File.GetLastWriteTimeUtc(target) - TimeSpan.FromDays(2));
+                _garbled = target;
                 break;
         }
         Story = $"assets/{name} {damage}";
@@ -155,13 +174,16 @@ internal sealed partial class MutatedRun
 
     /// <summary>A copy with a shipped file damaged must end with exit code 2 and one line that names the file.</summary>
     /// <param name="name">The file's name within the copy's "assets".</param>
-    internal static string? JudgeDamagedCopy(GameProcess.Outcome outcome, string name)
+    /// <param name="wasRead">Whether the game read the file; one garbled in place that it never read may go unseen.</param>
+    internal static string? JudgeDamagedCopy(GameProcess.Outcome outcome, string name, bool wasRead = true)
     {
         var named = $"assets/{name}";
         if (StackTraceIn(outcome) is { } trace)
             return trace;
         if (outcome.Fault is { } fault)
             return $"With {named} damaged, {fault}: {outcome}.";
+        if (outcome.ExitCode is null && !wasRead)
+            return null;
         if (outcome.ExitCode is null)
             return $"The copy with {named} damaged started and played without saying so: {outcome}.";
         if (outcome.ExitCode != 2)
@@ -189,6 +211,59 @@ internal sealed partial class MutatedRun
     private static string? StackTraceIn(GameProcess.Outcome outcome) => outcome.Lines.Any(line =>
         line.StartsWith("   at ", StringComparison.Ordinal) || line.StartsWith("Unhandled exception", StringComparison.Ordinal))
         ? $"The program ended with a stack trace, {outcome}." : null;
+
+    /// <summary>Sets a new file's last reading back, reads it, and looks whether the system noted the reading.</summary>
+    private static bool FindSeesReads()
+    {
+        var probe = Path.Join(Directory.CreateTempSubdirectory("orbfall-reads-").FullName, "probe");
+        try
+        {
+            File.WriteAllBytes(probe, [1, 2, 3]);
+            var before = File.GetLastWriteTimeUtc(probe) - TimeSpan.FromDays(2);
+            File.SetLastAccessTimeUtc(probe, before);
+            _ = File.ReadAllBytes(probe);
+            return File.GetLastAccessTimeUtc(probe) != before;
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(probe)!, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// Watches from outside whether the game has read a file, by the time of its last reading. After the first save the run
+    /// goes on a while, so that the game's reading ahead of what it shows may reach the file, but ends before the limit of
+    /// silence, which a clean start that says nothing would meet; once the file is read, the game has time to end with its line.
+    /// </summary>
+    private sealed class ReadWatch(string? file)
+    {
+        /// <summary>How long after the first save the run goes on for the file to be read.</summary>
+        private static readonly TimeSpan ReadingAhead = TimeSpan.FromSeconds(5);
+
+        private static readonly TimeSpan SilenceMargin = TimeSpan.FromSeconds(2);
+
+        private readonly DateTime _before = file is null ? default : File.GetLastAccessTimeUtc(file);
+        private readonly long _started = Stopwatch.GetTimestamp();
+        private long? _saved, _seen;
+
+        /// <summary>Whether the game has read the file; a damage that its size shows counts as read at the start.</summary>
+        public bool WasRead => file is null || File.GetLastAccessTimeUtc(file) != _before;
+
+        /// <summary>Whether a run that has saved may end now.</summary>
+        public bool MayEnd()
+        {
+            if (file is null)
+                return true;
+            if (!WasRead)
+            {
+                _saved ??= Stopwatch.GetTimestamp();
+                return Stopwatch.GetElapsedTime(_saved.Value) > ReadingAhead
+                    || Stopwatch.GetElapsedTime(_started) > GameProcess.SilenceLimit - SilenceMargin;
+            }
+            _seen ??= Stopwatch.GetTimestamp();
+            return Stopwatch.GetElapsedTime(_seen.Value) > EndAfterReading;
+        }
+    }
 
     [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int link(string existing, string made);

@@ -80,7 +80,7 @@ internal sealed partial class MutatedRun
     /// </summary>
     private Footprint ReadAsTheDesktop()
     {
-        if (!IsPicture || ResRef.LoadSprite(OverrideSprite) is not { Png.IsEmpty: false } sprite)
+        if (!IsPicture || ResRef.LoadSprite(OverrideSprite) is not { OpenPng: not null } sprite)
             return default;
         return Measured(() =>
         {

@@ -1,6 +1,7 @@
 using System.Text;
 using Orbfall.Engine;
 using Orbfall.Game;
+using System.Globalization;
 
 namespace Orbfall.Tools;
 
@@ -66,8 +67,8 @@ internal sealed partial class MutatedRun
         if (!bound.Holds(play, started, () => run.Waited))
         {
             run._isLeftBehind = true;
-            run.Fault = $"{run.Input} ({run.Story}): the run had not ended after {bound.Own.TotalSeconds} s of its own " +
-                $"and {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds:F0} s in all, and was left behind.";
+            run.Fault = string.Create(CultureInfo.InvariantCulture, $"{run.Input} ({run.Story}): the run had not ended after {bound.Own.TotalSeconds} s of its own " +
+                $"and {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds:F0} s in all, and was left behind.");
             // A run left behind holds nothing that the others wait for, whatever it was doing.
             run._share?.Abandon();
         }
@@ -97,6 +98,9 @@ internal sealed partial class MutatedRun
                 return;
             case RunWay.Clock:
                 PlayClock(random);
+                return;
+            case RunWay.Claim:
+                PlaySaveTimes(random);
                 return;
         }
         var original = Kind.Original?.Invoke(this, random) ?? Real.Value.Of(Input);

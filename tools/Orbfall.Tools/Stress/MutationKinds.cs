@@ -70,6 +70,12 @@ internal enum MutatedInput
 
     /// <summary>The game's clock moved by a player, or across a change of summer time.</summary>
     ClockMove,
+
+    /// <summary>
+    /// A whole later save left under the temporary name, as a save cut off before its rename leaves it, whose file time
+    /// is the save's own, as a disk that keeps times to the second gives it, or older, as after the clock was set back.
+    /// </summary>
+    SaveTimes,
 }
 
 /// <summary>How a kind's run plays out.</summary>
@@ -86,6 +92,9 @@ internal enum RunWay
 
     /// <summary>The game on a clock that moves, its days and timers read off the screen.</summary>
     Clock,
+
+    /// <summary>A real data folder claimed as at launch, and the save that the next start reads judged.</summary>
+    Claim,
 }
 
 /// <summary>Where a walked run puts its damaged bytes.</summary>
@@ -186,6 +195,7 @@ internal static class MutationKinds
         new(MutatedInput.UnplayableLevel, Placed: Placed.DataFile, Path: FirstLevel,
             Damage: (_, random, level) => MutatedRun.Unplayable(random, level)),
         new(MutatedInput.ClockMove, RunWay.Clock),
+        new(MutatedInput.SaveTimes, RunWay.Claim),
     ];
 
     /// <summary>A player's own sound or picture, or a folder of them with links in it, at a path that the run picks.</summary>

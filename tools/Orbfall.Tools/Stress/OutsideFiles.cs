@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 
 namespace Orbfall.Tools;
@@ -60,6 +61,7 @@ internal sealed class OutsideFiles
 
     private sealed record Look(long Length, UnixFileMode Mode, DateTime Written, string Hash)
     {
-        public override string ToString() => $"{Length} bytes, mode {Convert.ToString((int)Mode, 8)}, written {Written:O}";
+        public override string ToString() =>
+            string.Create(CultureInfo.InvariantCulture, $"{Length} bytes, mode {Convert.ToString((int)Mode, 8)}, written {Written:O}");
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
+using System.Globalization;
 
 namespace Orbfall.Tools;
 
@@ -53,8 +54,8 @@ internal static class StressCommand
         try
         {
             var outcome = SaveKiller.Run(folder, kills, seed);
-            output.WriteLine($"{outcome.Kills} kills, {outcome.MidWrite} in the middle of a write, last generation "
-                + $"{outcome.Generation}, {clock.Elapsed.TotalSeconds:0} s");
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{outcome.Kills} kills, {outcome.MidWrite} in the middle of a write, last generation "
+                + $"{outcome.Generation}, {clock.Elapsed.TotalSeconds:0} s"));
             if (outcome.Fault is not null)
                 output.WriteLine(outcome.Fault);
             return outcome.Fault is null ? 0 : 1;
@@ -86,7 +87,7 @@ internal static class StressCommand
         }
 
         output.WriteLine($"Seen: {string.Join(' ', seen)}");
-        output.WriteLine($"{runs} runs, {inputs} inputs, {faults} faults, {clock.Elapsed.TotalSeconds:0} s");
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{runs} runs, {inputs} inputs, {faults} faults, {clock.Elapsed.TotalSeconds:0} s"));
         return faults == 0 ? 0 : 1;
     }
 

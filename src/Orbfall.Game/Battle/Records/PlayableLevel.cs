@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orbfall.Game;
 
 /// <summary>
@@ -11,15 +13,21 @@ internal static class PlayableLevel
     {
         if (level.Grid is not { W: >= 1 and <= ResRef.MaxBoardWidth, H: >= 1 and <= ResRef.MaxBoardHeight })
         {
-            yield return $"its board is {level.Grid.W} by {level.Grid.H}; a board has 1 to {ResRef.MaxBoardWidth} cells "
-                + $"across and 1 to {ResRef.MaxBoardHeight} rows";
+            yield return string.Create(CultureInfo.InvariantCulture, $"its board is {level.Grid.W} by {level.Grid.H}; "
+                + $"a board has 1 to {ResRef.MaxBoardWidth} cells across and 1 to {ResRef.MaxBoardHeight} rows");
         }
 
         // A negative budget is a drill's seconds, whose count must be a number too.
         if (level.Move is 0 or int.MinValue)
-            yield return $"it gives {level.Move} moves, and a level needs moves or seconds to play";
+        {
+            yield return string.Create(
+                CultureInfo.InvariantCulture, $"it gives {level.Move} moves, and a level needs moves or seconds to play");
+        }
         else if (level.Move > MatchLogic.UnlimitedMoves)
-            yield return $"it gives {level.Move} moves; more than {MatchLogic.UnlimitedMoves} count as unlimited";
+        {
+            yield return string.Create(
+                CultureInfo.InvariantCulture, $"it gives {level.Move} moves; more than {MatchLogic.UnlimitedMoves} count as unlimited");
+        }
 
         if (level.Config.Length == 0)
             yield return "it has no set of shooter colours";

@@ -11,7 +11,9 @@ internal sealed class GroundView : Component, ILateUpdatable
 
     private const float BelowShooter = 0.8f;
     private const float RiseSeconds = 0.35f;
-    private const float MascotHalfWidth = 0.8f;
+
+    /// <summary>The least gap between the mascot and the shooter's ring.</summary>
+    private const float ShooterClearance = 0.15f;
 
     /// <summary>Where the mascot stands, from the horizon's peak, when the view has room for him.</summary>
     private static readonly Vector2 MascotPlace = new(-2.62f, 0.3f);
@@ -19,6 +21,7 @@ internal sealed class GroundView : Component, ILateUpdatable
     private Node _land = null!;
     private Image _soil = null!;
     private Node _mascot = null!;
+    private float _mascotScale;
     private float _risen;
 
     public void LateUpdate()
@@ -34,22 +37,51 @@ internal sealed class GroundView : Component, ILateUpdatable
         var depth = horizon - (camera.Node.Position.Y - camera.Size);
         _risen = Math.Min(1, _risen + Time.Delta / RiseSeconds);
         _land.Active = true;
-        _land.Position = new Vector2(0, horizon - (depth + 2) * (1 - Ease.OutCubic.At(_risen)));
+        _land.Position = new Vector2(camera.Node.Position.X, horizon - (depth + 2) * (1 - Ease.OutCubic.At(_risen)));
         var isHard = match.Difficulty != GameDifficulty.Normal;
         _soil.Sprite = ResRef.LoadSprite(isHard ? "battle_ground_hard" : "battle_ground_normal");
-        FitInto(2 * camera.Size * Screen.Width / Screen.Height, depth);
+        var width = 2 * camera.Size * Screen.Width / Screen.Height;
+        FitInto(width, depth);
 
         // In a drill level he is up in the tunnel.
-        _mascot.Active = match.Mode != GameMode.Drill;
+        _mascot.Active = match.Mode != GameMode.Drill
+            && PlaceMascot(-width / 2, LeftOf(shooter) - _land.Position.X, BarTop(camera) - horizon);
     }
 
-    protected override void OnCreate() =>
+    protected override void OnCreate()
+    {
         (_land, _soil, _mascot) = (Node["land"], Node["land/soil"].Get<Image>(), Node["land/mascot"]);
+        _mascotScale = _mascot.Scale.X;
+    }
+
+    /// <summary>Where the bottom bar ends, in the play field; he stands above it wherever the ground lies lower.</summary>
+    private static float BarTop(Camera camera) => UIMgr.Instance.GetView<UIMatchView>(UIID.Match) is { } screen
+        ? camera.ScreenToWorld(new Vector2(0, screen.BarTop)).Y : float.NegativeInfinity;
+
+    private static float LeftOf(Node shooter) =>
+        shooter.Find("ring")?.GetComponent<Visual>()?.WorldBounds.Min.X ?? shooter.Position.X;
 
     private void FitInto(float width, float depth)
     {
         var art = _soil.Sprite!.Size / Camera.PixelsPerUnit;
         _soil.Node.Scale = new Vector2(width / art.X, Math.Max(1, depth / (art.Y * Horizon)));
-        _mascot.LocalPosition = MascotPlace with { X = Math.Max(MascotPlace.X, MascotHalfWidth - width / 2) };
+    }
+
+    /// <summary>
+    /// Keeps the whole of him, in every pose, between the edge of the view and the shooter and above the bottom bar: a
+    /// narrow board leaves him less room, and then he is drawn smaller. Without any room he isn't shown.
+    /// </summary>
+    private bool PlaceMascot(float viewLeft, float shooterLeft, float barTop)
+    {
+        var reach = _mascot.Get<Mascot>().Reach;
+        var room = shooterLeft - ShooterClearance - viewLeft;
+        if (room <= 0 || reach.Width <= 0)
+            return false;
+        var scale = Math.Min(_mascotScale, room / reach.Width);
+        var x = Math.Max(MascotPlace.X, viewLeft - reach.Min.X * scale);
+        _mascot.Scale = new Vector2(scale);
+        var y = Math.Max(MascotPlace.Y, barTop - reach.Min.Y * scale);
+        _mascot.LocalPosition = new Vector2(Math.Min(x, shooterLeft - ShooterClearance - reach.Max.X * scale), y);
+        return true;
     }
 }

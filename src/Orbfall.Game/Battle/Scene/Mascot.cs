@@ -13,8 +13,12 @@ internal sealed class Mascot : Component, IUpdatable
     private static readonly Mood Sad = new("sad", "mascot_eyes_sad", "mascot_mouth_sad");
 
     private Mood? _mood;
+    private Rect? _reach;
     private int _scoreSeen;
     private double _cheersUntil;
+
+    /// <summary>The room that he takes around his soles in any pose of any mood, in his own units.</summary>
+    public Rect Reach => _reach ??= MeasureReach();
 
     public void Update()
     {
@@ -31,6 +35,31 @@ internal sealed class Mascot : Component, IUpdatable
         var blinks = mood != Cheering && Time.Elapsed % 3.7 < 0.12;
         Node["figure/face/eyes"].Get<Image>().Sprite = ResRef.LoadSprite(blinks ? "mascot_eyes_closed" : mood.Eyes);
         Node["figure/face/mouth"].Get<Image>().Sprite = ResRef.LoadSprite(mood.Mouth);
+    }
+
+    // Every frame of every clip is posed once, so that his widest moment is known before he first makes it.
+    private Rect MeasureReach()
+    {
+        var player = Node.Get<ClipPlayer>();
+        var reach = Drawn();
+        foreach (var clip in player.Clips)
+        {
+            for (var time = 0f; time <= clip.Length; time += Time.FixedStep)
+            {
+                player.Pose(clip.Name, time);
+                reach = reach.Union(Drawn());
+            }
+        }
+        player.Reset();
+        _mood = null;
+        return reach;
+    }
+
+    private Rect Drawn()
+    {
+        Matrix3x2.Invert(Node.LocalToWorld, out var toOwn);
+        return Node.GetComponentsInChildren<Visual>().Where(visual => visual.Node.Active)
+            .Select(visual => visual.WorldBounds.Transformed(toOwn)).Aggregate((all, one) => all.Union(one));
     }
 
     private Mood MoodIn(MatchLogic match) => match switch

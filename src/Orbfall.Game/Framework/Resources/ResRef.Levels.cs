@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text.Json;
 
@@ -119,7 +120,8 @@ internal static partial class ResRef
             throw new InvalidDataException($"The text is not a level: {failure.Message}", failure);
         }
         if (level.Grid.W > MaxBoardWidth || level.Grid.H > MaxBoardHeight)
-            throw new InvalidDataException($"The text is not a level: its board is {level.Grid.W} by {level.Grid.H}.");
+            throw new InvalidDataException(
+                string.Create(CultureInfo.InvariantCulture, $"The text is not a level: its board is {level.Grid.W} by {level.Grid.H}."));
         // The shooter draws from the sum of a set's weights, which has to be a number it can count to.
         if (level.Config.FirstOrDefault(config => config.Weights.Sum(weight => (long)Math.Max(0, weight.W)) > int.MaxValue)
             is { } heavy)

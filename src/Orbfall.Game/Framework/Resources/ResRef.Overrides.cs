@@ -13,17 +13,25 @@ internal static partial class ResRef
     /// </summary>
     private const int OverrideLimit = 64 << 20;
 
+    private const string PictureFolder = "./ExternalPic/", SoundFolder = "./ExternalAudio/", SpriteFolder = "./ExternalSprite/";
+
+    /// <summary>
+    /// The folders that the game makes in the data folder for the player's own files. The start makes them before it
+    /// shows that a save fits, so that they can't take the last room on the disk from the saves later.
+    /// </summary>
+    public static readonly string[] PlayersFolders = [PictureFolder, SoundFolder, SpriteFolder, LevelFolder];
+
     private static IFiles Files => Run.Current.Files;
 
     /// <summary>Puts the pictures and sounds of the override folders in place of the built-in ones of the same name.</summary>
     public static void LoadTestRes()
     {
-        _loadOverrides("./ExternalPic/", ".png", "Load Texture {0}", (name, png) => _replacePicture(_spriteOf(name), png));
-        _loadOverrides("./ExternalAudio/", ".wav", "Load Audio {0}", _replaceSound);
-        _loadOverrides("./ExternalSprite/", ".png", "Load Sprite {0}", _replacePicture);
+        _loadOverrides(PictureFolder, ".png", "Load Texture {0}", (name, path) => _replacePicture(_spriteOf(name), path));
+        _loadOverrides(SoundFolder, ".wav", "Load Audio {0}", (name, path) => _replaceSound(name, Files.Read(path, OverrideLimit)));
+        _loadOverrides(SpriteFolder, ".png", "Load Sprite {0}", _replacePicture);
     }
 
-    private static void _loadOverrides(string folder, string extension, string report, Action<string, byte[]> replace)
+    private static void _loadOverrides(string folder, string extension, string report, Action<string, string> replace)
     {
         _makeFolder(folder);
         _tolerate(folder, () =>
@@ -31,30 +39,51 @@ internal static partial class ResRef
             var paths = Files.List(folder, extension);
             ZLog.d(report, paths.Count);
             foreach (var path in paths)
-                _tolerate(path, () => replace(Path.GetFileName(path).Split('.')[0], Files.Read(path, OverrideLimit)));
+                _tolerate(path, () => replace(Path.GetFileName(path).Split('.')[0], path));
         });
     }
 
-    private static void _replacePicture(string name, byte[] png)
+    /// <summary>
+    /// Checks a picture now, reading only its header and the frames of its chunks, and decodes it from the file where it
+    /// is first shown: held from the start, a large one would cost its file for the whole run, shown or not.
+    /// </summary>
+    private static void _replacePicture(string name, string path)
     {
         if (!Assets.Library.Sprites.TryGetValue(name, out var shipped))
             return;
-        var sprite = Sprite.FromPng(name, png, _longestDrawnSide(shipped));
-        var leftOut = png.Length - sprite.Png.Length;
-        if (leftOut > sprite.Png.Length)
-            ZLog.w("ResRef left out {0} bytes of the picture {1} that are no part of it", leftOut, name);
+        var files = Files;
+        var sprite = Sprite.FromPng(name, () => files.Open(path, OverrideLimit), _longestDrawnSide(shipped));
+        using (var file = files.Open(path, OverrideLimit))
+        {
+            var kept = PngImage.Kept(file);
+            if (file.Length - kept > kept)
+                ZLog.w("ResRef left out {0} bytes of the picture {1} that are no part of it", file.Length - kept, name);
+        }
         Assets.Replace(sprite);
     }
 
     /// <summary>
-    /// The game draws a built-in sprite at most some seven window pixels to its own pixel: 3.4 in a window as tall as
-    /// a display of 4320 rows, twice that for the few that a template or a pop enlarges, and the renderer oversamples
-    /// small drawings by 1.4 as well. A picture with more pixels to a side than eight times the built-in one's longer side
-    /// shows none of them, and would cost their square in memory, so it is held with no more; below 512 pixels the cost
-    /// is too small to matter.
+    /// The most pixels that the renderer ever gives a player's picture to a side: the window pixels that the built-in
+    /// sprite covers in the largest window that the display holds, twice that for the few that a template or a pop
+    /// enlarges (none enlarges a sprite that fills the screen), then 1.4 times more for a small one, up to
+    /// <see cref="MostOversampled"/>, and up to one step of its sizes more, a fourth of a doubling. A picture with more
+    /// pixels than that shows none of them, and would cost their square in memory, so it is held with no more; below 512
+    /// pixels the cost is too small to matter.
     /// </summary>
-    private static int _longestDrawnSide(Sprite shipped) =>
-        (int)Math.Clamp(MathF.Ceiling(8 * Math.Max(shipped.Size.X, shipped.Size.Y)), 512, Sprite.LongestBitmapSide);
+    private static int _longestDrawnSide(Sprite shipped)
+    {
+        var side = Math.Max(shipped.Size.X, shipped.Size.Y);
+        var drawn = side * Run.Current.Setup.LargestWindowScale * (side < _screenSide ? Enlargement : 1);
+        var rasterised = Math.Max(drawn, Math.Min(Oversampling * drawn, MostOversampled)) * SizeStep;
+        return (int)Math.Clamp(MathF.Ceiling(rasterised), 512, Sprite.LongestBitmapSide);
+    }
+
+    private const float Enlargement = 2;
+    private const float Oversampling = 1.4f;
+    private const float MostOversampled = 480 * Oversampling;
+    private static readonly float SizeStep = MathF.Pow(2, 0.25f);
+
+    private static float _screenSide => Math.Max(Run.Current.Setup.ScreenSize.X, Run.Current.Setup.ScreenSize.Y);
 
     private static void _replaceSound(string name, byte[] wav)
     {

@@ -36,6 +36,13 @@ internal static partial class Expand
 
     public static DateTimeOffset GetEndOfDay(this DateTimeOffset dt) => dt.LocalDay().AddSeconds(24 * 60 * 60 - 1).AtLocal();
 
+    /// <summary>
+    /// The time from an earlier moment as the local clock reads it: days counted so are calendar days, so that a day of
+    /// summer time's change counts one day. Both moments are read in today's zone.
+    /// </summary>
+    public static TimeSpan LocalTimeSince(this DateTimeOffset moment, DateTimeOffset earlier) =>
+        moment.Local().DateTime - earlier.Local().DateTime;
+
     /// <summary>The same local time of day, so many calendar days later: a day of summer time's change is 23 or 25 hours long.</summary>
     public static DateTimeOffset AddLocalDays(this DateTimeOffset dt, int days) => dt.Local().DateTime.AddDays(days).AtLocal();
 

@@ -45,8 +45,11 @@ internal sealed partial class ActivityMgr
     /// <summary>Which day of the season it is, from 1; -1 until it has begun.</summary>
     public int GetSeasonStartDays(SeasonName season)
     {
-        var days = (Time.Now - Player.GetSeasonStartTime(season)).TotalDays;
-        return days > 0 ? (int)Math.Ceiling(days) : -1;
+        var start = Player.GetSeasonStartTime(season);
+        if (Time.Now <= start)
+            return -1;
+        // In the hour that autumn repeats, the clock can read a moment after the start as before it.
+        return Math.Max(1, (int)Math.Ceiling(Time.Now.LocalTimeSince(start).TotalDays));
     }
 
     public PropChangeReason GetPropChangeReasonBySeasonName(SeasonName season) =>

@@ -54,8 +54,13 @@ internal sealed partial class PlayerDataMgr
         (Key.LimitPropTime, LongestLead),
     ];
 
-    /// <summary>Every entry that <see cref="SettleDates"/> looks after, with its lead.</summary>
-    private static IEnumerable<(Key Key, TimeSpan Lead)> SettledLeads => Leads.Concat(LimitPropKeys.Select(key => (key, LongestLead)));
+    /// <summary>
+    /// Every entry that <see cref="SettleDates"/> looks after, read as the game reads it, with its lead. A timed prop's end
+    /// is read on this clock, so that a long prop outlives a clock set back as a short one does.
+    /// </summary>
+    private static IEnumerable<(Key Key, DateTimeOffset Date, TimeSpan Lead)> SettledDates() =>
+        Leads.Select(entry => (entry.Key, readDateTime(entry.Key), entry.Lead))
+            .Concat(LimitPropKeys.Select(key => (key, _onThisClock(readDateTime(key)), LongestLead)));
 
     private static IEnumerable<Key> LimitPropKeys =>
         PropKeys.Where(pair => pair.Key is >= ItemPropType.LimitPropBegin and <= ItemPropType.LimitPropOver).Select(pair => pair.Value);
@@ -77,9 +82,9 @@ internal sealed partial class PlayerDataMgr
         // The timed props keep what they had at their last grant, reckoned on this clock, before their dates are judged.
         if (readDateTime(Key.LimitPropTime) - now > LongestLead)
             _reckonTimedPropsOnThisClock();
-        foreach (var (key, lead) in SettledLeads)
+        foreach (var (key, date, lead) in SettledDates())
         {
-            if (readDateTime(key) - now > lead)
+            if (date - now > lead)
                 writeDateTime(key, key == Key.FirstOpenAppTime ? now.GetStartOfDay() : now);
         }
 
@@ -92,7 +97,7 @@ internal sealed partial class PlayerDataMgr
 
     /// <summary>The store's names of the entries that lie further ahead than the rules write them; none, once dates are settled.</summary>
     internal IEnumerable<string> DatesPastTheirLead() =>
-        SettledLeads.Where(entry => readDateTime(entry.Key) - Time.Now > entry.Lead).Select(entry => _nameOf(entry.Key));
+        SettledDates().Where(entry => entry.Date - Time.Now > entry.Lead).Select(entry => _nameOf(entry.Key));
 
     /// <summary>A day is new only when it comes after the last one counted, whatever the clock or the zone did between.</summary>
     private static bool _isNewDay(Key key) => Time.Now.LocalDay() > _readDay(key);

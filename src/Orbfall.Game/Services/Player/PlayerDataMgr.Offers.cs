@@ -23,7 +23,7 @@ internal sealed partial class PlayerDataMgr
     }
 
     public float GetTotalPayInSevenDays() =>
-        _readPayOrderData().Where(order => (Time.Now - order.DT).TotalDays <= 7).Sum(order => order.Price);
+        _readPayOrderData().Where(order => Time.Now.LocalTimeSince(order.DT).TotalDays <= 7).Sum(order => order.Price);
 
     /// <summary>Stamps and counts a video that was watched to its end.</summary>
     public void OnVideAdOver(VideoAdType type)

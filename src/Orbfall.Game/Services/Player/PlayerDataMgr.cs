@@ -47,7 +47,7 @@ internal sealed partial class PlayerDataMgr : Singleton<PlayerDataMgr>
         TestType = AdSDK.GetAbTestConfigType();
     }
 
-    public int GetActiveNatualDays() => (Time.Now - FirstOpenAppTime).Days;
+    public int GetActiveNatualDays() => Time.Now.LocalTimeSince(FirstOpenAppTime).Days;
 
     private void _initData()
     {
@@ -101,7 +101,7 @@ internal sealed partial class PlayerDataMgr : Singleton<PlayerDataMgr>
 
         // The rule compares the plain sums of the clock's three numbers, not the times of day.
         static int ClockSum(DateTimeOffset time) => time.Hour + time.Minute + time.Second;
-        var days = (now - last).Days - (ClockSum(now) > ClockSum(last) ? 1 : 0);
+        var days = now.LocalTimeSince(last).Days - (ClockSum(now) > ClockSum(last) ? 1 : 0);
         return Math.Min(days, MostComebackBubbles);
     }
 }

@@ -27,7 +27,7 @@ internal sealed class SaveNotices : Component, IUpdatable
         if (_toTell is not { } isFailing)
             return;
         _toTell = null;
-        UIViewRoot.Instance.AddNotice(isFailing ? Failing : Working, translate: true);
+        UIViewRoot.Instance.AddSaveNotice(isFailing ? Failing : Working);
     }
 
     // The sign follows at once, so that it is gone in the very frame whose save reached the disk.

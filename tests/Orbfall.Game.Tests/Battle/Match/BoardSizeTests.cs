@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Orbfall.Game.Tests;
 
@@ -23,7 +24,7 @@ public sealed class BoardSizeTests
         var loading = Stopwatch.GetElapsedTime(started);
 
         Assert.Equal((ResRef.MaxBoardWidth, ResRef.MaxBoardHeight), (game.Grid.W, game.Grid.H));
-        Assert.True(loading < TimeSpan.FromSeconds(2), $"The level took {loading.TotalSeconds:F1} s to load.");
+        Assert.True(loading < TimeSpan.FromSeconds(2), string.Create(CultureInfo.InvariantCulture, $"The level took {loading.TotalSeconds:F1} s to load."));
         Assert.InRange(OpeningFrames(game), 1, shipped);
         game.ShootAtBestMatch();
     }

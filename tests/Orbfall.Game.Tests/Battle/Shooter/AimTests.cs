@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orbfall.Game.Tests;
 
 public sealed class AimTests
@@ -95,7 +97,7 @@ public sealed class AimTests
             Assert.True(game.Shooter.CheckAnimTarget(Muzzle + Vectors.Heading(degrees) * 4));
             var cell = game.Shooter.GetShootTarget().Cell;
             var isHeld = cell is not null && (cell.Y == 0 || cell.Neighbours.Any(next => next.CurItem is not null));
-            Assert.True(isHeld && cell!.CurItem is null, $"{degrees}");
+            Assert.True(isHeld && cell!.CurItem is null, degrees.ToString(CultureInfo.InvariantCulture));
         }
     }
 

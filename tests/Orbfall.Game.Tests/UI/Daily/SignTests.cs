@@ -1,4 +1,5 @@
 using Orbfall.Tools;
+using System.Globalization;
 
 namespace Orbfall.Game.Tests;
 
@@ -181,7 +182,7 @@ public class SignTests
         });
         var coins = game.Player.GetPropCount(ItemPropType.Coin);
 
-        foreach (var (start, hours) in zones.Split(' ').Select(int.Parse).Index())
+        foreach (var (start, hours) in zones.Split(' ').Select(zone => int.Parse(zone, CultureInfo.InvariantCulture)).Index())
         {
             (zone, back) = (ShiftedClock.FixedZone(hours), start == 1 ? TimeSpan.FromDays(daysBack) : TimeSpan.Zero);
             game.Restart(TimeSpan.FromSeconds(30));

@@ -221,7 +221,7 @@ public class MainScreenTests
         var ink = (Math.Min(lineWidth, text.Node.Size.X) / 2 + text.Style.Outline * text.Shrink) * scale;
         var room = Math.Min(box.Center.X - ink - button.Min.X, button.Max.X - box.Center.X - ink) / scale;
         return lineWidth > text.Node.Size.X + 0.5f ? $"\"{text.Content}\" of {text.Node} wraps"
-            : room < LeastRoom ? $"\"{text.Content}\" of {text.Node} comes within {room:0.0} px of its button's side"
+            : room < LeastRoom ? string.Create(CultureInfo.InvariantCulture, $"\"{text.Content}\" of {text.Node} comes within {room:0.0} px of its button's side")
             : null;
     }
 }

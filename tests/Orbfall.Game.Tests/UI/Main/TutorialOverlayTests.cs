@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Orbfall.Game.Tests.BattleScreen;
 
 namespace Orbfall.Game.Tests;
@@ -65,7 +66,7 @@ public sealed class TutorialOverlayTests
         {
             game.Open(UIID.GuideIntroduce, lesson.ToString(), lesson - GuideType.GuideCloneBubble + 1);
             var words = game.Find(UIID.GuideIntroduce, "main_rect/introduce_txt").Get<Text>();
-            Assert.True(words is { Content.Length: > 0, Shrink: >= 0.7f }, $"{lesson} shrinks to {words.Shrink}");
+            Assert.True(words is { Content.Length: > 0, Shrink: >= 0.7f }, string.Create(CultureInfo.InvariantCulture, $"{lesson} shrinks to {words.Shrink}"));
             Assert.Single(game.Find(UIID.GuideIntroduce, "main_rect/introduce_raw").Children);
 
             game.Tap(UIID.GuideIntroduce, (int)lesson % 2 == 0 ? "main_rect/play_btn" : "main_rect/close_btn");

@@ -1,4 +1,5 @@
 using Orbfall.Tools;
+using System.Globalization;
 
 namespace Orbfall.Game.Tests;
 
@@ -10,7 +11,7 @@ public class SeasonWindowsTests
     [InlineData(3, "-40 0 40")]
     public void A_box_fans_its_contents_out_on_an_arc_round_straight_up(int count, string degrees)
     {
-        var expected = degrees.Split(' ').Select(float.Parse).Select(angle =>
+        var expected = degrees.Split(' ').Select(angle => float.Parse(angle, CultureInfo.InvariantCulture)).Select(angle =>
             new Vector2(350 * MathF.Sin(float.DegreesToRadians(angle)), 350 * MathF.Cos(float.DegreesToRadians(angle))));
         var actual = Enumerable.Range(0, count).Select(k => UIGetExtendBoxView.GetBoxAwardPosAndRotation(k, count));
         Assert.All(expected.Zip(actual), pair => Assert.True(Vector2.Distance(pair.First, pair.Second) < 0.01f));

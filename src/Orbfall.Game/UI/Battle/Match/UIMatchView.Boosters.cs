@@ -13,6 +13,10 @@ internal sealed partial class UIMatchView
 
     public UIMatchProp? GetProp(MatchPropType type) => _props.Find(prop => prop.Type == type);
 
+    /// <summary>The height on the screen up to which the bottom bar and its buttons reach.</summary>
+    public float BarTop => _props.Select(prop => prop.Node["btn"]).Append(pause_btn).Append(bottom_rect_bg_img.Node)
+        .Max(node => node.WorldBounds.Max.Y);
+
     public void OnUseProp(MatchPropType type, bool free)
     {
         bottom_group_rect.Active = type == MatchPropType.None;
