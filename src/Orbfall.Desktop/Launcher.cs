@@ -16,7 +16,10 @@ internal static class Launcher
     /// <summary>A copy of the game with a file missing or damaged, or a system without fonts: mended by installing.</summary>
     private const int CannotUseInstall = 2;
 
-    private static int Main(string[] arguments) => Options.Apply(arguments, Play, Console.Out, Console.Error);
+    /// <summary>Taken before anything opens a file, so that no file can take the number of a stream that was closed.</summary>
+    private static readonly StandardLines Lines = StandardLines.Open();
+
+    private static int Main(string[] arguments) => Options.Apply(arguments, Play, Lines.Out, Lines.Error);
 
     private static int Play(Options options)
     {
@@ -37,7 +40,7 @@ internal static class Launcher
             if (claim.Refusal is { } refusal)
                 return Refuse(NoFonts(fonts) ?? refusal, CannotUseFolder);
             foreach (var note in claim.Notes)
-                Console.Error.WriteLine(note);
+                Lines.Error.WriteLine(note);
             if (display is { } problem)
                 return NoFonts(fonts) is { } noFonts ? Refuse(noFonts, CannotUseInstall) : Refuse(problem, CannotStart);
             return Open(options, Wait(library)!, fonts);
@@ -65,7 +68,7 @@ internal static class Launcher
         if (NoFonts(fonts) is { } noFonts)
             return Refuse(noFonts, CannotUseInstall);
         foreach (var note in Wait(fonts).Notes)
-            Console.WriteLine($"[{LogLevel.Warning}] {note}");
+            Lines.Out.WriteLine($"[{LogLevel.Warning}] {note}");
         ZLog.EnableConsole = options.Log;
         Boot.Start();
         window.Run();
@@ -84,7 +87,7 @@ internal static class Launcher
             return Display.LargestFit(screen);
         var size = Display.Fitting(asked);
         if (size != asked)
-            Console.Error.WriteLine($"The window is {size} rather than {asked}, to fit the display.");
+            Lines.Error.WriteLine($"The window is {size} rather than {asked}, to fit the display.");
         return size;
     }
 
@@ -98,17 +101,17 @@ internal static class Launcher
         LargestWindowScale = Display.LargestScale(new RunSetup().ScreenSize),
         Speaker = new Speaker(),
         ReadClipboard = Sdl.ReadClipboard,
-        Alert = Console.Error.WriteLine,
+        Alert = Lines.Error.WriteLine,
         Log = (level, message) =>
         {
             if (options.Log)
-                Console.WriteLine($"[{level}] {message}");
+                Lines.Out.WriteLine($"[{level}] {message}");
         },
     };
 
     private static int Refuse(string reason, int exitCode)
     {
-        Console.Error.WriteLine(reason);
+        Lines.Error.WriteLine(reason);
         return exitCode;
     }
 

@@ -373,7 +373,7 @@ public sealed class DataFolderTests : IDisposable
             $"Orbfall can't keep its save in {folder}: it is named from the current folder, which can't be found.",
             errors.TrimEnd('\n'));
         Assert.Equal(2, code);
-        Assert.Empty(Directory.EnumerateFileSystemEntries(_root));
+        Assert.Equal([Path.Join(_root, "cache")], Directory.EnumerateFileSystemEntries(_root));
     }
 
     [Fact]

@@ -31,6 +31,10 @@ internal sealed class VirtualDesktop : IDisposable
     public Process LaunchAsAnotherUser(Assembly program, params string[] arguments) =>
         Start("setpriv", ["--reuid=65534", "--regid=65534", "--clear-groups", "dotnet", program.Location, .. arguments]);
 
+    /// <summary>Starts a program with its standard streams changed by a shell's redirections, such as "2>&amp;-".</summary>
+    public Process LaunchRedirected(string redirections, Assembly program, params string[] arguments) =>
+        Start("/bin/sh", ["-c", $"exec \"$0\" \"$@\" {redirections}", "dotnet", program.Location, .. arguments]);
+
     public Process LaunchWithoutDisplay(Assembly program, params string[] arguments) =>
         Start("env", ["-u", "DISPLAY", "dotnet", program.Location, .. arguments]);
 

@@ -102,6 +102,9 @@ internal sealed partial class MutatedRun
             case RunWay.Claim:
                 PlaySaveTimes(random);
                 return;
+            case RunWay.Streams:
+                PlayStreams(random);
+                return;
         }
         var original = Kind.Original?.Invoke(this, random) ?? Real.Value.Of(Input);
         var (bytes, story) = (Kind.Damage ?? ((_, r, b) => FileMutator.Mutate(r, b)))(this, random, original);

@@ -76,6 +76,9 @@ internal enum MutatedInput
     /// is the save's own, as a disk that keeps times to the second gives it, or older, as after the clock was set back.
     /// </summary>
     SaveTimes,
+
+    /// <summary>The real program with its output, its errors or both closed or on a full disk, told a damaged save or its log.</summary>
+    ClosedOutput,
 }
 
 /// <summary>How a kind's run plays out.</summary>
@@ -95,6 +98,9 @@ internal enum RunWay
 
     /// <summary>A real data folder claimed as at launch, and the save that the next start reads judged.</summary>
     Claim,
+
+    /// <summary>The real program started with its standard streams changed, on a played data folder, and judged from outside.</summary>
+    Streams,
 }
 
 /// <summary>Where a walked run puts its damaged bytes.</summary>
@@ -196,6 +202,7 @@ internal static class MutationKinds
             Damage: (_, random, level) => MutatedRun.Unplayable(random, level)),
         new(MutatedInput.ClockMove, RunWay.Clock),
         new(MutatedInput.SaveTimes, RunWay.Claim),
+        new(MutatedInput.ClosedOutput, RunWay.Streams),
     ];
 
     /// <summary>A player's own sound or picture, or a folder of them with links in it, at a path that the run picks.</summary>
