@@ -78,6 +78,13 @@ internal sealed partial class MutatedRun
         return run;
     }
 
+    /// <summary>Ends at its next frame a run that was left behind: its fault is told, and its work would only slow the others.</summary>
+    internal void EndWhenLeftBehind(TestGame game) => game.Stepped += _ =>
+    {
+        if (_isLeftBehind)
+            throw new OperationCanceledException($"{Name} was left behind.");
+    };
+
     private void Play()
     {
         var random = Name.Random();
@@ -129,6 +136,7 @@ internal sealed partial class MutatedRun
             BeforeBoot = Kind.Placed == Placed.Texts ? () => Run.Current.Assets.ReplaceText("Language", text) : null,
             Setup = setup => SaveSetup(OverrideSetup(setup, linked), leftover?.Root ?? disk?.Data),
         });
+        EndWhenLeftBehind(game);
         LinkBetweenSaves(game, disk, held);
         FinishStart(game);
         // Damage may cost texts and log errors: those are the game telling what is wrong, not faults.
