@@ -85,26 +85,23 @@ internal sealed partial class MutatedRun
             throw new OperationCanceledException($"{Name} was left behind.");
     };
 
+    /// <summary>How each way of run but the walk plays, from the run's own random source.</summary>
+    private static readonly Dictionary<RunWay, Action<MutatedRun, Random>> Ways = new()
+    {
+        [RunWay.Install] = (run, random) => run.PlayInstall(random),
+        [RunWay.Program] = (run, random) => run.PlayProcess(random),
+        [RunWay.Clock] = (run, random) => run.PlayClock(random),
+        [RunWay.Claim] = (run, random) => run.PlaySaveTimes(random),
+        [RunWay.Streams] = (run, random) => run.PlayStreams(random),
+    };
+
     private void Play()
     {
         var random = Name.Random();
-        switch (Kind.Way)
+        if (Ways.TryGetValue(Kind.Way, out var play))
         {
-            case RunWay.Install:
-                PlayInstall(random);
-                return;
-            case RunWay.Program:
-                PlayProcess(random);
-                return;
-            case RunWay.Clock:
-                PlayClock(random);
-                return;
-            case RunWay.Claim:
-                PlaySaveTimes(random);
-                return;
-            case RunWay.Streams:
-                PlayStreams(random);
-                return;
+            play(this, random);
+            return;
         }
         var original = Kind.Original?.Invoke(this, random) ?? Real.Value.Of(Input);
         var (bytes, story) = (Kind.Damage ?? ((_, r, b) => FileMutator.Mutate(r, b)))(this, random, original);
