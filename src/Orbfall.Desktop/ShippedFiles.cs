@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Security.Cryptography;
+using Orbfall.Game;
 
 namespace Orbfall.Desktop;
 
@@ -10,10 +10,6 @@ namespace Orbfall.Desktop;
 /// </summary>
 internal static class ShippedFiles
 {
-    public const string ManifestName = "manifest.tsv";
-
-    private const string Total = "files";
-
     /// <summary>The "assets" folder beside the program, as the game reads it.</summary>
     public static string Root { get; } = Path.Join(AppContext.BaseDirectory, "assets");
 
@@ -23,7 +19,7 @@ internal static class ShippedFiles
     /// </summary>
     public static (string? Damage, ContentCheck Check) Inspect(string root)
     {
-        var manifest = Path.Join(root, ManifestName);
+        var manifest = Path.Join(root, Manifest.FileName);
         if (Read(root, manifest) is not { } entries)
             return (DamagedCopy.Say(manifest, "is missing or damaged"), Unlisted);
         foreach (var (path, entry) in entries)
@@ -42,41 +38,38 @@ internal static class ShippedFiles
     {
     }
 
-    private static void Judge(Dictionary<string, Entry> entries, string file, ReadOnlySpan<byte> content)
+    private static void Judge(Dictionary<string, ManifestEntry> entries, string file, ReadOnlySpan<byte> content)
     {
         if (!entries.TryGetValue(file, out var entry))
             return;
         Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
         SHA256.HashData(content, hash);
-        if (content.Length != entry.Size || !hash.SequenceEqual(entry.Hash))
+        if (content.Length != entry.Size || !Convert.ToHexStringLower(hash).Equals(entry.Hash, StringComparison.OrdinalIgnoreCase))
             throw new DamagedFileException(file, "is damaged");
     }
 
     /// <summary>The listed files by their paths, or null when the list itself is missing or damaged.</summary>
-    private static Dictionary<string, Entry>? Read(string root, string manifest)
+    private static Dictionary<string, ManifestEntry>? Read(string root, string manifest)
     {
         try
         {
-            // Only a file with something in it is read, so that a pipe in the list's place is never waited on.
-            if (Target(manifest) is not { Exists: true, Length: > 0 })
+            // Only a file with something in it is read, so that a pipe in the list's place is never waited on; and only one
+            // no longer than the build's list may be, so that a list grown past it costs no time and memory of its size.
+            var file = Target(manifest);
+            if (!file.Exists || file.Length == 0 || file.Length > Manifest.MostBytes(Manifest.BuiltFiles))
                 return null;
-
-            // The last line gives the count of the others, so that a list cut between two lines is found as well.
-            var lines = File.ReadAllLines(manifest);
-            var entries = lines.SkipLast(1).Select(Entry.Parse).ToList();
-            var isWhole = lines is [.., var last] && last == $"{Total}\t{entries.Count}" && !entries.Contains(null);
-            return isWhole
-                ? entries.OfType<Entry>().ToDictionary(entry => PathOf(root, entry.Name, Path.DirectorySeparatorChar), StringComparer.Ordinal)
-                : null;
+            using var list = File.OpenRead(manifest);
+            return Manifest.Read(list, Manifest.BuiltFiles)?
+                .ToDictionary(entry => PathOf(root, entry.Name, Path.DirectorySeparatorChar), StringComparer.Ordinal);
         }
         catch (Exception failure) when (failure.IsFileFailure() || failure is ArgumentException)
         {
-            // A name listed twice is as damaged a list as one cut short.
+            // Two names that are one path on this system make as damaged a list as one name listed twice.
             return null;
         }
     }
 
-    private static string? Problem(string path, Entry entry)
+    private static string? Problem(string path, ManifestEntry entry)
     {
         try
         {
@@ -109,32 +102,12 @@ internal static class ShippedFiles
     }
 
     /// <summary>What is in the place of a file of the wrong size.</summary>
-    private static string Misfit(FileInfo file, Entry entry)
+    private static string Misfit(FileInfo file, ManifestEntry entry)
     {
         if (Directory.Exists(file.FullName))
             return "is a folder";
         if (!file.Exists || file.Attributes.HasFlag(FileAttributes.ReparsePoint))
             return "is missing";
         return file.Length < entry.Size ? "is cut short" : "is longer than it should be";
-    }
-
-    private sealed record Entry(byte[] Hash, long Size, string Name)
-    {
-        /// <summary>"hash, size, name" between tabs; a name that leaves the folder makes the list itself damaged.</summary>
-        public static Entry? Parse(string line)
-        {
-            if (line.Split('\t') is not [var hash, var size, var name] || hash.Length != 64
-                || !long.TryParse(size, NumberStyles.None, CultureInfo.InvariantCulture, out var length) || length > Array.MaxLength
-                || name.Length == 0 || Path.IsPathRooted(name) || name.Split('/').Contains(".."))
-                return null;
-            try
-            {
-                return new Entry(Convert.FromHexString(hash), length, name);
-            }
-            catch (FormatException)
-            {
-                return null;
-            }
-        }
     }
 }

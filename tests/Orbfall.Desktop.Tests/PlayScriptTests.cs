@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.Versioning;
-using System.Security.Cryptography;
+using Manifest = Orbfall.Game.Manifest;
+using ManifestEntry = Orbfall.Game.ManifestEntry;
 
 namespace Orbfall.Desktop.Tests;
 
@@ -179,11 +180,12 @@ public sealed class PlayScriptTests : IDisposable
         var assets = Path.Join(made, "assets");
         Directory.CreateDirectory(assets);
         Run("cp", "-R", Path.Join(_clone, "assets") + "/.", assets);
-        var names = Directory.GetFiles(assets, "*", SearchOption.AllDirectories)
-            .Select(path => Path.GetRelativePath(assets, path)).Order(StringComparer.Ordinal).ToList();
-        var lines = names.Select(name => (Name: name, Content: File.ReadAllBytes(Path.Join(assets, name))))
-            .Select(file => $"{Convert.ToHexStringLower(SHA256.HashData(file.Content))}\t{file.Content.Length}\t{file.Name}");
-        File.WriteAllText(Path.Join(assets, ShippedFiles.ManifestName), string.Join("\n", lines) + $"\nfiles\t{names.Count}\n");
+        var entries = Directory.GetFiles(assets, "*", SearchOption.AllDirectories).Select(path =>
+        {
+            using var content = File.OpenRead(path);
+            return ManifestEntry.Of(content, Path.GetRelativePath(assets, path));
+        }).ToList();
+        File.WriteAllText(Path.Join(assets, Manifest.FileName), Manifest.Text(entries));
 
         Executable("made/Orbfall.Desktop", $$"""
             #!/bin/sh

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.Versioning;
-using System.Security.Cryptography;
+using Manifest = Orbfall.Game.Manifest;
+using ManifestEntry = Orbfall.Game.ManifestEntry;
 
 namespace Orbfall.Desktop.Tests;
 
@@ -20,10 +21,32 @@ public sealed class ShippedFilesTests : IDisposable
         { "art/palettes/hues.palette", "a folder", "is a folder" },
         { "levels/2.json", "a pipe", "is cut short" },
         { "levels/3.json", "a dangling link", "is missing" },
-        { ShippedFiles.ManifestName, "removed", "is missing or damaged" },
-        { ShippedFiles.ManifestName, "cut between two lines", "is missing or damaged" },
-        { ShippedFiles.ManifestName, "a pipe", "is missing or damaged" },
+        { Manifest.FileName, "removed", "is missing or damaged" },
+        { Manifest.FileName, "cut between two lines", "is missing or damaged" },
+        { Manifest.FileName, "a pipe", "is missing or damaged" },
     };
+
+    /// <summary>
+    /// Lists longer than the build's, each just past what the game may read of it, or many times that where reading it whole
+    /// would cost memory of its size.
+    /// </summary>
+    public static TheoryData<string> Overgrown =>
+        ["grown past its bound with listed files", "listing more files than were built", "zero bytes", "one endless line"];
+
+    [Theory]
+    [MemberData(nameof(Overgrown))]
+    public void A_list_longer_than_the_builds_is_damaged_and_never_read_whole(string damage)
+    {
+        var manifest = Path.Join(Assets, Manifest.FileName);
+        Damage(manifest, damage);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var found = ShippedFiles.Inspect(Assets).Damage;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(DamagedCopy.Say(manifest, "is missing or damaged"), found);
+        Assert.InRange(allocated, 0, 4 * Manifest.MostBytes(Manifest.BuiltFiles));
+    }
 
     [Fact]
     public void A_copy_as_built_is_whole_and_a_file_of_the_players_own_is_no_damage()
@@ -122,6 +145,8 @@ public sealed class ShippedFilesTests : IDisposable
     [InlineData("art/bubbles/item_bubble.hues.svg", "cut")]
     [InlineData("art/palettes/hues.palette", "removed")]
     [InlineData("levels/1.json", "removed")]
+    [InlineData(Manifest.FileName, "grown past its bound with listed files")]
+    [InlineData(Manifest.FileName, "zero bytes")]
     public void The_program_refuses_a_damaged_copy_in_one_line_before_it_looks_for_a_display(string name, string damage)
     {
         Damage(Path.Join(Assets, name), damage);
@@ -130,6 +155,7 @@ public sealed class ShippedFilesTests : IDisposable
 
         Assert.Equal(2, code);
         Assert.Equal(Check(), errors.TrimEnd('\n'));
+        Assert.StartsWith($"Orbfall's own file {Path.Join(Assets, name)} ", errors);
     }
 
     [LinuxFact]
@@ -224,7 +250,34 @@ public sealed class ShippedFilesTests : IDisposable
                 File.Delete(path);
                 File.CreateSymbolicLink(path, path + ".gone");
                 break;
+            case "grown past its bound with listed files":
+                Relist(path, entries => entries.Concat(Unbuilt(1 + (int)(Manifest.MostBytes(Manifest.BuiltFiles) / 64))));
+                break;
+            case "listing more files than were built":
+                Relist(path, entries => entries.Concat(Unbuilt(1)));
+                break;
+            case "zero bytes":
+                // Sparse, so that it takes no room on the disk.
+                File.Delete(path);
+                using (var list = File.Create(path))
+                    list.SetLength(64 << 20);
+                break;
+            case "one endless line":
+                File.AppendAllText(path, new string('f', 16 << 20));
+                break;
         }
+    }
+
+    /// <summary>Entries of files that the build never made, whose lines are each at least 64 bytes long.</summary>
+    private static IEnumerable<ManifestEntry> Unbuilt(int count) =>
+        Enumerable.Range(0, count).Select(index => new ManifestEntry(new string('0', 64), 1, $"levels/unbuilt/{index}.json"));
+
+    /// <summary>Writes a list anew, as the build would, with its entries changed.</summary>
+    private static void Relist(string manifest, Func<List<ManifestEntry>, IEnumerable<ManifestEntry>> change)
+    {
+        using (var list = File.OpenRead(manifest))
+            File.WriteAllText(manifest + ".new", Manifest.Text(change(Manifest.Read(list, Manifest.BuiltFiles)!)));
+        File.Move(manifest + ".new", manifest, overwrite: true);
     }
 
     /// <summary>Checks the copy, in time: a pipe in a file's place must never be waited on.</summary>
@@ -238,10 +291,9 @@ public sealed class ShippedFilesTests : IDisposable
     /// <summary>Lists a file as it now is, as if it were damaged after the check.</summary>
     private void Relist(string name)
     {
-        var manifest = Path.Join(Assets, ShippedFiles.ManifestName);
-        var content = File.ReadAllBytes(Path.Join(Assets, name));
-        var line = $"{Convert.ToHexStringLower(SHA256.HashData(content))}\t{content.Length}\t{name}";
-        File.WriteAllLines(manifest, File.ReadAllLines(manifest).Select(entry => entry.EndsWith($"\t{name}", StringComparison.Ordinal) ? line : entry));
+        using var content = File.OpenRead(Path.Join(Assets, name));
+        var entry = ManifestEntry.Of(content, name);
+        Relist(Path.Join(Assets, Manifest.FileName), entries => entries.Select(listed => listed.Name == name ? entry : listed));
     }
 
     /// <summary>Starts the copy's program with no display, and gives its exit code and error output.</summary>

@@ -52,6 +52,31 @@ public sealed class MutatedRunTests
     }
 
     [Fact]
+    public void A_run_left_behind_in_its_frames_ends_there_rather_than_play_on()
+    {
+        using var ended = new ManualResetEventSlim();
+        var bound = new RunBound(TimeSpan.FromSeconds(1), TimeSpan.Zero);
+
+        var run = MutatedRun.Bounded(new RunName(MutatedInput.Level, 0), run =>
+        {
+            try
+            {
+                using var game = TestGame.Start();
+                run.EndWhenLeftBehind(game);
+                while (true)
+                    game.Step();
+            }
+            finally
+            {
+                ended.Set();
+            }
+        }, bound);
+
+        Assert.Contains("left behind", run.Fault, StringComparison.Ordinal);
+        Assert.True(ended.Wait(TimeSpan.FromMinutes(1)), "The run played on after it was left behind.");
+    }
+
+    [Fact]
     public void The_mutator_is_decided_by_its_seed_and_changes_the_file()
     {
         var original = "{\"W\":11,\"H\":8,\"Cells\":[1,2,3]}\nsecond,line\n"u8.ToArray();

@@ -50,6 +50,7 @@ internal sealed partial class MutatedRun
         };
         BeginStart();
         using var game = TestGame.OnMap(TimedLevel, options with { Prepare = CollectPoses.Collecting(task: 3, count: 40) }, false);
+        EndWhenLeftBehind(game);
         FinishStart(game);
         game.SkipChain();
         StartTimers(game, random);

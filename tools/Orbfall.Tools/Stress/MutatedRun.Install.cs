@@ -14,6 +14,9 @@ internal sealed partial class MutatedRun
 {
     private static readonly string[] FileDamages = ["removed", "cut", "garbled"];
 
+    /// <summary>What only the list of the files may suffer besides, which the game must find without reading it all.</summary>
+    private static readonly string[] ListDamages = ["grown past its bound", "listing more files than were built"];
+
     /// <summary>
     /// How long a run that has read its garbled file is given to end with its line; a busy machine may take seconds. One that
     /// plays on saying nothing meanwhile meets the limit of silence.
@@ -69,9 +72,10 @@ internal sealed partial class MutatedRun
         var shipped = Path.Join(installed, "assets");
         var names = Directory.EnumerateFiles(shipped, "*", SearchOption.AllDirectories)
             .Select(path => Path.GetRelativePath(shipped, path).Replace('\\', '/')).Order(StringComparer.Ordinal).ToList();
-        var name = names[random.Next(names.Count)];
+        // The list, one file among hundreds, is picked as often as a quarter of the runs, since it holds all the others.
+        var name = random.Next(4) == 0 ? Manifest.FileName : names[random.Next(names.Count)];
         var original = File.ReadAllBytes(Path.Join(shipped, name));
-        var damages = SeesReads.Value ? FileDamages : FileDamages[..^1];
+        string[] damages = [.. SeesReads.Value ? FileDamages : FileDamages[..^1], .. name == Manifest.FileName ? ListDamages : []];
         var damage = original.Length == 0 ? "removed" : damages[random.Next(damages.Length)];
         var target = Path.Join(copy, "assets", name);
         LinkTree(installed, copy, skip: IsClean ? null : target);
@@ -91,9 +95,28 @@ internal sealed partial class MutatedRun
                 File.SetLastAccessTimeUtc(target, File.GetLastWriteTimeUtc(target) - TimeSpan.FromDays(2));
                 _garbled = target;
                 break;
+            case "grown past its bound":
+                File.WriteAllText(target, Unbuilt(random, original, (int)(Manifest.MostBytes(Manifest.BuiltFiles) / 64) + 1 + random.Next(64)));
+                break;
+            case "listing more files than were built":
+                File.WriteAllText(target, Unbuilt(random, original, 1 + random.Next(16)));
+                break;
         }
         Story = $"assets/{name} {damage}";
         return name;
+    }
+
+    /// <summary>
+    /// The list with as many files more that the build never made, each named after a listed one and at least 64 bytes long,
+    /// written whole and counted as the build would.
+    /// </summary>
+    private static string Unbuilt(Random random, byte[] list, int count)
+    {
+        using var content = new MemoryStream(list);
+        var entries = Manifest.Read(content, Manifest.BuiltFiles) ?? throw new InvalidOperationException("The game's list is damaged.");
+        var unbuilt = Enumerable.Range(0, count).Select(index =>
+            new ManifestEntry(new string('0', 64), 1 + random.Next(4096), $"{entries[random.Next(entries.Count)].Name}.{index}"));
+        return Manifest.Text(entries.Concat(unbuilt));
     }
 
     /// <summary>A few bytes changed in place, each to another value, and the size kept.</summary>

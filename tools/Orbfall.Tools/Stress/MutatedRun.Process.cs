@@ -12,14 +12,18 @@ internal sealed partial class MutatedRun
     private static readonly string[] OddEntries = ["a pipe", "a socket", "a folder", "a dangling link"];
 
     /// <summary>
-    /// What a run makes unreadable to the player, the runs taking them in turn: a previous copy alone is read by nothing
-    /// but the claim of the folder, and would be replaced by the first save.
+    /// What a run makes unreadable to the player, and whether before the start or once the game has claimed its folder,
+    /// the runs taking them in turn: a previous copy alone is read by nothing but the claim of the folder, and would be
+    /// replaced by the first save. Taken once the folder is claimed, the game's own read of the save meets it.
     /// </summary>
-    private static readonly (string Story, string[] Names)[] Unreadable =
+    private static readonly (string Story, string[] Names, bool OnceClaimed)[] Unreadable =
     [
-        ("the save and its previous copy unreadable to the player", [Preferences.FileName, Preferences.PreviousFileName]),
-        ("the save unreadable to the player", [Preferences.FileName]),
-        ("the previous copy unreadable to the player", [Preferences.PreviousFileName]),
+        ("the save unreadable to the player once the folder is claimed", [Preferences.FileName], true),
+        ("the save and its previous copy unreadable to the player", [Preferences.FileName, Preferences.PreviousFileName], false),
+        ("the save and its previous copy unreadable to the player once the folder is claimed",
+            [Preferences.FileName, Preferences.PreviousFileName], true),
+        ("the save unreadable to the player", [Preferences.FileName], false),
+        ("the previous copy unreadable to the player", [Preferences.PreviousFileName], false),
     ];
 
     /// <summary>The user that the program runs as when this one is the administrator: nobody, who owns nothing else.</summary>
@@ -31,14 +35,16 @@ internal sealed partial class MutatedRun
     private void PlayProcess(Random random)
     {
         using var folder = new DiskFolder(Real.Value.Save, Real.Value.Of(MutatedInput.Save));
-        var (user, mayRefuse) = IsClean ? (null, false)
-            : Input == MutatedInput.FolderOddEntry ? (null, PlaceOddEntry(random, folder))
+        var (user, mayRefuse, onceClaimed) = IsClean ? (null, false, null)
+            : Input == MutatedInput.FolderOddEntry ? (null, PlaceOddEntry(random, folder), null)
             : PlaceForeignSave(random, folder);
         Story = IsClean ? "clean" : Story;
         var held = SavedProgress.Of(new DiskFiles(folder.Data));
         var save = Path.Join(folder.Data, Preferences.FileName);
         var written = File.GetLastWriteTimeUtc(save);
-        var outcome = GameProcess.Start(folder.Data, () => File.GetLastWriteTimeUtc(save) != written, user);
+        GameProcess.Outcome outcome;
+        using (onceClaimed is null ? null : new ClaimWatch(folder.Data, [Preferences.FileName, Preferences.PreviousFileName], onceClaimed))
+            outcome = GameProcess.Start(folder.Data, () => File.GetLastWriteTimeUtc(save) != written, user);
 
         if (outcome.Fault is { } fault)
             throw new InvalidOperationException($"{fault}.");
@@ -52,7 +58,9 @@ internal sealed partial class MutatedRun
         CheckFolder(folder);
         if (held.LostIn(SavedProgress.Of(new DiskFiles(folder.Data))) is { } lost)
             throw new InvalidOperationException($"The start lost progress that the save held: {lost}; {outcome}.");
-        if (folder.Kept is { } kept && kept() is { } changed)
+        // A save taken from the player once the game has read it is the game's to replace with its next save.
+        var hasPlayedOn = onceClaimed is not null && outcome.ExitCode is null;
+        if (folder.Kept is { } kept && !hasPlayedOn && kept() is { } changed)
             throw new InvalidOperationException(changed);
     }
 
@@ -73,8 +81,13 @@ internal sealed partial class MutatedRun
                     throw new InvalidOperationException($"No pipe could be made, error {Marshal.GetLastPInvokeError()}");
                 break;
             case "a socket":
+                // A socket takes away the name it was bound to as it closes; moved first, it stays, as one left by a
+                // program that was ended does.
                 using (var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified))
-                    socket.Bind(new UnixDomainSocketEndPoint(path));
+                {
+                    socket.Bind(new UnixDomainSocketEndPoint(path + ".bound"));
+                    File.Move(path + ".bound", path);
+                }
                 break;
             case "a folder":
                 Directory.CreateDirectory(path);
@@ -91,11 +104,11 @@ internal sealed partial class MutatedRun
 
     /// <summary>
     /// Run as the folder's owner, who is not the administrator: a save and its previous copy that the owner may not read,
-    /// which the program must refuse by name and leave where they are; or a save of the administrator's that anyone may
-    /// write, which must be played on. Where this program is no administrator, it is the owner, and only the first can be
-    /// made.
+    /// which the program must refuse by name and leave where they are, or play on where it had read them before; or a save
+    /// of the administrator's that anyone may write, which must be played on. Where this program is no administrator, it
+    /// is the owner, and only the first can be made.
     /// </summary>
-    private (GameProcess.User?, bool) PlaceForeignSave(Random random, DiskFolder folder)
+    private (GameProcess.User?, bool, Action?) PlaceForeignSave(Random random, DiskFolder folder)
     {
         if (OperatingSystem.IsWindows())
             throw new PlatformNotSupportedException("Owners and modes are those of a Unix system.");
@@ -114,21 +127,29 @@ internal sealed partial class MutatedRun
         }
         if (isUnreadable)
         {
-            var (story, names) = Unreadable[turn];
+            var (story, names, onceClaimed) = Unreadable[turn];
             var hidden = names.Select(name => Path.Join(folder.Data, name)).ToList();
-            foreach (var path in hidden)
-                File.SetUnixFileMode(path, UnixFileMode.None);
             var before = hidden.Select(File.ReadAllBytes).ToList();
+            void Hide() => hidden.ForEach(Withhold);
+            if (!onceClaimed)
+                Hide();
             folder.Kept = () => hidden.Zip(before).Any(kept => !File.Exists(kept.First) || !File.ReadAllBytes(kept.First).SequenceEqual(kept.Second)
                 || ModeOf(kept.First) != UnixFileMode.None)
                 ? "A save that the player may not read was moved, changed or given another mode." : null;
             (folder.Entry, Story) = (names[0], story);
-            return (user, true);
+            return (user, true, onceClaimed ? Hide : null);
         }
         Own(saves[0], 0);
         File.SetUnixFileMode(saves[0], (UnixFileMode)Convert.ToInt32("666", 8));
         Story = "the save the administrator's, writable by all";
-        return (user, false);
+        return (user, false, null);
+    }
+
+    private static void Withhold(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            throw new PlatformNotSupportedException();
+        File.SetUnixFileMode(path, UnixFileMode.None);
     }
 
     private static UnixFileMode ModeOf(string path) =>

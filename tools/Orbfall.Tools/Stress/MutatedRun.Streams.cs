@@ -38,13 +38,26 @@ internal sealed partial class MutatedRun
         if (telling.Contains("--log", StringComparison.Ordinal))
             start.ArgumentList.Add("--log");
 
-        var outcome = GameProcess.Start(folder.Data, () => File.Exists(save) && !File.ReadAllBytes(save).SequenceEqual(before), start);
+        var outcome = GameProcess.Start(folder.Data, () => HasChanged(save, before), start);
 
         if (outcome.Fault is { } fault)
             throw new InvalidOperationException($"{fault}.");
         if (outcome.ExitCode is not null)
             throw new InvalidOperationException($"The program ended before it saved: {outcome}.");
         JudgeStreamsSave(folder, held, damaged);
+    }
+
+    /// <summary>Whether the save holds other bytes than it did; the game may be moving it aside or into place meanwhile.</summary>
+    private static bool HasChanged(string save, byte[] before)
+    {
+        try
+        {
+            return !File.ReadAllBytes(save).SequenceEqual(before);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     /// <summary>The save cut to at most half, as a write that stopped part way leaves it; returns what it then holds.</summary>

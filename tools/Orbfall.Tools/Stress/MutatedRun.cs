@@ -78,29 +78,31 @@ internal sealed partial class MutatedRun
         return run;
     }
 
+    /// <summary>Ends at its next frame a run that was left behind: its fault is told, and its work would only slow the others.</summary>
+    internal void EndWhenLeftBehind(TestGame game) => game.Stepped += _ =>
+    {
+        if (_isLeftBehind)
+            throw new OperationCanceledException($"{Name} was left behind.");
+    };
+
+    /// <summary>How each way of run but the walk plays, from the run's own random source.</summary>
+    private static readonly Dictionary<RunWay, Action<MutatedRun, Random>> Ways = new()
+    {
+        [RunWay.Install] = (run, random) => run.PlayInstall(random),
+        [RunWay.Program] = (run, random) => run.PlayProcess(random),
+        [RunWay.Clock] = (run, random) => run.PlayClock(random),
+        [RunWay.Claim] = (run, random) => run.PlaySaveTimes(random),
+        [RunWay.Streams] = (run, random) => run.PlayStreams(random),
+        [RunWay.Rivals] = (run, _) => run.PlayTakenFolder(),
+    };
+
     private void Play()
     {
         var random = Name.Random();
-        switch (Kind.Way)
+        if (Ways.TryGetValue(Kind.Way, out var play))
         {
-            case RunWay.Install:
-                PlayInstall(random);
-                return;
-            case RunWay.Program:
-                PlayProcess(random);
-                return;
-            case RunWay.Clock:
-                PlayClock(random);
-                return;
-            case RunWay.Claim:
-                PlaySaveTimes(random);
-                return;
-            case RunWay.Streams:
-                PlayStreams(random);
-                return;
-            case RunWay.Rivals:
-                PlayTakenFolder();
-                return;
+            play(this, random);
+            return;
         }
         var original = Kind.Original?.Invoke(this, random) ?? Real.Value.Of(Input);
         var (bytes, story) = (Kind.Damage ?? ((_, r, b) => FileMutator.Mutate(r, b)))(this, random, original);
@@ -132,6 +134,7 @@ internal sealed partial class MutatedRun
             BeforeBoot = Kind.Placed == Placed.Texts ? () => Run.Current.Assets.ReplaceText("Language", text) : null,
             Setup = setup => SaveSetup(OverrideSetup(setup, linked), leftover?.Root ?? disk?.Data),
         });
+        EndWhenLeftBehind(game);
         LinkBetweenSaves(game, disk, held);
         FinishStart(game);
         // Damage may cost texts and log errors: those are the game telling what is wrong, not faults.
