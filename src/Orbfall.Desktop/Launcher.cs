@@ -43,7 +43,7 @@ internal static class Launcher
                 Lines.Error.WriteLine(note);
             if (display is { } problem)
                 return NoFonts(fonts) is { } noFonts ? Refuse(noFonts, CannotUseInstall) : Refuse(problem, CannotStart);
-            return Open(options, Wait(library)!, fonts);
+            return Open(options, folderLock!, Wait(library)!, fonts);
         }
         catch (DamagedFileException failure)
         {
@@ -51,13 +51,14 @@ internal static class Launcher
         }
     }
 
-    private static int Open(Options options, AssetLibrary library, Task<(string? Refusal, List<string> Notes)> fonts)
+    private static int Open(
+        Options options, FolderLock folderLock, AssetLibrary library, Task<(string? Refusal, List<string> Notes)> fonts)
     {
         MainWindow.PrepareIcon(library);
         Director director;
         try
         {
-            director = new Director(SetupFor(options, library), OpenAddress);
+            director = new Director(SetupFor(options, folderLock, library), OpenAddress);
         }
         catch (UnreadableSaveException failure)
         {
@@ -91,10 +92,10 @@ internal static class Launcher
         return size;
     }
 
-    private static RunSetup SetupFor(Options options, AssetLibrary library) => new()
+    private static RunSetup SetupFor(Options options, FolderLock folderLock, AssetLibrary library) => new()
     {
         Library = library,
-        Files = new DiskFiles(options.DataFolder),
+        Files = new LockedFiles(new DiskFiles(options.DataFolder), folderLock, options.DataFolder),
         SavedNames = Boot.SavedNames.Union(DesktopHost.SavedNames).ToHashSet(StringComparer.Ordinal),
         SystemLanguage = CultureInfo.CurrentUICulture.Name,
         Glyphs = Typefaces.Installed,

@@ -10,9 +10,12 @@ internal static unsafe partial class Sdl
 
     private const string Library = "SDL2";
 
-    static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, static (_, assembly, path) => NativeLibrary.Load(
-        OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0",
-        assembly, path));
+    // Only this library goes by a name of its own on each system; the others of the program are found as usual.
+    static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, static (name, assembly, path) => name != Library
+        ? 0
+        : NativeLibrary.Load(
+            OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0",
+            assembly, path));
 
     public delegate int EventWatch(nint userData, Event* happened);
 

@@ -51,6 +51,9 @@ public sealed class Preferences
     /// </summary>
     public event Action<bool>? FailingChanged;
 
+    /// <summary>Whether saving has stopped for good, the folder being another copy's now; it fails from then on.</summary>
+    public bool IsStopped { get; private set; }
+
     /// <summary>Whether a key or text can be saved at all: not too long, and no half of a surrogate pair.</summary>
     public static bool CanSave(string text) => SaveReader.IsWritable(text);
 
@@ -95,7 +98,7 @@ public sealed class Preferences
     /// <summary>Saves now, without waiting for the end of the frame.</summary>
     public void Flush()
     {
-        if (!_hasChanges)
+        if (!_hasChanges || IsStopped)
             return;
         try
         {
@@ -107,6 +110,12 @@ public sealed class Preferences
             _files.Write(FileName, JsonSerializer.SerializeToUtf8Bytes(_values, SaveJson.Default.SavedValues), PreviousFileName);
             _hasChanges = false;
             SetFailing(false);
+        }
+        catch (FolderTakenException taken)
+        {
+            IsStopped = true;
+            _alert(taken.Message);
+            SetFailing(true);
         }
         catch (Exception failure)
         {

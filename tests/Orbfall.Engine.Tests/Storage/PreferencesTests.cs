@@ -257,6 +257,30 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_that_another_copy_took_stops_saving_for_good_and_is_told_once()
+    {
+        var files = new MemoryFiles();
+        var taken = new TakenFiles(files);
+        using var run = new Run(new RunSetup { Files = taken, Alert = _alerts.Add });
+        var failing = new List<bool>();
+        run.Preferences.FailingChanged += failing.Add;
+
+        for (var level = 1; level <= 3; level++)
+        {
+            run.Preferences.SetInt("level", level);
+            for (var i = 0; i < 300; i++)
+                run.Step();
+        }
+        run.Preferences.Flush();
+
+        Assert.Equal(1, taken.Tries);
+        Assert.True(run.Preferences.IsStopped);
+        Assert.Equal([true], failing);
+        Assert.Equal(["another copy holds it"], _alerts);
+        Assert.False(files.Exists(Preferences.FileName));
+    }
+
+    [Fact]
     public void A_damaged_file_is_set_aside_past_a_folder_that_holds_the_first_name()
     {
         SaveLevels(Disk, 1, 2);
@@ -389,5 +413,31 @@ public sealed class PreferencesTests : IDisposable
         public void CreateFolder(string path) => files.CreateFolder(path);
 
         public IReadOnlyList<string> List(string folder, string extension) => files.List(folder, extension);
+    }
+
+    /// <summary>A folder that another copy of the game holds: every change is refused.</summary>
+    private sealed class TakenFiles(MemoryFiles files) : IFiles
+    {
+        public int Tries { get; private set; }
+
+        public bool Exists(string path) => files.Exists(path);
+
+        public byte[] Read(string path, int limit = int.MaxValue) => files.Read(path, limit);
+
+        public void Write(string path, ReadOnlySpan<byte> content, string? backupPath = null) => Refuse();
+
+        public void Move(string path, string newPath) => Refuse();
+
+        public void Delete(string path) => Refuse();
+
+        public void CreateFolder(string path) => Refuse();
+
+        public IReadOnlyList<string> List(string folder, string extension) => files.List(folder, extension);
+
+        private void Refuse()
+        {
+            Tries++;
+            throw new FolderTakenException("another copy holds it");
+        }
     }
 }

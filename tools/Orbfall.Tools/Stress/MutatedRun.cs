@@ -93,6 +93,7 @@ internal sealed partial class MutatedRun
         [RunWay.Clock] = (run, random) => run.PlayClock(random),
         [RunWay.Claim] = (run, random) => run.PlaySaveTimes(random),
         [RunWay.Streams] = (run, random) => run.PlayStreams(random),
+        [RunWay.Rivals] = (run, _) => run.PlayTakenFolder(),
     };
 
     private void Play()

@@ -79,6 +79,9 @@ internal enum MutatedInput
 
     /// <summary>The real program with its output, its errors or both closed or on a full disk, told a damaged save or its log.</summary>
     ClosedOutput,
+
+    /// <summary>The lock or the data folder removed or moved away while the real program runs, and a second copy started.</summary>
+    FolderTaken,
 }
 
 /// <summary>How a kind's run plays out.</summary>
@@ -101,6 +104,9 @@ internal enum RunWay
 
     /// <summary>The real program started with its standard streams changed, on a played data folder, and judged from outside.</summary>
     Streams,
+
+    /// <summary>Two copies of the real program on one data folder, the first's lock taken from under it.</summary>
+    Rivals,
 }
 
 /// <summary>Where a walked run puts its damaged bytes.</summary>
@@ -203,6 +209,7 @@ internal static class MutationKinds
         new(MutatedInput.ClockMove, RunWay.Clock),
         new(MutatedInput.SaveTimes, RunWay.Claim),
         new(MutatedInput.ClosedOutput, RunWay.Streams),
+        new(MutatedInput.FolderTaken, RunWay.Rivals),
     ];
 
     /// <summary>A player's own sound or picture, or a folder of them with links in it, at a path that the run picks.</summary>

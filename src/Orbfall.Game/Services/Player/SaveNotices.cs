@@ -7,7 +7,10 @@ namespace Orbfall.Game;
 /// </summary>
 internal sealed class SaveNotices : Component, IUpdatable
 {
-    public const string Failing = "SaveFailing", Working = "SaveWorking";
+    public const string Failing = "SaveFailing", Working = "SaveWorking", Stopped = "SaveStopped";
+
+    /// <summary>Why progress isn't saved: for now, or for good, another copy of the game having taken the folder.</summary>
+    public static string NotSaving => Run.Current.Preferences.IsStopped ? Stopped : Failing;
 
     private bool? _toTell;
     private UIViewRoot _root = null!;
@@ -27,7 +30,7 @@ internal sealed class SaveNotices : Component, IUpdatable
         if (_toTell is not { } isFailing)
             return;
         _toTell = null;
-        UIViewRoot.Instance.AddSaveNotice(isFailing ? Failing : Working);
+        UIViewRoot.Instance.AddSaveNotice(isFailing ? NotSaving : Working);
     }
 
     // The sign follows at once, so that it is gone in the very frame whose save reached the disk.

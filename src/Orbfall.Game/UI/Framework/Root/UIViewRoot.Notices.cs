@@ -64,5 +64,5 @@ internal sealed partial class UIViewRoot
             .OnComplete(() => toast.Active = false);
     }
 
-    private void _bindSaveSign() => OnClick(SaveSign, () => AddSaveNotice(SaveNotices.Failing));
+    private void _bindSaveSign() => OnClick(SaveSign, () => AddSaveNotice(SaveNotices.NotSaving));
 }
