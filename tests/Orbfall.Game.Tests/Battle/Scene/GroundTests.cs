@@ -41,6 +41,19 @@ public sealed class GroundTests
         }
     }
 
+    [Fact]
+    public void Keeping_the_mascot_in_his_place_allocates_nothing_in_a_frame()
+    {
+        using var game = TestGame.InLevel(TallBoard(1, width: 11));
+        var ground = GameRef.Instance.GameOrigin!.Find("Ground")!.Get<GroundView>();
+        game.Advance(0.5f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        ground.LateUpdate();
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
     private static Rect Drawn(Node node) => node.Subtree().Where(part => part.IsActiveInHierarchy)
         .Select(part => part.GetComponent<Visual>()).OfType<Visual>().Select(visual => visual.WorldBounds)
         .Aggregate((all, one) => all.Union(one));

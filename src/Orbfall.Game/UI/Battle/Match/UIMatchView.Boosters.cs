@@ -14,8 +14,17 @@ internal sealed partial class UIMatchView
     public UIMatchProp? GetProp(MatchPropType type) => _props.Find(prop => prop.Type == type);
 
     /// <summary>The height on the screen up to which the bottom bar and its buttons reach.</summary>
-    public float BarTop => _props.Select(prop => prop.Node["btn"]).Append(pause_btn).Append(bottom_rect_bg_img.Node)
-        .Max(node => node.WorldBounds.Max.Y);
+    /// <remarks>Asked for every frame of a match, so it allocates nothing.</remarks>
+    public float BarTop
+    {
+        get
+        {
+            var top = Math.Max(pause_btn.WorldBounds.Max.Y, bottom_rect_bg_img.Node.WorldBounds.Max.Y);
+            foreach (var prop in _props)
+                top = Math.Max(top, prop.Node["btn"].WorldBounds.Max.Y);
+            return top;
+        }
+    }
 
     public void OnUseProp(MatchPropType type, bool free)
     {
