@@ -119,6 +119,8 @@ internal sealed partial class MutatedRun
         {
             if (!_game.WaitForExit(GameProcess.SaveLimit))
                 throw new InvalidOperationException($"A second copy got in beside the first, which holds the folder: {this}.");
+            // Only the wait without a bound waits for the last of the lines that are read as they come.
+            _game.WaitForExit();
             var lines = _lines.ToList();
             if (_game.ExitCode != 2 || lines.Count != 1 || !lines[0].Contains("already running", StringComparison.Ordinal))
                 throw new InvalidOperationException($"The second copy was not refused in one line with exit code 2: {this}.");
