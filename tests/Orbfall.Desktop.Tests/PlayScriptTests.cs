@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using System.Runtime.Versioning;
-using Manifest = Orbfall.Game.Manifest;
-using ManifestEntry = Orbfall.Game.ManifestEntry;
 
 namespace Orbfall.Desktop.Tests;
 
@@ -180,12 +178,7 @@ public sealed class PlayScriptTests : IDisposable
         var assets = Path.Join(made, "assets");
         Directory.CreateDirectory(assets);
         Run("cp", "-R", Path.Join(_clone, "assets") + "/.", assets);
-        var entries = Directory.GetFiles(assets, "*", SearchOption.AllDirectories).Select(path =>
-        {
-            using var content = File.OpenRead(path);
-            return ManifestEntry.Of(content, Path.GetRelativePath(assets, path));
-        }).ToList();
-        File.WriteAllText(Path.Join(assets, Manifest.FileName), Manifest.Text(entries));
+        ShippedList.Write(assets);
 
         Executable("made/Orbfall.Desktop", $$"""
             #!/bin/sh

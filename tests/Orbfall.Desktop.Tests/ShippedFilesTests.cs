@@ -251,10 +251,10 @@ public sealed class ShippedFilesTests : IDisposable
                 File.CreateSymbolicLink(path, path + ".gone");
                 break;
             case "grown past its bound with listed files":
-                Relist(path, entries => entries.Concat(Unbuilt(1 + (int)(Manifest.MostBytes(Manifest.BuiltFiles) / 64))));
+                ShippedList.Rewrite(path, entries => entries.Concat(Unbuilt(1 + (int)(Manifest.MostBytes(Manifest.BuiltFiles) / 64))));
                 break;
             case "listing more files than were built":
-                Relist(path, entries => entries.Concat(Unbuilt(1)));
+                ShippedList.Rewrite(path, entries => entries.Concat(Unbuilt(1)));
                 break;
             case "zero bytes":
                 // Sparse, so that it takes no room on the disk.
@@ -272,14 +272,6 @@ public sealed class ShippedFilesTests : IDisposable
     private static IEnumerable<ManifestEntry> Unbuilt(int count) =>
         Enumerable.Range(0, count).Select(index => new ManifestEntry(new string('0', 64), 1, $"levels/unbuilt/{index}.json"));
 
-    /// <summary>Writes a list anew, as the build would, with its entries changed.</summary>
-    private static void Relist(string manifest, Func<List<ManifestEntry>, IEnumerable<ManifestEntry>> change)
-    {
-        using (var list = File.OpenRead(manifest))
-            File.WriteAllText(manifest + ".new", Manifest.Text(change(Manifest.Read(list, Manifest.BuiltFiles)!)));
-        File.Move(manifest + ".new", manifest, overwrite: true);
-    }
-
     /// <summary>Checks the copy, in time: a pipe in a file's place must never be waited on.</summary>
     private string? Check()
     {
@@ -291,9 +283,8 @@ public sealed class ShippedFilesTests : IDisposable
     /// <summary>Lists a file as it now is, as if it were damaged after the check.</summary>
     private void Relist(string name)
     {
-        using var content = File.OpenRead(Path.Join(Assets, name));
-        var entry = ManifestEntry.Of(content, name);
-        Relist(Path.Join(Assets, Manifest.FileName), entries => entries.Select(listed => listed.Name == name ? entry : listed));
+        var entry = ShippedList.EntryOf(Assets, name);
+        ShippedList.Rewrite(Path.Join(Assets, Manifest.FileName), entries => entries.Select(listed => listed.Name == name ? entry : listed));
     }
 
     /// <summary>Starts the copy's program with no display, and gives its exit code and error output.</summary>

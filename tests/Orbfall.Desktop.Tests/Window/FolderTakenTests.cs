@@ -38,11 +38,7 @@ public sealed class FolderTakenTests : IDisposable
         first.Resume();
         AwaitSave(since: removal == Removal.Lock ? saved : DateTime.MinValue);
 
-        var second = desktop.LaunchWithoutDisplay(typeof(Launcher).Assembly, "--data-dir", Folder);
-        Assert.True(second.WaitForExit(VirtualDesktop.Patience));
-        Assert.Equal($"Orbfall is already running with the data folder {Folder}.", second.StandardError.ReadToEnd().TrimEnd('\n'));
-        Assert.Equal(2, second.ExitCode);
-        Assert.False(first.HasSaidAnything);
+        AssertTurnedAway(desktop, first);
     }
 
     /// <summary>As a player would: the lock removed while the game runs on, which saves again once its map is up.</summary>
@@ -57,8 +53,15 @@ public sealed class FolderTakenTests : IDisposable
         AwaitSave(since: saved);
 
         Assert.True(File.Exists(Path.Join(Folder, "running.lock")), "The copy saved without a lock.");
+        AssertTurnedAway(desktop, first);
+    }
+
+    /// <summary>A second copy is refused in its one line while the first, which holds the folder again, says nothing.</summary>
+    private void AssertTurnedAway(VirtualDesktop desktop, Copy first)
+    {
         var second = desktop.LaunchWithoutDisplay(typeof(Launcher).Assembly, "--data-dir", Folder);
         Assert.True(second.WaitForExit(VirtualDesktop.Patience));
+        Assert.Equal($"Orbfall is already running with the data folder {Folder}.", second.StandardError.ReadToEnd().TrimEnd('\n'));
         Assert.Equal(2, second.ExitCode);
         Assert.False(first.HasSaidAnything);
     }
