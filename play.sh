@@ -40,9 +40,11 @@ build() {
 # a file's place is never waited on; files that the list doesn't name are no damage.
 whole() (
   cd "$game/assets" 2>/dev/null && [ -f manifest.tsv ] || exit 1
+  # The list's last line counts the files and sums all that stands above it.
+  [ "$(sed '$d' manifest.tsv | sha256sum)" = "$(tail -n 1 manifest.tsv | cut -f 3)  -" ] || exit 1
   sums=$(awk -F '\t' '
+    $1 == "files" && $2 == count "" && NF == 3 && !ended { ended = 1; next }
     NF == 3 && !ended { print $1 "  " $3; count++; next }
-    $0 == "files\t" count && !ended { ended = 1; next }
     { broken = 1; exit }
     END { exit broken || !ended }' manifest.tsv) || exit 1
   echo "$sums" | while IFS= read -r sum; do [ -f "${sum#*  }" ] || exit 1; done || exit 1

@@ -48,7 +48,8 @@ public sealed class PlayScriptTests : IDisposable
         ["an asset removed"] = "rm assets/text/main.tsv",
         ["a pipe in an asset's place"] = "rm assets/levels/1.json && mkfifo assets/levels/1.json",
         ["the list garbled"] = "sed -i 's/a/b/g' assets/manifest.tsv",
-        ["the list counting one file less"] = "sed -i 's/^files\t2$/files\t1/' assets/manifest.tsv",
+        ["the list counting one file less"] = "sed -i 's/^files\t2\t/files\t1\t/' assets/manifest.tsv",
+        ["a hash in the list written in capitals"] = "sed -i '1s/^[0-9a-f]*/\\U&/' assets/manifest.tsv",
     };
 
     public static TheoryData<string> DamagesAsTheGameStarts => [.. DamageCommands.Keys];

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.Versioning;
 using Manifest = Orbfall.Game.Manifest;
 using ManifestEntry = Orbfall.Game.ManifestEntry;
@@ -24,6 +25,9 @@ public sealed class ShippedFilesTests : IDisposable
         { Manifest.FileName, "removed", "is missing or damaged" },
         { Manifest.FileName, "cut between two lines", "is missing or damaged" },
         { Manifest.FileName, "a pipe", "is missing or damaged" },
+        { Manifest.FileName, "a name changed in place", "is missing or damaged" },
+        { Manifest.FileName, "a size changed in place", "is missing or damaged" },
+        { Manifest.FileName, "a hash written in capitals", "is missing or damaged" },
     };
 
     /// <summary>
@@ -262,10 +266,31 @@ public sealed class ShippedFilesTests : IDisposable
                 using (var list = File.Create(path))
                     list.SetLength(64 << 20);
                 break;
+            // Each leaves every line one that a file could have, so that only the list's own sum can tell.
+            case "a name changed in place":
+                EditLine(path, "levels/1.json", fields => fields[2] = "levels/1.jsom");
+                break;
+            case "a size changed in place":
+                EditLine(path, "levels/1.json", fields => fields[1] = (long.Parse(fields[1], CultureInfo.InvariantCulture) + 1).ToString(CultureInfo.InvariantCulture));
+                break;
+            case "a hash written in capitals":
+                EditLine(path, "levels/1.json", fields => fields[0] = fields[0].ToUpperInvariant());
+                break;
             case "one endless line":
                 File.AppendAllText(path, new string('f', 16 << 20));
                 break;
         }
+    }
+
+    /// <summary>Changes the fields of the one line of a list that names the file, in place.</summary>
+    private static void EditLine(string list, string name, Action<string[]> change)
+    {
+        var lines = File.ReadAllLines(list);
+        var index = Array.FindIndex(lines, line => line.EndsWith("\t" + name, StringComparison.Ordinal));
+        var fields = lines[index].Split('\t');
+        change(fields);
+        lines[index] = string.Join('\t', fields);
+        File.WriteAllText(list, string.Join('\n', lines) + "\n");
     }
 
     /// <summary>Entries of files that the build never made, whose lines are each at least 64 bytes long.</summary>

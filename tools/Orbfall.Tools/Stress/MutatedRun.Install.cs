@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Security;
+using System.Text;
 using Orbfall.Game;
 using SkiaSharp;
 
@@ -15,7 +17,7 @@ internal sealed partial class MutatedRun
     private static readonly string[] FileDamages = ["removed", "cut", "garbled"];
 
     /// <summary>What only the list of the files may suffer besides, which the game must find without reading it all.</summary>
-    private static readonly string[] ListDamages = ["grown past its bound", "listing more files than were built"];
+    private static readonly string[] ListDamages = ["grown past its bound", "listing more files than were built", "changed in one line"];
 
     /// <summary>
     /// How long a run that has read its garbled file is given to end with its line; a busy machine may take seconds. One that
@@ -101,6 +103,10 @@ internal sealed partial class MutatedRun
             case "listing more files than were built":
                 File.WriteAllText(target, Unbuilt(random, original, 1 + random.Next(16)));
                 break;
+            case "changed in one line":
+                (var changed, damage) = ChangedInOneLine(random, original);
+                File.WriteAllBytes(target, changed);
+                break;
         }
         Story = $"assets/{name} {damage}";
         return name;
@@ -117,6 +123,32 @@ internal sealed partial class MutatedRun
         var unbuilt = Enumerable.Range(0, count).Select(index =>
             new ManifestEntry(new string('0', 64), 1 + random.Next(4096), $"{entries[random.Next(entries.Count)].Name}.{index}"));
         return Manifest.Text(entries.Concat(unbuilt));
+    }
+
+    /// <summary>
+    /// The list with one file's line changed in place into one that another file could have, its name, its size or the case
+    /// of its hash, so that every line still reads as a file's; and what was changed.
+    /// </summary>
+    private static (byte[] List, string Change) ChangedInOneLine(Random random, byte[] list)
+    {
+        var lines = Encoding.UTF8.GetString(list).Split('\n');
+        var index = random.Next(lines.Length - 2);
+        var fields = lines[index].Split('\t');
+        var named = fields[2];
+        var change = random.Next(3) switch
+        {
+            0 => "renamed",
+            1 => "resized",
+            _ => "with its hash in capitals",
+        };
+        if (change == "renamed")
+            fields[2] += ".old";
+        else if (change == "resized")
+            fields[1] = (long.Parse(fields[1], CultureInfo.InvariantCulture) + 1 + random.Next(9)).ToString(CultureInfo.InvariantCulture);
+        else
+            fields[0] = fields[0].ToUpperInvariant();
+        lines[index] = string.Join('\t', fields);
+        return (Encoding.UTF8.GetBytes(string.Join('\n', lines)), $"with the line of {named} {change}");
     }
 
     /// <summary>A few bytes changed in place, each to another value, and the size kept.</summary>

@@ -14,7 +14,8 @@ namespace Orbfall.Game;
 
 /// <summary>
 /// The list of the game's own files that the build writes beside them, by which a damaged copy is found: a line of hash,
-/// size and name between tabs for each file, in the order of the names, and a last line that counts the others.
+/// size and name between tabs for each file, in the order of the names, and a last line that counts the others and gives
+/// the SHA-256 hash of all that stands above it, so that a list changed into another that looks whole is found too.
 /// </summary>
 internal static partial class Manifest
 {
@@ -45,8 +46,20 @@ internal static partial class Manifest
         var text = new StringBuilder();
         foreach (var line in lines)
             text.Append(line).Append('\n');
-        return text.Append(Total).Append('\t').Append(lines.Count.ToString(CultureInfo.InvariantCulture)).Append('\n').ToString();
+        var files = text.ToString();
+        var above = Encoding.UTF8.GetBytes(files);
+        return files + Closing(lines.Count, above, 0, above.Length) + "\n";
     }
+
+    /// <summary>The last line of a list of so many files, above which stand the bytes given, without its end.</summary>
+    private static string Closing(int files, byte[] above, int offset, int count)
+    {
+        using var sha = SHA256.Create();
+        return Total + "\t" + files.ToString(CultureInfo.InvariantCulture) + "\t" + Hex(sha.ComputeHash(above, offset, count));
+    }
+
+    /// <summary>A hash in the lower-case hexadecimal that a list writes.</summary>
+    internal static string Hex(byte[] hash) => string.Concat(hash.Select(part => part.ToString("x2", CultureInfo.InvariantCulture)));
 
     /// <summary>One file's line, without its end.</summary>
     public static string Line(ManifestEntry entry) =>
@@ -54,7 +67,8 @@ internal static partial class Manifest
 
     /// <summary>
     /// The files of a list that holds at most so many, or null when it holds more, is cut short, counts them wrongly, names
-    /// one twice or has a line that isn't a file's. No more than the most that the list may take is ever read.
+    /// one twice, has a line that isn't a file's, or differs in any byte from what its last line sums. No more than the most
+    /// that the list may take is ever read.
     /// </summary>
     public static List<ManifestEntry>? Read(Stream list, int mostFiles)
     {
@@ -62,7 +76,8 @@ internal static partial class Manifest
             return null;
         var lines = Lines(content);
         var count = lines.Count - 1;
-        if (count < 0 || count > mostFiles || lines[count] != Total + "\t" + count.ToString(CultureInfo.InvariantCulture))
+        if (count < 0 || count > mostFiles
+            || lines[count] != Closing(count, content.Array!, content.Offset, StartOfLastLine(content) - content.Offset))
             return null;
         var entries = new List<ManifestEntry>(count);
         var names = new HashSet<string>(StringComparer.Ordinal);
@@ -89,6 +104,21 @@ internal static partial class Manifest
             start = stop + 1;
         }
         return lines;
+    }
+
+    /// <summary>Where the last line of a list begins, whether or not it ends in a line's end.</summary>
+    private static int StartOfLastLine(ArraySegment<byte> content)
+    {
+        var bytes = content.Array!;
+        var end = content.Offset + content.Count;
+        if (end > content.Offset && bytes[end - 1] == (byte)'\n')
+            end--;
+        for (var index = end - 1; index >= content.Offset; index--)
+        {
+            if (bytes[index] == (byte)'\n')
+                return index + 1;
+        }
+        return content.Offset;
     }
 
     /// <summary>All that a stream holds, or null when it holds more than so many bytes.</summary>
@@ -128,8 +158,7 @@ internal sealed class ManifestEntry
     public static ManifestEntry Of(Stream content, string name)
     {
         using var sha = SHA256.Create();
-        var hash = sha.ComputeHash(content);
-        return new ManifestEntry(string.Concat(hash.Select(part => part.ToString("x2", CultureInfo.InvariantCulture))), content.Length, name);
+        return new ManifestEntry(Manifest.Hex(sha.ComputeHash(content)), content.Length, name);
     }
 
     /// <summary>
