@@ -1,6 +1,3 @@
-using Microsoft.CodeAnalysis;
-using Microsoft.CodeAnalysis.CSharp;
-using Microsoft.CodeAnalysis.Diagnostics;
 using Orbfall.Analyzers;
 
 namespace Orbfall.Tools.Tests;
@@ -33,17 +30,6 @@ public sealed class SystemCultureAnalyzerTests
                 }
             }
             """;
-        var tree = CSharpSyntaxTree.ParseText(Code);
-        var references = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator)
-            .Select(path => MetadataReference.CreateFromFile(path));
-        var compilation = CSharpCompilation.Create("texts", [tree], references, new(OutputKind.DynamicallyLinkedLibrary));
-        Assert.Empty(compilation.GetDiagnostics().Where(diagnostic => diagnostic.Severity == DiagnosticSeverity.Error));
-
-        var found = await compilation.WithAnalyzers([new SystemCultureAnalyzer()]).GetAnalyzerDiagnosticsAsync();
-
-        var refused = Code.Split('\n').Select((line, index) => (line, index)).Where(pair => pair.line.Contains("// refused"));
-        Assert.Equal(refused.Select(pair => pair.index),
-            found.Select(diagnostic => diagnostic.Location.GetLineSpan().StartLinePosition.Line).Order());
-        Assert.All(found, diagnostic => Assert.Equal(SystemCultureAnalyzer.Id, diagnostic.Id));
+        await MarkedLines.AssertRefusedAsync(Code, new SystemCultureAnalyzer(), SystemCultureAnalyzer.Id);
     }
 }
