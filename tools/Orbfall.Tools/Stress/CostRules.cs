@@ -8,7 +8,7 @@ namespace Orbfall.Tools;
 /// a clean start of the same input by more than a stall that anyone notices and the reading of what the damage added (see
 /// <see cref="MutatedRun.Start"/> and <see cref="Allowance"/>), is a fault. A clean start is measured in the same conditions as the run: among fifteen others, once its code is compiled.
 /// What a shared run measures only screens; one that fails the screen is run again with the process alone, against clean
-/// starts made alone, and only that can make a fault.
+/// starts made alone, and only that can make a fault: where the start is still slow, by the median of three starts alone.
 /// </summary>
 internal sealed class CostRules
 {
@@ -72,9 +72,9 @@ internal sealed class CostRules
         List<string> faults = [];
         if (alone.Memory > MemoryLimit)
             faults.Add($"the process grew by {alone.Memory >> 20} MB at its peak");
-        if (alone.Start > clean + Allowance(alone))
-            faults.Add(string.Create(CultureInfo.InvariantCulture, $"the start took {alone.Start.TotalSeconds:F2} s, {alone.StartCpu.TotalSeconds:F2} s of it "
-                + $"processor time, {(alone.Start - clean).TotalSeconds:F2} s longer than a clean one ({clean.TotalSeconds:F2} s)"));
+        if (alone.Start > clean + Allowance(alone) && MedianStartAlone(alone) is var start && start > clean + Allowance(alone))
+            faults.Add(string.Create(CultureInfo.InvariantCulture, $"the start took {start.TotalSeconds:F2} s, {alone.StartCpu.TotalSeconds:F2} s of it "
+                + $"processor time, {(start - clean).TotalSeconds:F2} s longer than a clean one ({clean.TotalSeconds:F2} s)"));
         return faults.Count == 0 ? null : $"{run.Input} ({run.Story}): {string.Join("; ", faults)}.";
     }
 
@@ -88,6 +88,13 @@ internal sealed class CostRules
             .Where(clean => clean.Fault is null && clean.Start > TimeSpan.Zero).Select(clean => clean.Start).ToList();
         return starts.Count == 0 ? _shared[kind] : Median(starts);
     }
+
+    /// <summary>
+    /// The start of a run that was slow alone, as the median of it and as many more alone as the clean starts it is held to:
+    /// a stall of the game's comes back each time, where a moment's hold-up of the machine's doesn't.
+    /// </summary>
+    private static TimeSpan MedianStartAlone(MutatedRun alone) =>
+        Median([alone.Start, .. Enumerable.Range(1, AloneSamples - 1).Select(_ => MutatedRun.Alone(alone.Name).Start)]);
 
     /// <summary>How much longer than a clean one the run's start may take: a stall's worth, and the reading of what was added.</summary>
     public static TimeSpan Allowance(MutatedRun run) => LongestStall + TimeSpan.FromSeconds(run.AddedBytes / ReadingRate);

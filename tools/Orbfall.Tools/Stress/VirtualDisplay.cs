@@ -1,14 +1,20 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Orbfall.Tools;
 
 /// <summary>
 /// A display for the real program's windows: the one that this program runs on, or else one without a screen, started
-/// once and ended with this program.
+/// once and ended with this program. Either is held open by a connection of this program's own for as long as it runs:
+/// a display server started as test runners start it begins anew whenever its last window's program ends, and a copy of
+/// the game that connects in that instant finds no display, or loses it once it has connected.
 /// </summary>
-internal static class VirtualDisplay
+internal static partial class VirtualDisplay
 {
     private static readonly Lazy<(string Name, string? Authority)> Display = new(Find, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>The connections that hold displays open, never closed.</summary>
+    private static readonly List<IntPtr> Held = [];
 
     /// <summary>Has the program open its window on the display; a program run as another user gets a copy of the key.</summary>
     public static void Lend(ProcessStartInfo start, GameProcess.User? user)
@@ -39,12 +45,28 @@ internal static class VirtualDisplay
             throw new InvalidOperationException($"The key of the display could not be handed to user {user}.");
     }
 
+    /// <summary>
+    /// Connects to a display and keeps the connection until this program ends, so that the display never begins anew
+    /// while it runs.
+    /// </summary>
+    public static void Hold(string display)
+    {
+        var connection = XOpenDisplay(display);
+        if (connection == IntPtr.Zero)
+            throw new InvalidOperationException($"The display {display} could not be opened.");
+        lock (Held)
+            Held.Add(connection);
+    }
+
     private static (string, string?) Find()
     {
         if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display)
+        {
+            Hold(display);
             return (display, Environment.GetEnvironmentVariable("XAUTHORITY") is { Length: > 0 } key ? key : null);
+        }
         var number = Enumerable.Range(90, 100).First(n => !File.Exists($"/tmp/.X{n}-lock"));
-        var server = Process.Start(new ProcessStartInfo("Xvfb", [$":{number}", "-nolisten", "tcp", "-screen", "0", "1280x1024x24"])
+        var server = Process.Start(new ProcessStartInfo("Xvfb", [$":{number}", "-nolisten", "tcp", "-noreset", "-screen", "0", "1280x1024x24"])
         {
             UseShellExecute = false,
             RedirectStandardError = true,
@@ -57,4 +79,7 @@ internal static class VirtualDisplay
             Thread.Sleep(50);
         return File.Exists(socket) ? ($":{number}", null) : throw new InvalidOperationException("Xvfb didn't start a display.");
     }
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XOpenDisplay(string name);
 }
