@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using System.Linq;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.Diagnostics;
@@ -11,30 +10,20 @@ namespace Orbfall.Analyzers;
 /// change of summer time two calendar days come out as one or three, where the player counts days by the calendar.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
-public sealed class ElapsedDaysAnalyzer : DiagnosticAnalyzer
+public sealed class ElapsedDaysAnalyzer() : ProjectRule(
+    Id,
+    "Reliability",
+    "Days are counted in real time",
+    "'{0}' counts days of real time, which a change of summer time makes one too few or too many: count calendar days "
+    + "through LocalTimeSince or the calendar's day helpers, or compare the span with TimeSpan.FromDays where real "
+    + "time is meant")
 {
     public const string Id = "ORB0002";
 
-    private static readonly DiagnosticDescriptor Rule = new(
-        Id,
-        "Days are counted in real time",
-        "'{0}' counts days of real time, which a change of summer time makes one too few or too many: count calendar "
-        + "days through LocalTimeSince or the calendar's day helpers, or compare the span with TimeSpan.FromDays where "
-        + "real time is meant",
-        "Reliability",
-        DiagnosticSeverity.Error,
-        isEnabledByDefault: true);
-
-    public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => [Rule];
-
-    public override void Initialize(AnalysisContext context)
-    {
-        context.ConfigureGeneratedCodeAnalysis(GeneratedCodeAnalysisFlags.None);
-        context.EnableConcurrentExecution();
+    protected override void Register(AnalysisContext context) =>
         context.RegisterOperationAction(Analyze, OperationKind.PropertyReference);
-    }
 
-    private static void Analyze(OperationAnalysisContext context)
+    private void Analyze(OperationAnalysisContext context)
     {
         var reference = (IPropertyReferenceOperation)context.Operation;
         if (reference.Property.Name is not ("Days" or "TotalDays")
@@ -42,7 +31,7 @@ public sealed class ElapsedDaysAnalyzer : DiagnosticAnalyzer
             || reference.Instance is not { } span
             || !IsDifferenceOfMoments(Unwrapped(span)))
             return;
-        context.ReportDiagnostic(Diagnostic.Create(Rule, reference.Syntax.GetLocation(), reference.Syntax.ToString()));
+        Refuse(context, reference);
     }
 
     /// <summary>

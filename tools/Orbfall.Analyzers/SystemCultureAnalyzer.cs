@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using System.Linq;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.Diagnostics;
@@ -12,32 +11,24 @@ namespace Orbfall.Analyzers;
 /// The calls that take a format provider are held by the framework's own rules; these two forms escape them.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
-public sealed class SystemCultureAnalyzer : DiagnosticAnalyzer
+public sealed class SystemCultureAnalyzer() : ProjectRule(
+    Id,
+    "Globalization",
+    "A value becomes text in the system's culture",
+    "'{0}' becomes text in the system's culture: write it through string.Create with the game's culture for the screen, "
+    + "or CultureInfo.InvariantCulture for what is stored or logged")
 {
     public const string Id = "ORB0001";
 
-    private static readonly DiagnosticDescriptor Rule = new(
-        Id,
-        "A value becomes text in the system's culture",
-        "'{0}' becomes text in the system's culture: write it through string.Create with the game's culture for the "
-        + "screen, or CultureInfo.InvariantCulture for what is stored or logged",
-        "Globalization",
-        DiagnosticSeverity.Error,
-        isEnabledByDefault: true);
-
     private static readonly string[] CultureTypes = ["System.Half", "System.DateTimeOffset", "System.DateOnly", "System.TimeOnly"];
 
-    public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => [Rule];
-
-    public override void Initialize(AnalysisContext context)
+    protected override void Register(AnalysisContext context)
     {
-        context.ConfigureGeneratedCodeAnalysis(GeneratedCodeAnalysisFlags.None);
-        context.EnableConcurrentExecution();
         context.RegisterOperationAction(AnalyzeInterpolation, OperationKind.InterpolatedString);
         context.RegisterOperationAction(AnalyzeConcatenation, OperationKind.Binary);
     }
 
-    private static void AnalyzeInterpolation(OperationAnalysisContext context)
+    private void AnalyzeInterpolation(OperationAnalysisContext context)
     {
         var interpolation = (IInterpolatedStringOperation)context.Operation;
         var whole = interpolation.Parent;
@@ -50,7 +41,7 @@ public sealed class SystemCultureAnalyzer : DiagnosticAnalyzer
                 : whole is IConversionOperation { Type.SpecialType: not SpecialType.System_String })
             return;
         foreach (var hole in interpolation.Parts.Select(Hole).OfType<IOperation>())
-            Report(context, hole);
+            RefuseCultured(context, hole);
     }
 
     /// <summary>The value of a part that is no literal text, as a string or a handler's append holds it.</summary>
@@ -67,21 +58,21 @@ public sealed class SystemCultureAnalyzer : DiagnosticAnalyzer
         && arguments.Any(argument => argument.Parameter?.Type is { Name: "IFormatProvider", ContainingNamespace.Name: "System" }
             && argument.Value is not ({ ConstantValue: { HasValue: true, Value: null } } or IDefaultValueOperation));
 
-    private static void AnalyzeConcatenation(OperationAnalysisContext context)
+    private void AnalyzeConcatenation(OperationAnalysisContext context)
     {
         var binary = (IBinaryOperation)context.Operation;
         if (binary.OperatorKind != BinaryOperatorKind.Add || binary.Type?.SpecialType != SpecialType.System_String)
             return;
-        Report(context, binary.LeftOperand);
-        Report(context, binary.RightOperand);
+        RefuseCultured(context, binary.LeftOperand);
+        RefuseCultured(context, binary.RightOperand);
     }
 
-    private static void Report(OperationAnalysisContext context, IOperation value)
+    private void RefuseCultured(OperationAnalysisContext context, IOperation value)
     {
         while (value is IConversionOperation { IsImplicit: true } conversion)
             value = conversion.Operand;
         if (value.Type is { } type && TakesCulture(type, context.Compilation))
-            context.ReportDiagnostic(Diagnostic.Create(Rule, value.Syntax.GetLocation(), value.Syntax.ToString()));
+            Refuse(context, value);
     }
 
     /// <summary>
